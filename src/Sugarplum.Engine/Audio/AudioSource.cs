@@ -1,0 +1,68 @@
+using Sugarplum.Engine.Core;
+
+namespace Sugarplum.Engine.Audio;
+
+/// <summary>Plays one clip at a time. Deactivating or destroying its entity silences it.</summary>
+public sealed class AudioSource : Component
+{
+    private float _volume = 1f;
+    private bool _mute;
+    private bool _loop;
+    private double _startedAt;
+
+    public AudioClip? Clip { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            Runtime.Audio.Refresh(this);
+        }
+    }
+
+    public bool Mute
+    {
+        get => _mute;
+        set
+        {
+            _mute = value;
+            Runtime.Audio.Refresh(this);
+        }
+    }
+
+    public bool Loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            Runtime.Audio.Refresh(this);
+        }
+    }
+
+    /// <summary>Seconds since the clip was started, by the runtime's clock.</summary>
+    public float PlayingFor => (float)(Runtime.Clock.Time - _startedAt);
+
+    public bool IsPlaying { get; private set; }
+
+    public void Play()
+    {
+        if (Clip is null)
+            return;
+        _startedAt = Runtime.Clock.Time;
+        IsPlaying = true;
+        Runtime.Audio.Play(this);
+    }
+
+    public void Stop()
+    {
+        if (!IsPlaying)
+            return;
+        IsPlaying = false;
+        Runtime.Audio.Stop(this);
+    }
+
+    protected internal override void OnDisable() => Stop();
+}

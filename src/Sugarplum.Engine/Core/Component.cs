@@ -1,0 +1,88 @@
+using System.Collections;
+using Microsoft.Extensions.Logging;
+using Sugarplum.Engine.Routines;
+
+namespace Sugarplum.Engine.Core;
+
+/// <summary>
+/// A behaviour attached to an entity. The runtime calls its hooks in this order:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, as soon as the component is added.</item>
+/// <item><see cref="OnEnable"/> whenever it becomes live (enabled and its entity active in the hierarchy), the first time right after Awake.</item>
+/// <item><see cref="Start"/> once, at the start phase of the first frame in which it is live, before its first Update.</item>
+/// <item><see cref="Update"/> then, later in the same frame, <see cref="LateUpdate"/>, on every frame while it is live.</item>
+/// <item><see cref="OnDisable"/> whenever it stops being live, and once more before destruction if it was live.</item>
+/// <item><see cref="OnDestroy"/> once, at the end of the frame in which its entity was destroyed.</item>
+/// </list>
+/// Timed routines and delayed calls belong to the component: destroying it, or deactivating its entity, ends them.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public Entity Entity { get; private set; } = null!;
+
+    public GameRuntime Runtime { get; private set; } = null!;
+
+    internal bool Started { get; set; }
+
+    internal bool WasLive { get; set; }
+
+    /// <summary>A disabled component receives no Start, Update or LateUpdate; its routines keep running.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            Entity.RefreshLiveState(this);
+        }
+    }
+
+    /// <summary>Enabled, on an entity that is active in the hierarchy and not yet destroyed.</summary>
+    public bool IsLive => _enabled && Entity.ActiveInHierarchy && !Entity.IsDestroyed;
+
+    public ILogger Log => Runtime.Log;
+
+    internal void Attach(Entity entity)
+    {
+        Entity = entity;
+        Runtime = entity.Runtime;
+    }
+
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void LateUpdate() { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>
+    /// Starts a timed routine. It runs at once up to its first wait; each wait then resumes it in a later frame,
+    /// never in the frame in which the wait began.
+    /// </summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.Scheduler.Start(this, routine);
+
+    /// <summary>Ends a routine of this component; stopping one that has ended does nothing.</summary>
+    public void StopRoutine(RoutineHandle? handle) => handle?.Stop();
+
+    public void StopAllRoutines() => Runtime.Scheduler.StopAll(this);
+
+    /// <summary>Runs the action once after <paramref name="delaySeconds"/>, at the earliest in the next frame.</summary>
+    public RoutineHandle Invoke(Action action, float delaySeconds) => Runtime.Scheduler.Invoke(this, action, delaySeconds);
+
+    public T? GetComponent<T>() where T : class => Entity.Get<T>();
+}

@@ -1,0 +1,10 @@
+namespace Sugarplum.Engine.Input;
+
+/// <summary>The keys the game listens to.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Backspace,
+    Tab,
+}

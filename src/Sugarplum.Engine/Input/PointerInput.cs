@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Sugarplum.Engine.Input;
+
+/// <summary>
+/// The mouse or touch pointer, in screen pixels from the top-left corner. The host queues what happened since the
+/// last frame; each frame takes the moves and at most one press or release, so a click made between two frames is
+/// still a press in one frame and a release in the next.
+/// </summary>
+public sealed class PointerInput
+{
+    private readonly Queue<(PointerEventKind Kind, Vector2 Position)> _queue = new();
+    private readonly HashSet<Key> _keysDown = [];
+    private readonly Queue<Key> _keyQueue = new();
+
+    public Vector2 Position { get; private set; }
+
+    /// <summary>Pressed in this frame.</summary>
+    public bool IsDown { get; private set; }
+
+    /// <summary>Held down (including the frame of the press).</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>Released in this frame.</summary>
+    public bool IsUp { get; private set; }
+
+    /// <summary>The user interface took this frame's press or release; the world should ignore it.</summary>
+    public bool IsOverUi { get; internal set; }
+
+    public void PointerDown(Vector2 position) => _queue.Enqueue((PointerEventKind.Down, position));
+
+    public void PointerMove(Vector2 position) => _queue.Enqueue((PointerEventKind.Move, position));
+
+    public void PointerUp(Vector2 position) => _queue.Enqueue((PointerEventKind.Up, position));
+
+    /// <summary>A key was pressed since the last frame.</summary>
+    public void KeyPressed(Key key) => _keyQueue.Enqueue(key);
+
+    /// <summary>Whether the key was pressed in this frame.</summary>
+    public bool WasPressed(Key key) => _keysDown.Contains(key);
+
+    internal void BeginFrame()
+    {
+        IsDown = false;
+        IsUp = false;
+        IsOverUi = false;
+        while (_queue.TryPeek(out var next))
+        {
+            if (next.Kind != PointerEventKind.Move && (IsDown || IsUp))
+                break;
+            _queue.Dequeue();
+            Position = next.Position;
+            if (next.Kind == PointerEventKind.Down && !IsHeld)
+                IsDown = IsHeld = true;
+            else if (next.Kind == PointerEventKind.Up && IsHeld)
+            {
+                IsUp = true;
+                IsHeld = false;
+            }
+        }
+        _keysDown.Clear();
+        while (_keyQueue.TryDequeue(out var key))
+            _keysDown.Add(key);
+    }
+
+    private enum PointerEventKind
+    {
+        Down,
+        Move,
+        Up,
+    }
+}

@@ -1,0 +1,96 @@
+using System.Collections;
+using Sugarplum.Engine.Core;
+
+namespace Sugarplum.Engine.Routines;
+
+/// <summary>A running timed routine or delayed call. It can be stopped; once ended it stays ended.</summary>
+public sealed class RoutineHandle
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private readonly Action? _delayedCall;
+    private readonly float _delay;
+
+    internal RoutineHandle(Component owner, IEnumerator routine)
+    {
+        Owner = owner;
+        _stack.Push(routine);
+    }
+
+    internal RoutineHandle(Component owner, Action delayedCall, float delaySeconds)
+    {
+        Owner = owner;
+        _delayedCall = delayedCall;
+        _delay = delaySeconds;
+    }
+
+    public Component Owner { get; }
+
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>What the routine waits on now: null for one frame, an <see cref="IWait"/> or another handle.</summary>
+    internal object? CurrentWait { get; private set; }
+
+    internal double WaitStartedAt { get; private set; }
+
+    internal long WaitStartedFrame { get; private set; }
+
+    public void Stop()
+    {
+        IsRunning = false;
+        _stack.Clear();
+        CurrentWait = null;
+    }
+
+    internal void BeginDelay(double now, long frame)
+    {
+        CurrentWait = Wait.Seconds(_delay);
+        WaitStartedAt = now;
+        WaitStartedFrame = frame;
+    }
+
+    /// <summary>Whether the current wait is over in the given frame.</summary>
+    internal bool IsReady(double now, long frame)
+    {
+        if (frame <= WaitStartedFrame)
+            return false;
+        return CurrentWait switch
+        {
+            null => true,
+            IWait wait => wait.IsOver(WaitStartedAt, now),
+            RoutineHandle other => !other.IsRunning,
+            _ => true,
+        };
+    }
+
+    /// <summary>Runs the routine up to its next wait, or the delayed call once.</summary>
+    internal void Advance(double now, long frame)
+    {
+        if (_delayedCall is not null)
+        {
+            IsRunning = false;
+            _delayedCall();
+            return;
+        }
+        while (IsRunning && _stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+            if (!IsRunning)
+                return;
+            if (top.Current is IEnumerator nested)
+            {
+                _stack.Push(nested);
+                continue;
+            }
+            CurrentWait = top.Current;
+            WaitStartedAt = now;
+            WaitStartedFrame = frame;
+            return;
+        }
+        IsRunning = false;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Collections;
+using Sugarplum.Engine.Core;
+
+namespace Sugarplum.Engine.Routines;
+
+/// <summary>
+/// Runs timed routines and delayed calls once per frame, in the order they were started.
+/// Work started during a frame is first resumed in the next frame; routines of a destroyed component, or of one
+/// whose entity was deactivated, end.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly GameRuntime _runtime;
+    private readonly List<RoutineHandle> _running = [];
+    private readonly List<RoutineHandle> _frame = [];
+
+    internal Scheduler(GameRuntime runtime) => _runtime = runtime;
+
+    /// <summary>Routines and delayed calls still running.</summary>
+    public int Count => _running.Count;
+
+    internal RoutineHandle Start(Component owner, IEnumerator routine)
+    {
+        var handle = new RoutineHandle(owner, routine);
+        _running.Add(handle);
+        handle.Advance(_runtime.Clock.Time, _runtime.Clock.FrameCount);
+        return handle;
+    }
+
+    internal RoutineHandle Invoke(Component owner, Action action, float delaySeconds)
+    {
+        var handle = new RoutineHandle(owner, action, delaySeconds);
+        handle.BeginDelay(_runtime.Clock.Time, _runtime.Clock.FrameCount);
+        _running.Add(handle);
+        return handle;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var handle in _running)
+        {
+            if (handle.Owner == owner)
+                handle.Stop();
+        }
+    }
+
+    internal void RunFrame()
+    {
+        var now = _runtime.Clock.Time;
+        var frame = _runtime.Clock.FrameCount;
+        _frame.Clear();
+        _frame.AddRange(_running);
+        foreach (var handle in _frame)
+        {
+            if (handle.IsRunning && handle.IsReady(now, frame))
+                handle.Advance(now, frame);
+        }
+        _running.RemoveAll(static handle => !handle.IsRunning);
+    }
+}

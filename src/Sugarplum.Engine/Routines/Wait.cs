@@ -1,0 +1,23 @@
+using Sugarplum.Engine.Core;
+
+namespace Sugarplum.Engine.Routines;
+
+/// <summary>The waits a routine can yield.</summary>
+public static class Wait
+{
+    /// <summary>Resumes on the first frame whose time is at or after the start plus <paramref name="seconds"/>.</summary>
+    public static IWait Seconds(float seconds) => new WaitSeconds(seconds);
+
+    /// <summary>Resumes on the first frame, after the one it began in, in which the condition holds.</summary>
+    public static IWait Until(Func<bool> condition) => new WaitUntil(condition);
+
+    private sealed class WaitSeconds(float seconds) : IWait
+    {
+        public bool IsOver(double startedAt, double now) => now + TimeTolerance.Seconds >= startedAt + seconds;
+    }
+
+    private sealed class WaitUntil(Func<bool> condition) : IWait
+    {
+        public bool IsOver(double startedAt, double now) => condition();
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Sugarplum.Engine.Core;
+
+namespace Sugarplum.Engine.Tweens;
+
+/// <summary>
+/// One property changing over time. Its value is a pure function of the runtime time: it begins
+/// <see cref="Delay"/> seconds after the frame in which it was made, takes its starting value then, and completes on
+/// the first frame at or after its end, landing exactly on its target before its completion action runs.
+/// </summary>
+public sealed class Tween
+{
+    private readonly TweenKind _kind;
+    private readonly Entity? _entity;
+    private readonly IFadeable? _fadeable;
+    private readonly Action<float>? _setter;
+    private readonly Vector3 _to;
+    private Vector3 _from;
+    private bool _begun;
+    private Action? _onComplete;
+
+    internal Tween(TweenKind kind, double now, float duration, Vector3 from, Vector3 to,
+        Entity? entity = null, IFadeable? fadeable = null, Action<float>? setter = null)
+    {
+        _kind = kind;
+        StartTime = now;
+        Duration = Math.Max(0f, duration);
+        _from = from;
+        _to = to;
+        _entity = entity;
+        _fadeable = fadeable;
+        _setter = setter;
+    }
+
+    public float Duration { get; }
+
+    public float Delay { get; private set; }
+
+    public Ease Ease { get; private set; } = Ease.Linear;
+
+    /// <summary>An optional key for cancelling a group of tweens at once.</summary>
+    public object? Id { get; private set; }
+
+    public bool IsActive { get; private set; } = true;
+
+    internal double StartTime { get; set; }
+
+    /// <summary>Held back by a sequence until the step before it ends.</summary>
+    internal bool Queued { get; set; }
+
+    internal double EndTime => StartTime + Delay + Duration;
+
+    internal Entity? Target => _entity;
+
+    internal TweenSequence? Sequence { get; set; }
+
+    public Tween SetEase(Ease ease)
+    {
+        Ease = ease;
+        return this;
+    }
+
+    public Tween SetDelay(float seconds)
+    {
+        Delay = Math.Max(0f, seconds);
+        return this;
+    }
+
+    public Tween SetId(object id)
+    {
+        Id = id;
+        return this;
+    }
+
+    /// <summary>Runs once when the tween completes; a cancelled tween never runs it.</summary>
+    public Tween OnComplete(Action action)
+    {
+        _onComplete += action;
+        return this;
+    }
+
+    /// <summary>Stops the tween where it is, without its completion action.</summary>
+    public void Cancel() => IsActive = false;
+
+    /// <summary>Moves the tween to the given time; returns true when that completed it.</summary>
+    internal bool Advance(double now)
+    {
+        if (_entity is { IsDestroyed: true })
+        {
+            IsActive = false;
+            return false;
+        }
+        var elapsed = now - StartTime - Delay;
+        if (elapsed < -TimeTolerance.Seconds)
+            return false;
+        if (!_begun)
+        {
+            _begun = true;
+            _from = ReadCurrent(_from);
+        }
+        var finished = elapsed + TimeTolerance.Seconds >= Duration;
+        var progress = finished ? 1f : Easing.Evaluate(Ease, (float)(elapsed / Duration));
+        Apply(finished ? _to : Vector3.Lerp(_from, _to, progress));
+        if (!finished)
+            return false;
+        IsActive = false;
+        _onComplete?.Invoke();
+        return true;
+    }
+
+    private Vector3 ReadCurrent(Vector3 given) => _kind switch
+    {
+        TweenKind.Move => _entity!.Position,
+        TweenKind.MoveLocal => _entity!.LocalPosition,
+        TweenKind.Scale => _entity!.LocalScale,
+        TweenKind.Rotate => new Vector3(_entity!.LocalRotation, 0, 0),
+        TweenKind.Fade => new Vector3(_fadeable!.Alpha, 0, 0),
+        _ => given,
+    };
+
+    private void Apply(Vector3 value)
+    {
+        switch (_kind)
+        {
+            case TweenKind.Move:
+                _entity!.Position = value;
+                break;
+            case TweenKind.MoveLocal:
+                _entity!.LocalPosition = value;
+                break;
+            case TweenKind.Scale:
+                _entity!.LocalScale = value;
+                break;
+            case TweenKind.Rotate:
+                _entity!.LocalRotation = value.X;
+                break;
+            case TweenKind.Fade:
+                _fadeable!.Alpha = value.X;
+                break;
+            case TweenKind.Value:
+                _setter!(value.X);
+                break;
+            case TweenKind.Interval:
+                break;
+        }
+    }
+}

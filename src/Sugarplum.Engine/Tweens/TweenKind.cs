@@ -1,0 +1,12 @@
+namespace Sugarplum.Engine.Tweens;
+
+internal enum TweenKind
+{
+    Move,
+    MoveLocal,
+    Scale,
+    Rotate,
+    Fade,
+    Value,
+    Interval,
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Sugarplum.Engine.Core;
+
+namespace Sugarplum.Engine.Tweens;
+
+/// <summary>Makes tweens and advances them once per frame, in the order they were made.</summary>
+public sealed class Tweener
+{
+    private readonly FrameClock _clock;
+    private readonly List<Tween> _active = [];
+    private readonly List<Tween> _frame = [];
+
+    internal Tweener(FrameClock clock) => _clock = clock;
+
+    public int Count => _active.Count;
+
+    /// <summary>Moves the entity's world position to <paramref name="target"/>.</summary>
+    public Tween Move(Entity entity, Vector3 target, float duration) =>
+        Add(new Tween(TweenKind.Move, _clock.Time, duration, entity.Position, target, entity));
+
+    public Tween MoveLocal(Entity entity, Vector3 target, float duration) =>
+        Add(new Tween(TweenKind.MoveLocal, _clock.Time, duration, entity.LocalPosition, target, entity));
+
+    public Tween Scale(Entity entity, Vector3 target, float duration) =>
+        Add(new Tween(TweenKind.Scale, _clock.Time, duration, entity.LocalScale, target, entity));
+
+    /// <summary>Turns the entity to <paramref name="degrees"/> about z.</summary>
+    public Tween Rotate(Entity entity, float degrees, float duration) =>
+        Add(new Tween(TweenKind.Rotate, _clock.Time, duration, new Vector3(entity.LocalRotation, 0, 0), new Vector3(degrees, 0, 0), entity));
+
+    public Tween Fade(IFadeable target, float alpha, float duration) =>
+        Add(new Tween(TweenKind.Fade, _clock.Time, duration, new Vector3(target.Alpha, 0, 0), new Vector3(alpha, 0, 0), fadeable: target));
+
+    /// <summary>Drives any float from <paramref name="from"/> to <paramref name="to"/> through <paramref name="setter"/>.</summary>
+    public Tween Value(float from, float to, float duration, Action<float> setter) =>
+        Add(new Tween(TweenKind.Value, _clock.Time, duration, new Vector3(from, 0, 0), new Vector3(to, 0, 0), setter: setter));
+
+    /// <summary>A tween that changes nothing: a pause, or a timer with a completion action.</summary>
+    public Tween Interval(float duration) =>
+        Add(new Tween(TweenKind.Interval, _clock.Time, duration, Vector3.Zero, Vector3.Zero));
+
+    public TweenSequence Sequence() => new(this);
+
+    /// <summary>Cancels every active tween with this id.</summary>
+    public void Cancel(object id)
+    {
+        foreach (var tween in _active)
+        {
+            if (Equals(tween.Id, id))
+                tween.Cancel();
+        }
+    }
+
+    /// <summary>Cancels every active tween that drives this entity.</summary>
+    public void CancelAll(Entity entity)
+    {
+        foreach (var tween in _active)
+        {
+            if (tween.Target == entity)
+                tween.Cancel();
+        }
+    }
+
+    public bool IsTweening(Entity entity)
+    {
+        foreach (var tween in _active)
+        {
+            if (tween.IsActive && tween.Target == entity)
+                return true;
+        }
+        return false;
+    }
+
+    private Tween Add(Tween tween)
+    {
+        _active.Add(tween);
+        return tween;
+    }
+
+    internal void RunFrame()
+    {
+        var now = _clock.Time;
+        _frame.Clear();
+        _frame.AddRange(_active);
+        for (var i = 0; i < _frame.Count; i++)
+            AdvanceChain(_frame[i], now);
+        _active.RemoveAll(static tween => !tween.IsActive);
+    }
+
+    /// <summary>Advances a tween and, when it completes inside a sequence, the steps it releases in this same frame.</summary>
+    private static void AdvanceChain(Tween tween, double now)
+    {
+        while (tween.IsActive && !tween.Queued && tween.Advance(now))
+        {
+            var sequence = tween.Sequence;
+            if (sequence is null)
+                return;
+            sequence.StepCompleted(tween);
+            var next = sequence.NextStep;
+            if (next is null)
+                return;
+            tween = next;
+        }
+    }
+}

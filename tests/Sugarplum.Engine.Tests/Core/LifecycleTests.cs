@@ -1,0 +1,88 @@
+namespace Sugarplum.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Hooks_run_in_the_documented_order_from_creation_to_destruction()
+    {
+        var runtime = TestRuntime.Create();
+        var probe = runtime.CreateEntity("thing").Add<Probe>();
+        Assert.Equal(["Awake", "OnEnable"], probe.Calls);
+
+        runtime.Frames(1);
+        probe.Entity.Destroy();
+        runtime.Frames(1);
+
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate", "Update", "LateUpdate", "OnDisable", "OnDestroy"], probe.Calls);
+    }
+
+    [Fact]
+    public void A_destroyed_entity_lives_until_the_end_of_the_frame_then_is_gone()
+    {
+        var runtime = TestRuntime.Create();
+        var parent = runtime.CreateEntity("parent");
+        var child = runtime.CreateEntity("child", parent);
+        var stillFoundDuringFrame = false;
+        runtime.CreateEntity("killer").Add<Probe>().OnUpdate = probe =>
+        {
+            if (probe.Runtime.Clock.FrameCount != 2)
+                return;
+            parent.Destroy();
+            stillFoundDuringFrame = probe.Runtime.Find("child") is not null;
+        };
+
+        runtime.Frames(2);
+
+        Assert.True(stillFoundDuringFrame);
+        Assert.True(parent.IsDestroyed && child.IsDestroyed);
+        Assert.Null(runtime.Find("parent"));
+        Assert.Null(runtime.Find("child"));
+    }
+
+    [Fact]
+    public void A_component_added_during_an_update_starts_and_updates_from_the_next_frame()
+    {
+        var runtime = TestRuntime.Create();
+        Probe? added = null;
+        runtime.CreateEntity("spawner").Add<Probe>().OnUpdate = probe =>
+        {
+            if (probe.Runtime.Clock.FrameCount == 1)
+                added = probe.Runtime.CreateEntity("late").Add<Probe>();
+        };
+
+        runtime.Frames(1);
+        Assert.Equal(["Awake", "OnEnable"], added!.Calls);
+
+        runtime.Frames(1);
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate"], added.Calls);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_its_children_and_reactivating_enables_them_without_a_second_start()
+    {
+        var runtime = TestRuntime.Create();
+        var parent = runtime.CreateEntity("parent");
+        var probe = runtime.CreateEntity("child", parent).Add<Probe>();
+        runtime.Frames(1);
+
+        parent.SetActive(false);
+        runtime.Frames(1);
+        parent.SetActive(true);
+        runtime.Frames(1);
+
+        Assert.Equal(1, probe.Calls.Count(call => call == "Start"));
+        Assert.Equal(["OnDisable", "OnEnable", "Update", "LateUpdate"], probe.Calls.Skip(5));
+    }
+
+    [Fact]
+    public void Class_wide_instances_belong_to_their_own_runtime()
+    {
+        var first = TestRuntime.Create();
+        var second = TestRuntime.Create();
+        first.Instances.Register("first root");
+
+        Assert.Equal("first root", first.Instances.Find<string>());
+        Assert.Null(second.Instances.Find<string>());
+        Assert.Throws<InvalidOperationException>(() => second.Instances.Get<string>());
+    }
+}

@@ -1,0 +1,116 @@
+using System.Collections;
+using Sugarplum.Engine.Routines;
+
+namespace Sugarplum.Engine.Tests.Routines;
+
+public class RoutineTimingTests
+{
+    /// <summary>At 60 frames a second, frame n is at n/60 s; a wait begun in frame 1 (at 1/60 s) for s seconds
+    /// resumes on the first frame at or after 1/60 + s.</summary>
+    [Theory]
+    [InlineData(1.0f, 61)]
+    [InlineData(0.5f, 31)]
+    [InlineData(0.25f, 16)]
+    [InlineData(0f, 2)]
+    [InlineData(0.001f, 2)]
+    public void A_wait_of_seconds_resumes_on_the_first_frame_at_or_after_its_end(float seconds, long expectedFrame)
+    {
+        var runtime = TestRuntime.Create();
+        var probe = runtime.CreateEntity("waiter").Add<Probe>();
+        probe.OnUpdate = p =>
+        {
+            if (p.Runtime.Clock.FrameCount == 1)
+                p.StartRoutine(p.WaitThenMark(Wait.Seconds(seconds)));
+        };
+
+        runtime.Frames(70);
+
+        Assert.Equal(expectedFrame, probe.ResumedInFrame);
+    }
+
+    [Fact]
+    public void A_routine_runs_to_its_first_wait_at_once_and_a_one_frame_wait_resumes_in_the_next_frame()
+    {
+        var runtime = TestRuntime.Create();
+        var probe = runtime.CreateEntity("waiter").Add<Probe>();
+        var steps = new List<long>();
+        IEnumerator Steps()
+        {
+            steps.Add(runtime.Clock.FrameCount);
+            yield return null;
+            steps.Add(runtime.Clock.FrameCount);
+            yield return null;
+            steps.Add(runtime.Clock.FrameCount);
+        }
+
+        probe.StartRoutine(Steps());
+        Assert.Equal([0L], steps);
+        runtime.Frames(3);
+
+        Assert.Equal([0L, 1L, 2L], steps);
+    }
+
+    [Fact]
+    public void A_wait_until_resumes_in_the_first_later_frame_where_the_condition_holds()
+    {
+        var runtime = TestRuntime.Create();
+        var probe = runtime.CreateEntity("waiter").Add<Probe>();
+        var open = false;
+        probe.StartRoutine(probe.WaitThenMark(Wait.Until(() => open)));
+
+        runtime.Frames(5);
+        open = true;
+        runtime.Frames(1);
+
+        Assert.Equal(6, probe.ResumedInFrame);
+    }
+
+    [Fact]
+    public void Destroying_or_deactivating_the_owner_ends_its_routines_and_delayed_calls()
+    {
+        var runtime = TestRuntime.Create();
+        var destroyed = runtime.CreateEntity("destroyed").Add<Probe>();
+        var deactivated = runtime.CreateEntity("deactivated").Add<Probe>();
+        var calls = 0;
+        var routines = new[]
+        {
+            destroyed.StartRoutine(destroyed.WaitThenMark(Wait.Seconds(0.1f))),
+            deactivated.StartRoutine(deactivated.WaitThenMark(Wait.Seconds(0.1f))),
+            destroyed.Invoke(() => calls++, 0.1f),
+        };
+
+        destroyed.Entity.Destroy();
+        deactivated.Entity.SetActive(false);
+        runtime.Frames(30);
+
+        Assert.All(routines, handle => Assert.False(handle.IsRunning));
+        Assert.Null(destroyed.ResumedInFrame);
+        Assert.Null(deactivated.ResumedInFrame);
+        Assert.Equal(0, calls);
+        Assert.Equal(0, runtime.Scheduler.Count);
+    }
+
+    [Fact]
+    public void A_delayed_call_runs_once_and_a_nested_routine_is_awaited()
+    {
+        var runtime = TestRuntime.Create();
+        var probe = runtime.CreateEntity("waiter").Add<Probe>();
+        var log = new List<string>();
+        IEnumerator Inner()
+        {
+            yield return Wait.Seconds(0.1f);
+            log.Add("inner done");
+        }
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            log.Add("outer done");
+        }
+
+        probe.Invoke(() => log.Add("call"), 0.05f);
+        probe.StartRoutine(Outer());
+        runtime.Frames(20);
+
+        Assert.Equal(["call", "inner done", "outer done"], log);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Sugarplum.Engine.Tweens;
+
+namespace Sugarplum.Engine.Tests.Tweens;
+
+public class TweenTests
+{
+    [Fact]
+    public void A_quarter_second_tween_completes_on_the_frame_it_reaches_its_end_exactly_at_its_target()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("piece");
+        var target = new Vector3(1.2345f, -6.789f, 0);
+        long? completedIn = null;
+        runtime.Tweens.Move(entity, target, 0.25f).SetEase(Ease.InQuad).OnComplete(() => completedIn = runtime.Clock.FrameCount);
+
+        runtime.Frames(14);
+        Assert.Null(completedIn);
+        Assert.NotEqual(target, entity.Position);
+
+        runtime.Frames(1);
+        Assert.Equal(15, completedIn);
+        Assert.Equal(target, entity.Position);
+    }
+
+    [Fact]
+    public void An_eased_tween_follows_its_curve_between_start_and_end()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("piece");
+        runtime.Tweens.Move(entity, new Vector3(0, -1, 0), 0.5f).SetEase(Ease.InQuad);
+
+        runtime.Frames(16);
+
+        var expected = -Easing.Evaluate(Ease.InQuad, 16 / 60f / 0.5f);
+        Assert.Equal(expected, entity.Position.Y, 4);
+    }
+
+    [Fact]
+    public void A_sequence_starts_each_step_where_the_last_one_ended_and_cancelling_skips_completions()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("piece");
+        var done = new List<string>();
+        runtime.Tweens.Sequence()
+            .Append(runtime.Tweens.Move(entity, new Vector3(1, 0, 0), 0.1f))
+            .AppendInterval(0.1f)
+            .Append(runtime.Tweens.Move(entity, new Vector3(1, 1, 0), 0.1f).OnComplete(() => done.Add("second")))
+            .OnComplete(() => done.Add("sequence"));
+        var cancelled = runtime.Tweens.Scale(entity, new Vector3(2), 0.1f).SetId("pulse").OnComplete(() => done.Add("cancelled"));
+
+        runtime.Tweens.Cancel("pulse");
+        runtime.Frames(17);
+        Assert.Empty(done);
+        runtime.Frames(1);
+
+        Assert.Equal(["second", "sequence"], done);
+        Assert.Equal(new Vector3(1, 1, 0), entity.Position);
+        Assert.False(cancelled.IsActive);
+    }
+}
