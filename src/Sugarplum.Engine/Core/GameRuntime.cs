@@ -91,6 +91,12 @@ public sealed class GameRuntime
     /// <summary>The frame rate the host should aim for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// When false (the desktop), an exception thrown by a component's hook or routine is logged and the frame goes
+    /// on with the next component, so one fault never stops the game; when true (tests), it escapes from Tick.
+    /// </summary>
+    public bool RethrowFailures { get; set; }
+
     /// <summary>Raised when any animator fires a trigger: the entity and the trigger's name.</summary>
     public event Action<Entity, string>? TriggerFired;
 
@@ -176,6 +182,9 @@ public sealed class GameRuntime
 
     public void ApplicationQuit() => RunComponents(static component => component.OnApplicationQuit(), startedOnly: false);
 
+    internal void ReportFailure(Exception failure, Component component) =>
+        Log.LogError(failure, "{Component} on '{Entity}' failed: {Reason}", component.GetType().Name, component.Entity.Name, failure.Message);
+
     internal void FireTrigger(Entity entity, string trigger) => TriggerFired?.Invoke(entity, trigger);
 
     internal void Register(Component component) => _components.Add(component);
@@ -198,7 +207,14 @@ public sealed class GameRuntime
             if (component.Started || !component.IsLive)
                 continue;
             component.Started = true;
-            component.Start();
+            try
+            {
+                component.Start();
+            }
+            catch (Exception failure) when (!RethrowFailures)
+            {
+                ReportFailure(failure, component);
+            }
         }
     }
 
@@ -208,8 +224,16 @@ public sealed class GameRuntime
         _frameComponents.AddRange(_components);
         foreach (var component in _frameComponents)
         {
-            if (component.IsLive && (component.Started || !startedOnly))
+            if (!component.IsLive || (!component.Started && startedOnly))
+                continue;
+            try
+            {
                 hook(component);
+            }
+            catch (Exception failure) when (!RethrowFailures)
+            {
+                ReportFailure(failure, component);
+            }
         }
     }
 

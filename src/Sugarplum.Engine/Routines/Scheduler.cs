@@ -52,8 +52,17 @@ public sealed class Scheduler
         _frame.AddRange(_running);
         foreach (var handle in _frame)
         {
-            if (handle.IsRunning && handle.IsReady(now, frame))
+            if (!handle.IsRunning || !handle.IsReady(now, frame))
+                continue;
+            try
+            {
                 handle.Advance(now, frame);
+            }
+            catch (Exception failure) when (!_runtime.RethrowFailures)
+            {
+                handle.Stop();
+                _runtime.ReportFailure(failure, handle.Owner);
+            }
         }
         _running.RemoveAll(static handle => !handle.IsRunning);
     }

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Sugarplum.Benchmarks.LevelSetupBenchmarks).Assembly).Run(args);

@@ -1,0 +1,12 @@
+using Microsoft.Extensions.Logging;
+
+namespace Sugarplum.Desktop.Persistence;
+
+internal static partial class PersistenceLog
+{
+    [LoggerMessage(Level = LogLevel.Warning, Message = "The saved progress at {StorePath} could not be read; it was kept as {KeptPath} and a new save was started")]
+    public static partial void StoreKeptAside(this ILogger logger, string storePath, string keptPath, Exception failure);
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "The saved progress at {StorePath} could not be read nor moved aside; progress is kept in memory only until the game closes")]
+    public static partial void StoreNotMovable(this ILogger logger, string storePath, Exception failure);
+}

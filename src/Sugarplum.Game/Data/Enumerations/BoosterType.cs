@@ -1,0 +1,9 @@
+namespace Brackwell.Game.Common;
+
+public enum BoosterType
+{
+    Lollipop = 0,
+    Bomb = 1,
+    Switch = 2,
+    ColorBomb = 3,
+}

@@ -1,0 +1,8 @@
+namespace Brackwell.Game.Common;
+
+/// <summary>Clear a number of candies of one colour; striped and wrapped candies count toward their colour.</summary>
+public class CollectCandyGoal : Goal
+{
+    public CandyColor candyType;
+    public int amount;
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Brackwell.Game.Common;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.World;
+using Sugarplum.Game.Board;
+using Sugarplum.Game.Board.Templates;
+using Sugarplum.Game.Framework;
+
+namespace Sugarplum.Game.Screens.Game;
+
+/// <summary>Builds the screen where a level is played.</summary>
+public static class GameSceneLayout
+{
+    public const string Name = "GameScene";
+
+    /// <summary>The board sits a little below the middle, leaving room for the goals above it.</summary>
+    private const float BoardCenterY = -0.35f;
+
+    public static void Build(GameRuntime runtime)
+    {
+        CommonLayout.AddGameRoot(runtime);
+        runtime.CreateEntity("SetFps").Add(new SetFps { fps = 60 });
+
+        var camera = runtime.CreateEntity("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Add(new Camera { BackgroundColor = Color.FromHex("#1B1537") });
+
+        var backdrop = runtime.CreateEntity("Background");
+        backdrop.Add(new SpriteRenderer { Sprite = runtime.Resources.GetSprite(GameSprites.Background), SortingOrder = -100 });
+        backdrop.Add<CoverCamera>();
+
+        var boardCenter = runtime.CreateEntity("BoardCenter");
+        boardCenter.LocalPosition = new Vector3(0, BoardCenterY, 0);
+
+        var tilePool = BoardPools.CreateTilePool(runtime);
+        var fxPool = BoardPools.CreateFxPool(runtime);
+
+        var scene = runtime.CreateEntity("GameScene").Add<GameScene>();
+        scene.board = runtime.CreateEntity("GameBoard").Add(new GameBoard
+        {
+            gameScene = scene,
+            tilePool = tilePool,
+            fxPool = fxPool,
+            boardCenter = boardCenter,
+        });
+    }
+}

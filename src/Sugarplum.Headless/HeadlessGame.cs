@@ -1,0 +1,125 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Time.Testing;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
+using Sugarplum.Engine.Resources;
+using Sugarplum.Game;
+using Sugarplum.Game.Board;
+
+namespace Sugarplum.Headless;
+
+/// <summary>
+/// The real game loop without a window: the real content (with optional fixtures laid over it), an in-memory
+/// store, a fixed seed, a fixed frame time and a wall clock that moves only with the frames.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public const float Step = 1f / 60f;
+
+    private readonly ILoggerFactory _loggerFactory;
+    private readonly List<(string Entity, string Trigger)> _triggers = [];
+
+    private HeadlessGame(HeadlessOptions options)
+    {
+        Content = new MemoryContentSource(new FolderContentSource(options.ContentRoot ?? DefaultContentRoot()));
+        foreach (var (path, text) in options.Fixtures)
+            Content.Set(path, text);
+        Preferences = options.Preferences ?? new InMemoryPreferences();
+        Time = new FakeTimeProvider(options.Now);
+        _loggerFactory = LoggerFactory.Create(builder => builder.AddProvider(Logs).SetMinimumLevel(LogLevel.Trace));
+        Runtime = new GameRuntime(new RuntimeOptions
+        {
+            Preferences = Preferences,
+            Content = Content,
+            Time = Time,
+            Seed = options.Seed,
+            LoggerFactory = _loggerFactory,
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+        });
+        Runtime.RethrowFailures = true;
+        Runtime.TriggerFired += (entity, trigger) => _triggers.Add((entity.Name, trigger));
+    }
+
+    public GameRuntime Runtime { get; }
+
+    public MemoryContentSource Content { get; }
+
+    public IPreferences Preferences { get; }
+
+    public FakeTimeProvider Time { get; }
+
+    public LogCapture Logs { get; } = new();
+
+    /// <summary>Every animator trigger fired so far: the entity's name and the trigger.</summary>
+    public IReadOnlyList<(string Entity, string Trigger)> Triggers => _triggers;
+
+    /// <summary>The running board; fails when the current screen has none.</summary>
+    public GameBoard Board
+    {
+        get
+        {
+            var boards = new List<GameBoard>();
+            Runtime.FindAll(boards);
+            return boards.Count > 0 ? boards[0] : throw new InvalidOperationException("No board is running.");
+        }
+    }
+
+    /// <summary>Installs the game and runs the frames that build the first screen and start it.</summary>
+    public static HeadlessGame Start(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        var game = new HeadlessGame(options);
+        SugarplumGame.Install(game.Runtime);
+        SugarplumGame.Start(game.Runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen });
+        game.Frames(2);
+        return game;
+    }
+
+    /// <summary>Makes the game without starting it, for tests of start-up itself.</summary>
+    public static HeadlessGame Create(HeadlessOptions? options = null)
+    {
+        var game = new HeadlessGame(options ?? new HeadlessOptions());
+        SugarplumGame.Install(game.Runtime);
+        return game;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Time.Advance(TimeSpan.FromSeconds(Step));
+            Runtime.Tick(Step);
+        }
+    }
+
+    /// <summary>Runs as many whole frames as it takes for at least <paramref name="seconds"/> to pass.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Step - 1e-4f));
+
+    public Entity? Find(string name) => Runtime.Find(name);
+
+    public void PointerDown(Vector2 screen) => Runtime.Input.PointerDown(screen);
+
+    public void PointerMove(Vector2 screen) => Runtime.Input.PointerMove(screen);
+
+    public void PointerUp(Vector2 screen) => Runtime.Input.PointerUp(screen);
+
+    /// <summary>Where a board cell's centre is on the screen.</summary>
+    public Vector2 CellToScreen(int x, int y)
+    {
+        var board = Board;
+        var camera = Runtime.World.MainCamera ?? throw new InvalidOperationException("The screen has no camera.");
+        return camera.WorldToScreen(board.tilePositions[x + y * board.level.width]);
+    }
+
+    public void PointerDownAtCell(int x, int y) => PointerDown(CellToScreen(x, y));
+
+    public void PointerMoveToCell(int x, int y) => PointerMove(CellToScreen(x, y));
+
+    public void PointerUpAtCell(int x, int y) => PointerUp(CellToScreen(x, y));
+
+    public void Dispose() => _loggerFactory.Dispose();
+
+    private static string DefaultContentRoot() => Path.Combine(AppContext.BaseDirectory, "content");
+}

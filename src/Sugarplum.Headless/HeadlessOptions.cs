@@ -1,0 +1,29 @@
+using Sugarplum.Engine.Preferences;
+
+namespace Sugarplum.Headless;
+
+/// <summary>How a headless game is set up; every default is fixed so runs repeat exactly.</summary>
+public sealed record HeadlessOptions
+{
+    public int Level { get; init; } = 1;
+
+    /// <summary>The first screen, or null for the default.</summary>
+    public string? Screen { get; init; }
+
+    public int Seed { get; init; } = 12345;
+
+    /// <summary>The content folder; by default the game's content copied beside the test assembly.</summary>
+    public string? ContentRoot { get; init; }
+
+    public IPreferences? Preferences { get; init; }
+
+    /// <summary>Texts laid over the content before start, such as small level fixtures: path to JSON.</summary>
+    public IReadOnlyDictionary<string, string> Fixtures { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The wall-clock date at start.</summary>
+    public DateTimeOffset Now { get; init; } = new(2026, 12, 1, 10, 0, 0, TimeSpan.Zero);
+
+    public int ScreenWidth { get; init; } = 540;
+
+    public int ScreenHeight { get; init; } = 960;
+}

@@ -1,0 +1,116 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Sugarplum.Desktop.Persistence;
+
+namespace Sugarplum.Desktop.Tests.Persistence;
+
+public sealed class SqlitePreferencesTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private SqlitePreferences OpenStore(string? directory = null) =>
+        SqlitePreferences.Open(directory ?? _folder.Path, TimeProvider.System, NullLogger.Instance);
+
+    private static void WriteProgress(SqlitePreferences store)
+    {
+        store.SetInt("num_coins", 120);
+        store.SetInt("num_coins", 95);
+        store.SetInt("level_score_7", int.MaxValue);
+        store.SetInt("offset", int.MinValue);
+        store.SetInt("negative", -3);
+        store.SetInt("zero", 0);
+        store.SetString("empty", "");
+        store.SetString("next_life_time", "-8585207374561051808");
+        store.SetString("greeting", "Frohe Weihnachten 🎄 — 圣诞快乐, e\u0301\0end");
+        store.SetString("avatar_selected", "was a text");
+        store.SetInt("avatar_selected", 2);
+        store.SetInt("level_stars_1", 3);
+        store.DeleteKey("level_stars_1");
+        store.DeleteKey("never_written");
+    }
+
+    private static void AssertProgress(SqlitePreferences store)
+    {
+        Assert.Equal(95, store.GetInt("num_coins"));
+        Assert.Equal(int.MaxValue, store.GetInt("level_score_7"));
+        Assert.Equal(int.MinValue, store.GetInt("offset"));
+        Assert.Equal(-3, store.GetInt("negative"));
+        Assert.True(store.HasKey("zero"));
+        Assert.True(store.HasKey("empty"));
+        Assert.Equal("", store.GetString("empty"));
+        Assert.Equal("-8585207374561051808", store.GetString("next_life_time"));
+        Assert.Equal("Frohe Weihnachten 🎄 — 圣诞快乐, e\u0301\0end", store.GetString("greeting"));
+        Assert.Equal(2, store.GetInt("avatar_selected"));
+        Assert.Equal("", store.GetString("avatar_selected"));
+        Assert.False(store.HasKey("level_stars_1"));
+        Assert.False(store.HasKey("never_written"));
+    }
+
+    [Fact]
+    public void A_reopened_store_holds_every_value_written_before()
+    {
+        using (var store = OpenStore())
+        {
+            WriteProgress(store);
+            AssertProgress(store);
+        }
+
+        using var reopened = OpenStore();
+        AssertProgress(reopened);
+        Assert.Null(reopened.RecoveryNotice);
+    }
+
+    [Fact]
+    public void Opening_and_closing_without_changes_keeps_the_values()
+    {
+        using (var store = OpenStore())
+        {
+            WriteProgress(store);
+        }
+
+        OpenStore().Dispose();
+
+        using var reopened = OpenStore();
+        AssertProgress(reopened);
+    }
+
+    [Fact]
+    public void A_write_is_on_disk_when_the_call_returns()
+    {
+        using var copy = new TempFolder();
+        using var store = OpenStore();
+        WriteProgress(store);
+
+        // Copy the files as a crash would leave them: the store is still open and nothing was checkpointed.
+        foreach (var name in new[] { SqlitePreferences.FileName, SqlitePreferences.FileName + "-wal" })
+        {
+            File.Copy(_folder.File(name), copy.File(name));
+        }
+
+        using var recovered = OpenStore(copy.Path);
+        AssertProgress(recovered);
+        Assert.Null(recovered.RecoveryNotice);
+    }
+
+    [Fact]
+    public void Absent_keys_and_keys_read_as_the_other_kind_give_the_defaults()
+    {
+        using (var store = OpenStore())
+        {
+            store.SetInt("num_lives", 5);
+            store.SetString("date_last_played", "12/23/2026 10:56:22");
+            store.SetInt("digits", 42);
+            store.SetString("digits", "42");
+        }
+
+        using var reopened = OpenStore();
+        Assert.Equal("", reopened.GetString("num_lives"));
+        Assert.Equal(0, reopened.GetInt("date_last_played"));
+        Assert.Equal(0, reopened.GetInt("digits"));
+        Assert.Equal("42", reopened.GetString("digits"));
+        Assert.Equal(0, reopened.GetInt("absent"));
+        Assert.Equal("", reopened.GetString("absent"));
+        Assert.False(reopened.HasKey("absent"));
+    }
+}
