@@ -16,8 +16,9 @@ public class BrokenContentTests
         { Level, """{ "width": 9, }""", null, "not valid JSON (line 1, position 15)" },
         { Level, "{\n  \"width\": 9\n  \"height\": 9\n}", null, "not valid JSON (line 3, position 3)" },
         { Level, "", null, "not valid JSON" },
-        { Level, """{ "width": 9, "width": 8 }""", null, "not valid JSON" },
+        { Level, """{ "width": 9, "width": 8 }""", null, "not valid JSON: Duplicate property 'width'" },
         { Level, """[ 1, 2 ]""", null, "expected an object, found an array" },
+        { Level, """{ "$type": "Brackwell.Game.Common.Level" }""", "$type", "a Level has only one kind and takes no type tag" },
         {
             Level,
             """{ "tiles": [ {}, { "$type": "Brackwell.Game.Common.JellyTile" } ] }""",

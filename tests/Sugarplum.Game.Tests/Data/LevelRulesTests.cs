@@ -61,7 +61,7 @@ public class LevelRulesTests
     }
 
     [Fact]
-    public void A_level_with_every_cell_three_colours_and_every_booster_named_passes()
+    public void Entries_beyond_the_last_cell_are_allowed_and_a_playable_level_passes()
     {
         var level = PlayableLevel();
         level.tiles.Add(new CandyTile());

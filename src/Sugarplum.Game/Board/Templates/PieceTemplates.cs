@@ -41,9 +41,13 @@ public static class PieceTemplates
     public static EntityTemplate Square(bool light) =>
         Picture(light ? "Board/LightBgTile" : "Board/DarkBgTile", light ? GameSprites.LightSquare : GameSprites.DarkSquare, SquareDrawOrder);
 
+    /// <summary>The tag input looks for on a hit entity.</summary>
+    public const string PieceTag = "Tile";
+
     private static EntityTemplate Piece(string path, string sprite, Func<Tile> tile) => new(path, runtime =>
     {
         var entity = runtime.CreateEntity(path[(path.IndexOf('/') + 1)..]);
+        entity.Tag = PieceTag;
         entity.Add(new SpriteRenderer { Sprite = runtime.Resources.GetSprite(sprite) });
         entity.Add<BoxCollider>();
         entity.Add<Animator>();

@@ -30,11 +30,7 @@ internal sealed class JsonRecordReader(string resourcePath)
         using var document = Parse(text);
         var root = document.RootElement;
         RejectReservedNames(root, "");
-        if (root.ValueKind != JsonValueKind.Object)
-            throw WrongKind(root, "an object", path: null);
-        var record = new T();
-        ApplyMembers(root, record, "");
-        return record;
+        return (T)ReadRecord(root, typeof(T), new T(), "");
     }
 
     private JsonDocument Parse(string text)
@@ -45,13 +41,12 @@ internal sealed class JsonRecordReader(string resourcePath)
         }
         catch (JsonException error)
         {
-            var line = error.LineNumber + 1;
-            var position = error.BytePositionInLine + 1;
+            // A repeated member is found after the reader has moved on, so it comes without a place.
+            var place = error.LineNumber is { } line
+                ? $" (line {line + 1}, position {error.BytePositionInLine + 1})"
+                : "";
             throw new ContentLoadException(
-                resourcePath,
-                null,
-                $"the text is not valid JSON (line {line}, position {position}): {FirstSentence(error.Message)}",
-                error);
+                resourcePath, null, $"the text is not valid JSON{place}: {FirstSentence(error.Message)}", error);
         }
     }
 
@@ -258,10 +253,11 @@ internal sealed class JsonRecordReader(string resourcePath)
             : throw Fail(tagPath, $"\"{tagText}\" names no kind of {declaredType.Name}");
     }
 
-    private ContentLoadException Fail(string? path, string reason) =>
-        new(resourcePath, string.IsNullOrEmpty(path) ? null : path, reason);
+    // The empty path is the file's top-level object.
+    private ContentLoadException Fail(string path, string reason) =>
+        new(resourcePath, path.Length == 0 ? null : path, reason);
 
-    private ContentLoadException WrongKind(JsonElement json, string expected, string? path) =>
+    private ContentLoadException WrongKind(JsonElement json, string expected, string path) =>
         Fail(path, $"expected {expected}, found {DescribeKind(json.ValueKind)}");
 
     private static string DescribeKind(JsonValueKind kind) =>

@@ -1,0 +1,43 @@
+using Sugarplum.Game.Board.Matching;
+using Sugarplum.Game.Board.Tiles;
+
+namespace Sugarplum.Game.Board;
+
+public sealed partial class GameBoard
+{
+    public readonly MatchDetector horizontalMatchDetector = new HorizontalMatchDetector();
+    public readonly MatchDetector verticalMatchDetector = new VerticalMatchDetector();
+    public readonly MatchDetector tShapedMatchDetector = new TshapedMatchDetector();
+    public readonly MatchDetector lShapedMatchDetector = new LshapedMatchDetector();
+
+    /// <summary>Every match on the board now, combined by priority.</summary>
+    public List<Match> FindMatches() => MatchPriority.Combine(
+        horizontalMatchDetector.DetectMatches(this),
+        verticalMatchDetector.DetectMatches(this),
+        tShapedMatchDetector.DetectMatches(this),
+        lShapedMatchDetector.DetectMatches(this));
+
+    /// <summary>Whether the piece in the cell is part of a line of three; the cell must hold a piece.</summary>
+    public bool HasMatch(int x, int y) => HasHorizontalMatch(x, y) || HasVerticalMatch(x, y);
+
+    public bool HasHorizontalMatch(int x, int y) => RunThrough(x, y, 1, 0) >= 3;
+
+    public bool HasVerticalMatch(int x, int y) => RunThrough(x, y, 0, 1) >= 3;
+
+    /// <summary>The length of the same-coloured candy run through a cell along one axis; 0 when it holds no candy.</summary>
+    private int RunThrough(int x, int y, int dx, int dy)
+    {
+        if (GetTile(x, y)?.Get<Candy>() is not { } candy)
+            return 0;
+        return 1 + RunFrom(x, y, -dx, -dy, candy.color) + RunFrom(x, y, dx, dy, candy.color);
+    }
+
+    /// <summary>How many candies of the colour follow the cell in one direction, nearest first.</summary>
+    private int RunFrom(int x, int y, int dx, int dy, Brackwell.Game.Common.CandyColor color)
+    {
+        var count = 0;
+        for (var (cx, cy) = (x + dx, y + dy); GetTile(cx, cy)?.Get<Candy>() is { } next && next.color == color; cx += dx, cy += dy)
+            count++;
+        return count;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Sugarplum.Game.Board.Matching;
+
+public sealed class HorizontalMatchDetector() : LineMatchDetector(MatchType.Horizontal, alongRows: true);

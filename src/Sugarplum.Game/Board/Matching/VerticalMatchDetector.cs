@@ -1,0 +1,3 @@
+namespace Sugarplum.Game.Board.Matching;
+
+public sealed class VerticalMatchDetector() : LineMatchDetector(MatchType.Vertical, alongRows: false);

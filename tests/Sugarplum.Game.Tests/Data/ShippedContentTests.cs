@@ -1,0 +1,137 @@
+using System.Globalization;
+using Brackwell.Game.Common;
+using Sugarplum.Game.Data.Levels;
+
+namespace Sugarplum.Game.Tests.Data;
+
+public class ShippedContentTests
+{
+    private const int LevelCount = 10;
+
+    public static TheoryData<int> LevelNumbers => new(Enumerable.Range(1, LevelCount));
+
+    private static Level LoadLevel(int number) =>
+        FileUtils.LoadJsonFile<Level>(ShippedContent.Open(), "Levels/" + number);
+
+    private static List<Level> AllLevels() => [.. Enumerable.Range(1, LevelCount).Select(LoadLevel)];
+
+    [Fact]
+    public void Level_files_are_numbered_from_one_without_gaps()
+    {
+        var numbers = Directory.GetFiles(Path.Combine(ShippedContent.Folder, "Levels"), "*.json")
+            .Select(file => int.Parse(Path.GetFileNameWithoutExtension(file), CultureInfo.InvariantCulture))
+            .Order();
+
+        Assert.Equal(Enumerable.Range(1, LevelCount), numbers);
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelNumbers))]
+    public void Each_level_loads_is_playable_and_carries_its_own_number(int number)
+    {
+        var level = LoadLevel(number);
+
+        LevelRules.Validate(level, "Levels/" + number);
+        Assert.Equal(number, level.id);
+        Assert.NotEmpty(level.goals);
+        Assert.True(level.limit > 0);
+        Assert.True(level.score1 < level.score2 && level.score2 < level.score3);
+        Assert.All(level.availableBoosters.Values, Assert.True);
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelNumbers))]
+    public void Each_goal_can_be_met_from_what_the_board_holds(int number)
+    {
+        var level = LoadLevel(number);
+        var cells = level.tiles.Take(level.width * level.height).ToList();
+
+        int CellsWith(ElementType element) => cells.Count(cell => cell?.elementType == element);
+
+        foreach (var goal in level.goals)
+        {
+            switch (goal)
+            {
+                case CollectElementGoal { elementType: ElementType.Syrup1 } syrup:
+                    // A double syrup becomes a single syrup when it is first hit.
+                    Assert.True(syrup.amount <= CellsWith(ElementType.Syrup1) + CellsWith(ElementType.Syrup2));
+                    break;
+                case CollectElementGoal element:
+                    Assert.True(element.amount <= CellsWith(element.elementType));
+                    break;
+                case CollectSpecialBlockGoal { specialBlockType: SpecialBlockType.Marshmallow } marshmallows:
+                    Assert.True(marshmallows.amount <= cells.Count(cell => cell is SpecialBlockTile { type: SpecialBlockType.Marshmallow }));
+                    break;
+                case CollectSpecialBlockGoal { specialBlockType: SpecialBlockType.Unbreakable }:
+                    Assert.Fail("unbreakable blocks are never destroyed");
+                    break;
+                case CollectCollectableGoal collectables:
+                    var onBoard = cells.Count(cell => cell is CollectableTile tile && tile.type == collectables.collectableType);
+                    Assert.True(onBoard >= collectables.amount || level.collectableChance > 0);
+                    break;
+                case DestroyAllChocolateGoal:
+                    Assert.Contains(cells, cell => cell is SpecialBlockTile { type: SpecialBlockType.Chocolate });
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void The_levels_together_show_every_cell_kind()
+    {
+        var cells = AllLevels().SelectMany(level => level.tiles.Take(level.width * level.height)).ToList();
+
+        Assert.Contains(cells, cell => cell is null);
+        Assert.Contains(cells, cell => cell is HoleTile);
+        Assert.Contains(cells, cell => cell is CandyTile { type: CandyType.RandomCandy });
+        Assert.Contains(cells, cell => cell is CandyTile { type: not CandyType.RandomCandy });
+        var specials = cells.OfType<SpecialCandyTile>().Select(cell => cell.type).ToList();
+        Assert.Contains(specials, type => type <= SpecialCandyType.YellowCandyHorizontalStriped);
+        Assert.Contains(specials, type => type is >= SpecialCandyType.BlueCandyVerticalStriped and <= SpecialCandyType.YellowCandyVerticalStriped);
+        Assert.Contains(specials, type => type is >= SpecialCandyType.BlueCandyWrapped and <= SpecialCandyType.YellowCandyWrapped);
+        Assert.Contains(SpecialCandyType.ColorBomb, specials);
+        Assert.Equal(Enum.GetValues<SpecialBlockType>(), cells.OfType<SpecialBlockTile>().Select(cell => cell.type).Distinct().Order());
+        Assert.Equal(Enum.GetValues<CollectableType>(), cells.OfType<CollectableTile>().Select(cell => cell.type).Distinct().Order());
+        Assert.Equal(Enum.GetValues<ElementType>(), cells.Select(cell => cell?.elementType ?? ElementType.None).Distinct().Order());
+    }
+
+    [Fact]
+    public void The_levels_together_use_every_goal_kind_and_both_limits()
+    {
+        var levels = AllLevels();
+
+        Assert.Equal(
+            [
+                typeof(CollectCandyGoal), typeof(CollectCollectableGoal), typeof(CollectElementGoal),
+                typeof(CollectSpecialBlockGoal), typeof(DestroyAllChocolateGoal), typeof(ReachScoreGoal),
+            ],
+            levels.SelectMany(level => level.goals).Select(goal => goal.GetType()).Distinct().OrderBy(type => type.Name));
+        Assert.Equal(Enum.GetValues<LimitType>(), levels.Select(level => level.limitType).Distinct().Order());
+    }
+
+    [Fact]
+    public void The_first_level_is_a_gentle_score_level_on_moves()
+    {
+        var level = LoadLevel(1);
+
+        Assert.Equal(LimitType.Moves, level.limitType);
+        Assert.IsType<ReachScoreGoal>(Assert.Single(level.goals));
+        Assert.InRange(level.width, 8, 9);
+        Assert.InRange(level.height, 8, 9);
+    }
+
+    [Fact]
+    public void The_shipped_configuration_loads_with_a_full_prize_table()
+    {
+        var config = FileUtils.LoadJsonFile<GameConfiguration>(ShippedContent.Open(), "game_configuration");
+
+        Assert.Equal((5, 1800), (config.maxLives, config.timeToNextLife));
+        Assert.Equal(7, config.dailyBonus.Count);
+        Assert.Equal(8, config.spinWheelItems.Count);
+        Assert.Equal(Enum.GetValues<PinataIcon>(), config.pinataItems.Select(item => item.pinataIcon));
+        Assert.All(config.pinataItems, item => Assert.True(item.storageCapacity > 0));
+        Assert.InRange(config.defaultZoomLevel, 1.15f, 1.25f);
+        Assert.Contains(config.scoreOverrides, row => row is TileScore);
+        Assert.Contains(config.scoreOverrides, row => row is ElementScore);
+    }
+}
