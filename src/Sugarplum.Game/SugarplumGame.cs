@@ -3,6 +3,7 @@ using Sugarplum.Engine.Core;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Screens;
 using Sugarplum.Game.Screens.Game;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game;
 
@@ -13,6 +14,7 @@ public static class SugarplumGame
     {
         GameSprites.Register(runtime);
         CommonLayout.RegisterTemplates(runtime);
+        runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
         runtime.Screens.Register(GameSceneLayout.Name, GameSceneLayout.Build);
     }
 

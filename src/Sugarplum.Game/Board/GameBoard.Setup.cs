@@ -21,6 +21,8 @@ public sealed partial class GameBoard
         LevelRules.Validate(loaded, path);
         level = loaded;
 
+        StopHint();
+        ClearSuggestedMatch();
         tiles = [];
         honeys = [];
         ices = [];
@@ -41,17 +43,20 @@ public sealed partial class GameBoard
         consecutiveCascades = 0;
         currentLimit = level.limit;
         explodedChocolate = false;
+        ResetGameState();
 
         foreach (var pool in tilePool.AllPools)
             pool.Reset();
         foreach (var pool in fxPool.AllPools)
             pool.Reset();
         tilePositions.Clear();
+        possibleSwaps.Clear();
 
         CreatePieces();
         LayOutCells();
         CreateElements();
         FitCamera();
+        possibleSwaps = DetectPossibleSwaps();
     }
 
     private void CreatePieces()

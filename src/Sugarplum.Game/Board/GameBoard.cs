@@ -3,7 +3,6 @@ using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Audio;
 using Sugarplum.Engine.Core;
-using Sugarplum.Engine.World;
 using Sugarplum.Game.Board.Tiles;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Screens.Game;
@@ -43,8 +42,6 @@ public sealed partial class GameBoard : Component
     public readonly List<CollectableType> eligibleCollectables = [];
     public bool explodedChocolate;
     public int consecutiveCascades;
-
-    private readonly List<ParticleSystem> _particleSystems = [];
 
     public bool CurrentlyAwarding => currentlyAwarding;
 
@@ -96,15 +93,4 @@ public sealed partial class GameBoard : Component
 
     public static bool IsSpecialCandy(Entity? tile) =>
         tile is not null && (tile.Has<StripedCandy>() || tile.Has<WrappedCandy>() || tile.Has<ColorBomb>());
-
-    /// <summary>Plays the spawn sparkle at a point.</summary>
-    public void CreateSpawnParticles(Vector3 position)
-    {
-        var particles = fxPool.spawnParticles.GetObject();
-        particles.Position = position;
-        _particleSystems.Clear();
-        particles.GetAllInChildren(_particleSystems);
-        foreach (var system in _particleSystems)
-            system.Play();
-    }
 }

@@ -31,7 +31,7 @@ public static class GameSprites
 
     public static string Collectable(CollectableType collectable) => $"Game/{collectable}";
 
-    /// <summary>Every sprite name, in a stable order.</summary>
+    /// <summary>Every picture that fills one board cell, in a stable order.</summary>
     public static IEnumerable<string> CellSpriteNames()
     {
         foreach (var color in Enum.GetValues<CandyColor>())
@@ -50,16 +50,16 @@ public static class GameSprites
             yield return Collectable(collectable);
         yield return LightSquare;
         yield return DarkSquare;
-        yield return Spark;
-        yield return Star;
-        yield return Flake;
-        yield return Ring;
     }
 
     public static void Register(GameRuntime runtime)
     {
         foreach (var name in CellSpriteNames())
             runtime.Resources.RegisterSprite(new Sprite(name, CellPixels, CellPixels));
+        // Particle sprites are drawn at each particle's own size; their pixels only set how sharp they stay.
+        foreach (var name in new[] { Spark, Star, Flake })
+            runtime.Resources.RegisterSprite(new Sprite(name, 32, 32));
+        runtime.Resources.RegisterSprite(new Sprite(Ring, 128, 128));
         runtime.Resources.RegisterSprite(new Sprite(Background, 1080, 1920));
     }
 }

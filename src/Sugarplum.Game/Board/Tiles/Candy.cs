@@ -1,4 +1,8 @@
 using Brackwell.Game.Common;
+using Sugarplum.Engine.Animation;
+using Sugarplum.Engine.Core;
+using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Game.Board.Tiles;
 
@@ -6,4 +10,15 @@ namespace Sugarplum.Game.Board.Tiles;
 public class Candy : Tile
 {
     public CandyColor color;
+
+    public override List<Entity?> Explode()
+    {
+        if (Entity.ActiveInHierarchy && Entity.Get<Animator>() is { } animator)
+            animator.SetTrigger("Kill");
+        return Alone();
+    }
+
+    public override void ShowExplosionFx(FxPool pool) => board.SpawnEffect(pool.GetCandyExplosionPool(color), Entity.Position);
+
+    public override void UpdateGameState(GameState state) => state.AddCandy(color);
 }

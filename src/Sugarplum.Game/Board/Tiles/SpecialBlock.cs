@@ -1,4 +1,7 @@
 using Brackwell.Game.Common;
+using Sugarplum.Engine.Core;
+using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Game.Board.Tiles;
 
@@ -6,4 +9,10 @@ namespace Sugarplum.Game.Board.Tiles;
 public abstract class SpecialBlock : Tile
 {
     public SpecialBlockType type;
+
+    public override List<Entity?> Explode() => Nothing();
+
+    public override void ShowExplosionFx(FxPool pool) => board.SpawnEffect(pool.GetSpecialBlockExplosion(type), Entity.Position);
+
+    public override void UpdateGameState(GameState state) => state.AddSpecialBlock(type);
 }

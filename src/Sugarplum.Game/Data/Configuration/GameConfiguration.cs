@@ -1,3 +1,5 @@
+using Sugarplum.Game.Board.Tiles;
+
 namespace Brackwell.Game.Common;
 
 /// <summary>
@@ -53,6 +55,19 @@ public class GameConfiguration
         (DailyBonusType.Coins5, 100),
         (DailyBonusType.Coins6, 300),
     ];
+
+    /// <summary>
+    /// The score of a cleared piece. Its kind is judged in order (special candy, blocker, collectable, candy), so a
+    /// wrapped candy scores as a special candy though it is a candy too; a piece of no kind scores the default.
+    /// </summary>
+    public int GetTileScore(Tile tile) => tile switch
+    {
+        StripedCandy or WrappedCandy or ColorBomb => GetTileScore(TileScoreType.SpecialCandy),
+        SpecialBlock => GetTileScore(TileScoreType.SpecialBlock),
+        Collectable => GetTileScore(TileScoreType.Collectable),
+        Candy => GetTileScore(TileScoreType.NormalCandy),
+        _ => defaultTileScore,
+    };
 
     /// <summary>The score of a cleared piece of the given kind: the first matching row of the score table wins.</summary>
     public int GetTileScore(TileScoreType kind)

@@ -1,3 +1,5 @@
+using Sugarplum.Game.Board.Scoring;
+
 namespace Brackwell.Game.Common;
 
 /// <summary>Bring a number of collectables of one kind down and off the board.</summary>
@@ -5,4 +7,8 @@ public class CollectCollectableGoal : Goal
 {
     public CollectableType collectableType;
     public int amount;
+
+    public override string ToString() => CollectText(amount, collectableType);
+
+    public override bool IsComplete(GameState state) => state.Count(collectableType) >= amount;
 }

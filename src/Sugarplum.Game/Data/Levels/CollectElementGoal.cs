@@ -1,3 +1,5 @@
+using Sugarplum.Game.Board.Scoring;
+
 namespace Brackwell.Game.Common;
 
 /// <summary>Remove a number of element layers of one kind.</summary>
@@ -5,4 +7,8 @@ public class CollectElementGoal : Goal
 {
     public ElementType elementType;
     public int amount;
+
+    public override string ToString() => CollectText(amount, elementType);
+
+    public override bool IsComplete(GameState state) => state.Count(elementType) >= amount;
 }

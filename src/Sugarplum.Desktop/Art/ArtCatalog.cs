@@ -1,0 +1,73 @@
+using System.Collections.Frozen;
+using SkiaSharp;
+using Sugarplum.Desktop.Art.Drawing;
+using Sugarplum.Desktop.Art.Families;
+
+namespace Sugarplum.Desktop.Art;
+
+/// <summary>Every sprite the game draws, by resource name, with its nominal size.</summary>
+public static class ArtCatalog
+{
+    /// <summary>Width and height in pixels of one board cell at nominal scale; pieces, elements and squares fill one.</summary>
+    public const int CellPixels = 100;
+
+    private static readonly ArtSprite[] AllSprites = Build();
+
+    private static readonly FrozenDictionary<string, ArtSprite> ByName =
+        AllSprites.ToFrozenDictionary(sprite => sprite.Name, StringComparer.Ordinal);
+
+    public static IReadOnlyList<ArtSprite> Sprites => AllSprites;
+
+    public static ArtSprite? Find(string name) => ByName.GetValueOrDefault(name);
+
+    private static ArtSprite[] Build()
+    {
+        var sprites = new List<ArtSprite>();
+        var flavours = CandyFlavours.All;
+        foreach (var flavour in flavours)
+        {
+            sprites.Add(Cell($"Game/{flavour.Name}Candy", canvas => CandyArt.Draw(canvas, flavour)));
+        }
+
+        foreach (var flavour in flavours)
+        {
+            sprites.Add(Cell(
+                $"Game/{flavour.Name}CandyHorizontalStriped", canvas => StripedCandyArt.Draw(canvas, flavour, horizontal: true)));
+            sprites.Add(Cell(
+                $"Game/{flavour.Name}CandyVerticalStriped", canvas => StripedCandyArt.Draw(canvas, flavour, horizontal: false)));
+        }
+
+        foreach (var flavour in flavours)
+        {
+            sprites.Add(Cell($"Game/{flavour.Name}CandyWrapped", canvas => WrappedCandyArt.Draw(canvas, flavour)));
+        }
+
+        sprites.Add(Cell("Game/ColorBomb", ColorBombArt.Draw));
+
+        sprites.Add(Cell("Game/Honey", HoneyArt.Draw));
+        sprites.Add(Cell("Game/Ice", IceArt.Draw));
+        sprites.Add(Cell("Game/Syrup1", SyrupArt.DrawSingle));
+        sprites.Add(Cell("Game/Syrup2", SyrupArt.DrawDouble));
+
+        sprites.Add(Cell("Game/Marshmallow", MarshmallowArt.Draw));
+        sprites.Add(Cell("Game/Chocolate", ChocolateArt.Draw));
+        sprites.Add(Cell("Game/Unbreakable", UnbreakableArt.Draw));
+
+        sprites.Add(Cell("Game/Cherry", CherryArt.Draw));
+        sprites.Add(Cell("Game/Watermelon", WatermelonArt.Draw));
+        sprites.Add(Cell("Game/Gingerbread", GingerbreadArt.Draw));
+
+        sprites.Add(Cell("Game/LightBgTile", BoardSquareArt.DrawLight));
+        sprites.Add(Cell("Game/DarkBgTile", BoardSquareArt.DrawDark));
+
+        sprites.Add(new ArtSprite("Fx/Spark", EffectArt.Size, EffectArt.Size, EffectArt.DrawSpark));
+        sprites.Add(new ArtSprite("Fx/Star", EffectArt.Size, EffectArt.Size, EffectArt.DrawStar));
+        sprites.Add(new ArtSprite("Fx/Flake", EffectArt.Size, EffectArt.Size, EffectArt.DrawFlake));
+        sprites.Add(new ArtSprite("Fx/Ring", EffectArt.RingSize, EffectArt.RingSize, EffectArt.DrawRing));
+
+        sprites.Add(new ArtSprite("Backgrounds/Game", BackgroundArt.Width, BackgroundArt.Height, BackgroundArt.Draw));
+        return [.. sprites];
+    }
+
+    private static ArtSprite Cell(string name, Action<SKCanvas> draw) => new(name, CellPixels, CellPixels, draw);
+}

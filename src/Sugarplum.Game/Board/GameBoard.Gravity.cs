@@ -1,0 +1,141 @@
+using System.Collections;
+using System.Numerics;
+using Brackwell.Game.Common;
+using Sugarplum.Engine.Animation;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Routines;
+using Sugarplum.Engine.Tweens;
+using Sugarplum.Game.Board.Tiles;
+
+namespace Sugarplum.Game.Board;
+
+public sealed partial class GameBoard
+{
+    /// <summary>Every fall, however long, takes this long, so a step always lasts the same.</summary>
+    private const float FallSeconds = 0.5f;
+
+    /// <summary>The next pass waits for the falls to end and a little longer, so the player sees the board land.</summary>
+    private const float SettleSeconds = 1.0f;
+
+    private static readonly IWait NextPassWait = Wait.Seconds(SettleSeconds);
+
+    private bool _landingSoundPlayed;
+
+    /// <summary>Lets the board fall and settle at once; combos start it.</summary>
+    public void ApplyGravity() => StartRoutine(ApplyGravityAsync(0));
+
+    /// <summary>
+    /// The cascade loop: lock input, wait, let pieces fall and refill, wait for them to land, then resolve again.
+    /// A pass that finds nothing more leaves the board stable: chocolate may spread, input is released and the
+    /// idle hint is armed. Collectables that reached the bottom leave and the board settles once more.
+    /// </summary>
+    public IEnumerator ApplyGravityAsync(float delay)
+    {
+        ClearSuggestedMatch();
+        StopHint();
+        inputLocked = true;
+        if (delay > 0)
+            yield return Wait.Seconds(delay);
+        ApplyGravityInternal();
+        possibleSwaps = DetectPossibleSwaps();
+        yield return NextPassWait;
+
+        if (currentlyAwarding)
+            gameScene.CheckEndGame();
+        else if (!HandleMatches(false))
+        {
+            StopHint();
+            ExpandChocolate();
+            inputLocked = false;
+            explodedChocolate = false;
+            suggestedMatchCoroutine = StartRoutine(HighlightRandomMatchAsync());
+        }
+
+        if (CheckCollectables())
+            StartRoutine(ApplyGravityAsync(0));
+        gameScene.CheckEndGame();
+    }
+
+    /// <summary>One fall-and-refill step: the grid changes at once, and the pieces catch up over the next half second.</summary>
+    public void ApplyGravityInternal()
+    {
+        _landingSoundPlayed = false;
+        for (var x = 0; x < level.width; x++)
+        {
+            for (var y = level.height - 1; y >= 0; y--)
+                Fall(x, y);
+        }
+        for (var x = 0; x < level.width; x++)
+            Refill(x);
+    }
+
+    /// <summary>A piece drops to the lowest empty cell it can reach, passing through holes and pieces, stopping at a blocker.</summary>
+    private void Fall(int x, int y)
+    {
+        var piece = GetTile(x, y);
+        if (piece is null || piece.Has<SpecialBlock>())
+            return;
+        var target = -1;
+        for (var row = y; row < level.height; row++)
+        {
+            if (IsHole(x, row))
+                continue;
+            var occupant = GetTile(x, row);
+            if (occupant is null)
+                target = row;
+            else if (occupant.Has<SpecialBlock>())
+                break;
+        }
+        if (target < 0)
+            return;
+        SetTile(null, x, y);
+        SetTile(piece, x, target);
+        var tile = piece.Get<Tile>()!;
+        var drop = target - y;
+        FallTo(piece, target * level.width + x, landed: () =>
+        {
+            tile.y += drop;
+            if (!_landingSoundPlayed)
+            {
+                _landingSoundPlayed = true;
+                PlaySound("CandyFalling");
+            }
+        });
+    }
+
+    /// <summary>New pieces enter as a stack above the column, the one for the highest empty cell on top.</summary>
+    private void Refill(int x)
+    {
+        var missing = 0;
+        for (var y = 0; y < level.height && !IsBlocker(x, y); y++)
+        {
+            if (!IsHole(x, y) && GetTile(x, y) is null)
+                missing++;
+        }
+        if (missing == 0)
+            return;
+        var top = tilePositions[x];
+        for (var y = 0; y < level.height && !IsBlocker(x, y); y++)
+        {
+            if (IsHole(x, y) || GetTile(x, y) is not null)
+                continue;
+            var piece = CreateTile(x, y, runtime: true);
+            piece.Position = top + new Vector3(0, missing * tileH, 0);
+            FallTo(piece, y * level.width + x, landed: null);
+            SetTile(piece, x, y);
+            missing--;
+        }
+    }
+
+    private void FallTo(Entity piece, int cell, Action? landed) =>
+        Runtime.Tweens.Move(piece, tilePositions[cell], FallSeconds).SetEase(Ease.InQuad).OnComplete(() =>
+        {
+            landed?.Invoke();
+            if (piece.ActiveInHierarchy && piece.Get<Animator>() is { } animator)
+                animator.SetTrigger("Falling");
+        });
+
+    private bool IsHole(int x, int y) => level.tiles[x + y * level.width] is HoleTile;
+
+    private bool IsBlocker(int x, int y) => GetTile(x, y)?.Has<SpecialBlock>() == true;
+}

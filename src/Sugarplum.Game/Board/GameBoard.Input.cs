@@ -1,0 +1,229 @@
+using System.Numerics;
+using Brackwell.Game.Common;
+using Sugarplum.Engine.Animation;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.World;
+using Sugarplum.Game.Board.Combos;
+using Sugarplum.Game.Board.Swaps;
+using Sugarplum.Game.Board.Templates;
+using Sugarplum.Game.Board.Tiles;
+
+namespace Sugarplum.Game.Board;
+
+public sealed partial class GameBoard
+{
+    private const float SwapSeconds = 0.25f;
+    private const float BounceSeconds = 0.2f;
+
+    /// <summary>A piece being swapped draws over its neighbours.</summary>
+    private const int SwappingDrawOrder = 1;
+
+    public bool drag;
+    public Entity? selectedTile;
+    public List<Swap> possibleSwaps = [];
+    public bool currentlySwapping;
+    public readonly ComboDetector comboDetector = new();
+
+    /// <summary>
+    /// The player's touch, once per frame: press a piece, drag it onto a neighbour. A pair that forms a combo or a
+    /// match swaps and counts a move; any other pair swaps there and back with an error sound and costs nothing.
+    /// </summary>
+    public void HandleInput()
+    {
+        if (inputLocked || currentlySwapping || currentlyAwarding)
+            return;
+        var input = Runtime.Input;
+        if (input.IsOverUi)
+            return;
+        if (input.IsDown && !PressPiece(input.Position))
+            return;
+        if (input.IsUp)
+        {
+            drag = false;
+            if (selectedTile is { ActiveInHierarchy: true } released && released.Get<Animator>() is { } animator)
+                animator.SetTrigger("Unpressed");
+        }
+        if (!drag || selectedTile is null)
+            return;
+        if (PieceAt(input.Position) is not { } target || target == selectedTile)
+            return;
+        TrySwap(selectedTile, target);
+    }
+
+    /// <summary>Starts a drag; returns false when the press lands on a piece that cannot move, which ends this frame's input.</summary>
+    private bool PressPiece(Vector2 screen)
+    {
+        drag = true;
+        if (PieceAt(screen) is not { } hit || hit.Tag != PieceTemplates.PieceTag)
+            return true;
+        var piece = hit.Get<Tile>()!;
+        if (ElementAt(piece.x, piece.y) == ElementType.Ice || hit.Has<SpecialBlock>())
+            return false;
+        selectedTile = hit;
+        hit.Get<Animator>()?.SetTrigger("Pressed");
+        return true;
+    }
+
+    private void TrySwap(Entity selected, Entity target)
+    {
+        if (target.Has<SpecialBlock>())
+            return;
+        if (selected.ActiveInHierarchy && selected.Get<Animator>() is { } animator)
+            animator.SetTrigger("Unpressed");
+        var targetTile = target.Get<Tile>()!;
+        if (ElementAt(targetTile.x, targetTile.y) == ElementType.Ice)
+            return;
+        var from = tiles.IndexOf(selected);
+        var to = tiles.IndexOf(target);
+        if (from < 0 || to < 0)
+            return;
+        var (dx, dy) = (Math.Abs(from % level.width - to % level.width), Math.Abs(from / level.width - to / level.width));
+        if (dx > 1 || dy > 1 || dx + dy != 1)
+            return;
+
+        if (comboDetector.GetCombo(targetTile, selected.Get<Tile>()!) is { } combo)
+        {
+            Exchange(selected, target, from, to);
+            selectedTile = null;
+            PerformMove();
+            AnimateSwap(selected, target, () => combo.Resolve(this, tiles, fxPool));
+        }
+        else if (IsPossibleSwap(selected, target))
+        {
+            Exchange(selected, target, from, to);
+            swapDirection = dx == 0 ? SwapDirection.Vertical : SwapDirection.Horizontal;
+            if (selected.Get<Candy>() is { } moved)
+                lastSelectedCandyColor = moved.color;
+            if (target.Get<Candy>() is { } other)
+                lastOtherSelectedCandyColor = other.color;
+            selectedTile = null;
+            possibleSwaps = DetectPossibleSwaps();
+            PerformMove();
+            AnimateSwap(selected, target, () => HandleMatches(true));
+        }
+        else
+        {
+            selectedTile = null;
+            PlaySound("Error");
+            Bounce(selected, target, tilePositions[from], tilePositions[to]);
+        }
+    }
+
+    private bool IsPossibleSwap(Entity a, Entity b)
+    {
+        foreach (var swap in possibleSwaps)
+        {
+            if ((swap.tileA == b && swap.tileB == a) || (swap.tileA == a && swap.tileB == b))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Trades the two pieces' cells in the grid at once and remembers where each now stands.</summary>
+    private void Exchange(Entity selected, Entity target, int from, int to)
+    {
+        tiles[from] = target;
+        tiles[to] = selected;
+        var (selectedTile, targetTile) = (selected.Get<Tile>()!, target.Get<Tile>()!);
+        (selectedTile.x, selectedTile.y) = (to % level.width, to / level.width);
+        (targetTile.x, targetTile.y) = (from % level.width, from / level.width);
+        lastSelectedTile = selected;
+        (lastSelectedTileX, lastSelectedTileY) = (selectedTile.x, selectedTile.y);
+        lastOtherSelectedTile = target;
+        (lastOtherSelectedTileX, lastOtherSelectedTileY) = (targetTile.x, targetTile.y);
+    }
+
+    private void AnimateSwap(Entity selected, Entity target, Action then)
+    {
+        SetDrawOrder(selected, SwappingDrawOrder);
+        currentlySwapping = true;
+        var selectedEnd = target.Position;
+        Runtime.Tweens.Move(target, selected.Position, SwapSeconds);
+        Runtime.Tweens.Move(selected, selectedEnd, SwapSeconds).OnComplete(() =>
+        {
+            currentlySwapping = false;
+            SetDrawOrder(selected, 0);
+            then();
+        });
+    }
+
+    /// <summary>An invalid swap: the pieces trade places and come straight back.</summary>
+    private void Bounce(Entity selected, Entity target, Vector3 selectedHome, Vector3 targetHome)
+    {
+        SetDrawOrder(selected, SwappingDrawOrder);
+        currentlySwapping = true;
+        var tweens = Runtime.Tweens;
+        tweens.Move(selected, targetHome, BounceSeconds);
+        tweens.Move(target, selectedHome, BounceSeconds).OnComplete(() =>
+        {
+            tweens.Move(target, targetHome, BounceSeconds);
+            tweens.Move(selected, selectedHome, BounceSeconds).OnComplete(() =>
+            {
+                currentlySwapping = false;
+                SetDrawOrder(selected, 0);
+                selected.LocalRotation = 0;
+                target.LocalRotation = 0;
+            });
+        });
+    }
+
+    /// <summary>Counts one move: the hint goes away, and on a moves level one move is spent (never below none).</summary>
+    public void PerformMove()
+    {
+        ClearSuggestedMatch();
+        if (level.limitType != LimitType.Moves)
+            return;
+        currentLimit = Math.Max(0, currentLimit - 1);
+        gameUi?.SetLimit(currentLimit);
+    }
+
+    /// <summary>Every pair of neighbours whose exchange would line up three; the grid is put back exactly.</summary>
+    public List<Swap> DetectPossibleSwaps()
+    {
+        var swaps = new List<Swap>();
+        for (var y = 0; y < level.height; y++)
+        {
+            for (var x = 0; x < level.width; x++)
+            {
+                if (GetTile(x, y) is not { } a)
+                    continue;
+                if (x < level.width - 1 && GetTile(x + 1, y) is { } right && MatchesWhenSwapped(x, y, x + 1, y))
+                    swaps.Add(new Swap(a, right));
+                if (y < level.height - 1 && GetTile(x, y + 1) is { } below && MatchesWhenSwapped(x, y, x, y + 1))
+                    swaps.Add(new Swap(a, below));
+            }
+        }
+        return swaps;
+    }
+
+    private bool MatchesWhenSwapped(int x1, int y1, int x2, int y2)
+    {
+        SwapInGrid(x1, y1, x2, y2);
+        var matches = HasMatch(x1, y1) || HasMatch(x2, y2);
+        SwapInGrid(x1, y1, x2, y2);
+        return matches;
+    }
+
+    private void SwapInGrid(int x1, int y1, int x2, int y2)
+    {
+        var (first, second) = (x1 + y1 * level.width, x2 + y2 * level.width);
+        (tiles[first], tiles[second]) = (tiles[second], tiles[first]);
+    }
+
+    private Entity? PieceAt(Vector2 screen)
+    {
+        if (Runtime.World.MainCamera is not { } camera)
+            return null;
+        var hit = Runtime.World.OverlapPoint(camera.ScreenToWorld(screen));
+        return hit is not null && tiles.Contains(hit) ? hit : null;
+    }
+
+    /// <summary>The element lying in a cell now, as the board keeps it in its copy of the level.</summary>
+    private ElementType ElementAt(int x, int y) => level.tiles[x + y * level.width]?.elementType ?? ElementType.None;
+
+    private static void SetDrawOrder(Entity piece, int order)
+    {
+        if (piece.Get<SpriteRenderer>() is { } sprite)
+            sprite.SortingOrder = order;
+    }
+}

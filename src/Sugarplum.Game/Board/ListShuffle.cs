@@ -1,0 +1,21 @@
+using Sugarplum.Engine.Core;
+
+namespace Sugarplum.Game.Board;
+
+/// <summary>
+/// Shuffles a list in place, every order equally likely (Fisher–Yates from the end). It draws from the runtime's
+/// seeded source rather than the clock, so a game replays exactly.
+/// </summary>
+public static class ListShuffle
+{
+    public static void Shuffle<T>(IList<T> list, GameRandom random)
+    {
+        var n = list.Count;
+        while (n > 1)
+        {
+            var k = random.Range(0, n);
+            n--;
+            (list[k], list[n]) = (list[n], list[k]);
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Numerics;
+using Brackwell.Game.Common;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Resources;
+using Sugarplum.Engine.UI;
+using Sugarplum.Game.Board.Scoring;
+
+namespace Sugarplum.Game.Screens.Game.Ui;
+
+/// <summary>
+/// The game screen's heads-up display: the moves or time left, the goals with what each still needs, the score and
+/// the star progress bar. Numbers are turned into text only when they change.
+/// </summary>
+public sealed class GameUi : Component
+{
+    /// <summary>A clock reads wider than a move count, so timed levels use this size for the limit.</summary>
+    public const float TimeLimitFontSize = 200;
+
+    /// <summary>With this many goal displays or more they are shrunk to fit.</summary>
+    private const int GoalsBeforeShrinking = 3;
+
+    private const float ShrunkGoalScale = 0.8f;
+
+    public Entity goalGroup = null!;
+    public TextLabel limitTitleText = null!;
+    public TextLabel limitText = null!;
+    public TextLabel scoreText = null!;
+    public ProgressBar progressBar = null!;
+    public EntityTemplate goalPrefab = null!;
+    public Entity scoreGoalItem = null!;
+    public TextLabel scoreGoalItemText = null!;
+    public Entity scoreGoalOnlyItem = null!;
+    public TextLabel scoreGoalOnlyItemText = null!;
+
+    /// <summary>Distance between the centres of neighbouring goal displays at full size.</summary>
+    public float goalSpacing = 200;
+
+    private int? _shownScore;
+    private int? _shownLimit;
+
+    /// <summary>Shows a freshly set-up level: its limit, its goals and its star scores.</summary>
+    public void SetLevel(Level level)
+    {
+        SetLimitType(level.limitType);
+        SetLimit(level.limit);
+        SetGoals(level.goals, scaleImages: true);
+        InitializeProgressBar(level.score1, level.score2, level.score3);
+    }
+
+    public void SetScore(int score) => ShowNumber(scoreText, ref _shownScore, score);
+
+    public void SetLimit(int amount) => ShowNumber(limitText, ref _shownLimit, amount);
+
+    /// <summary>Shows the limit as given text, such as a clock.</summary>
+    public void SetLimit(string text)
+    {
+        _shownLimit = null;
+        limitText.Text = text;
+    }
+
+    public void SetLimitType(LimitType type)
+    {
+        limitTitleText.Text = type == LimitType.Moves ? "Moves" : "Time";
+        if (type == LimitType.Time)
+            limitText.FontSize = TimeLimitFontSize;
+    }
+
+    /// <summary>
+    /// Replaces the goal displays with one per goal that is not a score goal, side by side. The first score goal is
+    /// shown on its own line: a large one when it is the level's only goal, a small one beside the others otherwise.
+    /// </summary>
+    public void SetGoals(IReadOnlyList<Goal> goals, bool scaleImages)
+    {
+        foreach (var old in goalGroup.Children)
+            old.Destroy();
+
+        ShowScoreGoal(goals);
+
+        var shown = 0;
+        foreach (var goal in goals)
+        {
+            if (goal is not ReachScoreGoal)
+                shown++;
+        }
+        var scale = scaleImages && shown >= GoalsBeforeShrinking ? ShrunkGoalScale : 1f;
+        var index = 0;
+        foreach (var goal in goals)
+        {
+            if (goal is ReachScoreGoal)
+                continue;
+            var display = goalPrefab.Instantiate(Runtime, goalGroup);
+            display.LocalPosition = new Vector3((index - (shown - 1) / 2f) * goalSpacing * scale, 0, 0);
+            if (scale != 1f)
+                display.LocalScale = new Vector3(scale, scale, 1);
+            display.Get<GoalUiElement>()!.Fill(goal);
+            index++;
+        }
+    }
+
+    public void UpdateGoals(GameState state)
+    {
+        var displays = goalGroup.Children;
+        for (var i = 0; i < displays.Count; i++)
+        {
+            // Displays of an earlier attempt linger until the end of the frame in which they were replaced.
+            if (!displays[i].IsDestroying && displays[i].Get<GoalUiElement>() is { } display)
+                display.UpdateGoal(state);
+        }
+    }
+
+    public void InitializeProgressBar(int score1, int score2, int score3) => progressBar.Fill(score1, score2, score3);
+
+    public void SetProgressBar(int score) => progressBar.UpdateProgressBar(score);
+
+    private void ShowScoreGoal(IReadOnlyList<Goal> goals)
+    {
+        ReachScoreGoal? scoreGoal = null;
+        foreach (var goal in goals)
+        {
+            if (goal is ReachScoreGoal found)
+            {
+                scoreGoal = found;
+                break;
+            }
+        }
+
+        var only = scoreGoal is not null && goals.Count == 1;
+        scoreGoalOnlyItem.SetActive(only);
+        scoreGoalItem.SetActive(scoreGoal is not null && !only);
+        if (scoreGoal is null)
+            return;
+        var target = scoreGoal.score.ToString(CultureInfo.InvariantCulture);
+        if (only)
+            scoreGoalOnlyItemText.Text = target;
+        else
+            scoreGoalItemText.Text = target;
+    }
+
+    private static void ShowNumber(TextLabel label, ref int? shown, int value)
+    {
+        if (shown == value)
+            return;
+        shown = value;
+        label.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+}
