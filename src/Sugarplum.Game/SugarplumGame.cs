@@ -4,6 +4,7 @@ using Sugarplum.Game.Framework;
 using Sugarplum.Game.Screens;
 using Sugarplum.Game.Screens.Game;
 using Sugarplum.Game.Screens.Game.Popups;
+using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game;
 
@@ -13,6 +14,8 @@ public static class SugarplumGame
     public static void Install(GameRuntime runtime)
     {
         GameSprites.Register(runtime);
+        HudSprites.Register(runtime);
+        runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
         runtime.Screens.Register(GameSceneLayout.Name, GameSceneLayout.Build);

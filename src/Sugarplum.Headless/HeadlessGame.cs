@@ -35,6 +35,7 @@ public sealed class HeadlessGame : IDisposable
             Time = Time,
             Seed = options.Seed,
             LoggerFactory = _loggerFactory,
+            Audio = Sounds,
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
         });
@@ -51,6 +52,9 @@ public sealed class HeadlessGame : IDisposable
     public FakeTimeProvider Time { get; }
 
     public LogCapture Logs { get; } = new();
+
+    /// <summary>Every clip the game started, by name.</summary>
+    public RecordingAudioOutput Sounds { get; } = new();
 
     /// <summary>Every animator trigger fired so far: the entity's name and the trigger.</summary>
     public IReadOnlyList<(string Entity, string Trigger)> Triggers => _triggers;

@@ -34,8 +34,7 @@ public sealed partial class GameBoard
         ClearSuggestedMatch();
         StopHint();
         inputLocked = true;
-        if (delay > 0)
-            yield return Wait.Seconds(delay);
+        yield return Wait.Seconds(delay);
         ApplyGravityInternal();
         possibleSwaps = DetectPossibleSwaps();
         yield return NextPassWait;

@@ -22,8 +22,8 @@ public sealed partial class GameBoard
     }
 
     /// <summary>
-    /// Level set-up's step for the score and goals: forgets the last attempt's counts, gives the display the level's
-    /// limit, goals and star scores, and shows a score of 0.
+    /// Level set-up's step for the score and goals, once the level is read: forgets the last attempt's counts, gives
+    /// the display the level's limit, goals and star scores, and shows a score of 0.
     /// </summary>
     public void ResetGameState()
     {

@@ -19,6 +19,9 @@ public static class GameSprites
     public const string Flake = "Fx/Flake";
     public const string Ring = "Fx/Ring";
 
+    /// <summary>The praise shown over the board after long cascades.</summary>
+    public static readonly string[] Compliments = ["TextImages/Good", "TextImages/Super", "TextImages/Yummy"];
+
     public static string Candy(CandyColor color) => $"Game/{color}Candy";
 
     public static string Striped(CandyColor color, StripeDirection direction) => $"Game/{color}Candy{direction}Striped";
@@ -61,5 +64,7 @@ public static class GameSprites
             runtime.Resources.RegisterSprite(new Sprite(name, 32, 32));
         runtime.Resources.RegisterSprite(new Sprite(Ring, 128, 128));
         runtime.Resources.RegisterSprite(new Sprite(Background, 1080, 1920));
+        foreach (var name in Compliments)
+            runtime.Resources.RegisterSprite(new Sprite(name, 600, 200));
     }
 }

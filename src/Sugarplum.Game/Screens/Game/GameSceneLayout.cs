@@ -5,6 +5,7 @@ using Sugarplum.Engine.World;
 using Sugarplum.Game.Board;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Framework;
+using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Screens.Game;
 
@@ -35,13 +36,19 @@ public static class GameSceneLayout
         var tilePool = BoardPools.CreateTilePool(runtime);
         var fxPool = BoardPools.CreateFxPool(runtime);
 
-        var scene = runtime.CreateEntity("GameScene").Add<GameScene>();
+        var scene = runtime.CreateEntity("GameScene").Add(new GameScene
+        {
+            goodSprite = runtime.Resources.GetSprite(GameSprites.Compliments[0]),
+            superSprite = runtime.Resources.GetSprite(GameSprites.Compliments[1]),
+            yummySprite = runtime.Resources.GetSprite(GameSprites.Compliments[2]),
+        });
         scene.board = runtime.CreateEntity("GameBoard").Add(new GameBoard
         {
             gameScene = scene,
             tilePool = tilePool,
             fxPool = fxPool,
             boardCenter = boardCenter,
+            gameUi = GameUiLayout.Build(runtime),
         });
     }
 }
