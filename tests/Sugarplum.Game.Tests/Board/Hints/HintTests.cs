@@ -1,0 +1,74 @@
+namespace Sugarplum.Game.Tests.Board.Hints;
+
+public class HintTests
+{
+    private static string[] Pulsing(Sugarplum.Headless.HeadlessGame game) =>
+        [.. game.Board.suggestedMatch.Select(game.Board.CellOf).Order()];
+
+    [Fact]
+    public void Five_idle_seconds_after_the_board_settles_one_possible_line_pulses_and_a_move_clears_it()
+    {
+        // The only move: the red at (2,1) up into the top row.
+        using var game = BoardFixture.Start(["RRGB", "GBRY", "BYGB"]);
+        var board = game.Board;
+        board.ApplyGravity();
+        game.Seconds(1.05f);
+        game.Seconds(4.9f);
+        Assert.Empty(board.suggestedMatch);
+
+        game.Seconds(0.2f);
+
+        Assert.Equal(["0,0", "1,0", "2,1"], Pulsing(game));
+        Assert.Contains(game.Triggers, trigger => trigger.Trigger == "SuggestedMatch");
+        board.PerformMove();
+        Assert.Empty(board.suggestedMatch);
+        Assert.Contains(game.Triggers, trigger => trigger.Trigger == "Reset");
+    }
+
+    [Theory]
+    [InlineData(null, "0,1 1,1")]
+    [InlineData("Ice", "")]
+    [InlineData("Syrup1", "")]
+    public void With_no_line_left_a_colour_bomb_on_a_bare_cell_beside_a_candy_is_hinted(string? bombElement, string expected)
+    {
+        using var game = BoardFixture.Start(["RGB", "*YR", "BRG"], element: (x, y) => (x, y) == (0, 1) ? bombElement : null);
+        var board = game.Board;
+        board.possibleSwaps.Clear();
+
+        board.HighlightRandomMatch();
+
+        Assert.Equal(expected, string.Join(" ", Pulsing(game)));
+    }
+
+    [Fact]
+    public void A_swap_that_needs_a_frozen_piece_or_a_blocker_is_never_hinted_and_a_stuck_board_reshuffles_plain_candies_only()
+    {
+        // The only lines need the iced red at (2,1) or the marshmallow's cell; stripes and blockers must keep their place.
+        using var game = BoardFixture.Start(["RRGB-", "GBRYM", "BY%GU"], element: (x, y) => (x, y) == (2, 1) ? "Ice" : null);
+        var board = game.Board;
+        var keepers = new[] { (4, 0), (4, 1), (2, 2), (4, 2) }.Select(c => board.GetTile(c.Item1, c.Item2)).ToArray();
+
+        board.HighlightRandomMatch();
+        Assert.Empty(board.suggestedMatch);
+        Assert.NotNull(game.Find("RegenLevelPopup"));
+        game.Seconds(2.05f);
+
+        Assert.Equal(keepers, new[] { (4, 0), (4, 1), (2, 2), (4, 2) }.Select(c => board.GetTile(c.Item1, c.Item2)));
+        Assert.NotNull(board.suggestedMatchCoroutine);
+        game.Seconds(1);
+        Assert.Null(game.Find("RegenLevelPopup"));
+    }
+
+    [Fact]
+    public void During_the_end_of_level_award_no_hint_shows_and_nothing_reshuffles()
+    {
+        using var game = BoardFixture.Start(["RGB", "GBR", "BRG"]);
+        var board = game.Board;
+        board.currentlyAwarding = true;
+
+        board.HighlightRandomMatch();
+
+        Assert.Empty(board.suggestedMatch);
+        Assert.Null(game.Find("RegenLevelPopup"));
+    }
+}
