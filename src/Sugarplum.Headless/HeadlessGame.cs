@@ -123,6 +123,17 @@ public sealed class HeadlessGame : IDisposable
 
     public void PointerUpAtCell(int x, int y) => PointerUp(CellToScreen(x, y));
 
+    /// <summary>Drags the piece in one cell onto another, as a player would: press, move, release, a frame each.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY)
+    {
+        PointerDownAtCell(fromX, fromY);
+        Frames(1);
+        PointerMoveToCell(toX, toY);
+        Frames(1);
+        PointerUpAtCell(toX, toY);
+        Frames(1);
+    }
+
     public void Dispose() => _loggerFactory.Dispose();
 
     private static string DefaultContentRoot() => Path.Combine(AppContext.BaseDirectory, "content");

@@ -131,11 +131,15 @@ public sealed partial class GameBoard
         }
     }
 
-    /// <summary>Explodes the pieces a combo made, after a pause that lets the player see them, then lets the board fall.</summary>
+    /// <summary>
+    /// Explodes the pieces a combo made, after a pause that lets the player see them, then lets the board fall.
+    /// Input stays locked through the pause: the combo has left empty cells that only the fall will fill.
+    /// </summary>
     public void ExplodeGeneratedTiles(List<Entity> genTiles) => StartRoutine(ExplodeGeneratedTilesAsync(genTiles));
 
     private System.Collections.IEnumerator ExplodeGeneratedTilesAsync(List<Entity> genTiles)
     {
+        inputLocked = true;
         yield return Engine.Routines.Wait.Seconds(1.5f);
         foreach (var piece in genTiles)
             ExplodeTile(piece, false);

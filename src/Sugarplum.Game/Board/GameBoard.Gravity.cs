@@ -21,6 +21,9 @@ public sealed partial class GameBoard
 
     private bool _landingSoundPlayed;
 
+    /// <summary>Gravity routines now running; a collectable leaving starts one while another may still be falling.</summary>
+    private int _gravityRoutines;
+
     /// <summary>Lets the board fall and settle at once; combos start it.</summary>
     public void ApplyGravity() => StartRoutine(ApplyGravityAsync(0));
 
@@ -31,6 +34,7 @@ public sealed partial class GameBoard
     /// </summary>
     public IEnumerator ApplyGravityAsync(float delay)
     {
+        _gravityRoutines++;
         ClearSuggestedMatch();
         StopHint();
         inputLocked = true;
@@ -41,7 +45,9 @@ public sealed partial class GameBoard
 
         if (currentlyAwarding)
             gameScene.CheckEndGame();
-        else if (!HandleMatches(false))
+        // The board is stable only when no other fall is still on its way: releasing input while another routine
+        // has cells left to fill would let the player swap into a half-filled board.
+        else if (!HandleMatches(false) && _gravityRoutines == 1)
         {
             StopHint();
             ExpandChocolate();
@@ -50,6 +56,7 @@ public sealed partial class GameBoard
             suggestedMatchCoroutine = StartRoutine(HighlightRandomMatchAsync());
         }
 
+        _gravityRoutines--;
         if (CheckCollectables())
             StartRoutine(ApplyGravityAsync(0));
         gameScene.CheckEndGame();

@@ -19,6 +19,7 @@ public sealed class SoundManager : Component
     public ObjectPool soundPool = null!;
 
     public readonly Dictionary<string, AudioClip> nameToSound = new(StringComparer.Ordinal);
+    public BackgroundMusic? bgMusic;
 
     private readonly List<AudioSource> _players = [];
 
@@ -34,6 +35,12 @@ public sealed class SoundManager : Component
         Runtime.Instances.Register(this);
         Entity.SurviveScreenChanges();
         AddSounds(sounds);
+    }
+
+    protected override void Start()
+    {
+        soundPool.Initialize();
+        bgMusic = Runtime.Find("BackgroundMusic")?.Get<BackgroundMusic>();
     }
 
     protected override void OnDestroy() => Runtime.Instances.Unregister(this);

@@ -4,6 +4,7 @@ using Sugarplum.Engine.Audio;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game.Framework;
+using Sugarplum.Game.Framework.Audio;
 
 namespace Sugarplum.Game.Screens;
 
@@ -13,6 +14,9 @@ public static class CommonLayout
     public const string GameRootTemplate = "PuzzleMatchManager";
     private const string SoundPlayerTemplate = "Sound/SoundPlayer";
     private const int SoundPlayers = 8;
+
+    /// <summary>The sounds every screen's buttons and dialogs play; the board brings its own.</summary>
+    private static readonly string[] InterfaceSounds = ["Button", "BuyPopButton", "CoinsPopButton", "Close", "Rain"];
 
     public static void RegisterTemplates(GameRuntime runtime)
     {
@@ -33,8 +37,12 @@ public static class CommonLayout
     public static void AddGameRoot(GameRuntime runtime)
     {
         runtime.CreateEntity("Loader").Add(new Loader { gameManager = runtime.Resources.GetTemplate(GameRootTemplate) });
+        var music = runtime.CreateEntity("BackgroundMusic");
+        var source = music.Add(new AudioSource { Clip = SoundLibrary.Shared("BackgroundMusic") });
+        music.Add(new BackgroundMusic { audioSource = source });
+
         var sound = runtime.CreateEntity("SoundManager");
         var pool = new PoolFactory(runtime, sound).Make(runtime.Resources.GetTemplate(SoundPlayerTemplate), SoundPlayers);
-        sound.Add(new SoundManager { soundPool = pool });
+        sound.Add(new SoundManager { soundPool = pool, sounds = [.. InterfaceSounds.Select(SoundLibrary.Shared)] });
     }
 }

@@ -16,17 +16,6 @@ internal static class BoardFixture
         return HeadlessGame.Start(new HeadlessOptions { Seed = seed, Fixtures = new Dictionary<string, string> { ["Levels/1"] = json } });
     }
 
-    /// <summary>Drags the piece in one cell onto a neighbour, as a player would, one frame per step.</summary>
-    public static void Drag(this HeadlessGame game, int fromX, int fromY, int toX, int toY)
-    {
-        game.PointerDownAtCell(fromX, fromY);
-        game.Frames(1);
-        game.PointerMoveToCell(toX, toY);
-        game.Frames(1);
-        game.PointerUpAtCell(toX, toY);
-        game.Frames(1);
-    }
-
     /// <summary>Drags, then runs to the frame in which the swap lands and its match resolves, before anything falls.</summary>
     public static void Swap(this HeadlessGame game, int fromX, int fromY, int toX, int toY)
     {

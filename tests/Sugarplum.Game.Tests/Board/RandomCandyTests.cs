@@ -52,7 +52,7 @@ public class RandomCandyTests
         {
             var piece = board.CreateTile(2, 2, runtime: false);
             Assert.Equal(Brackwell.Game.Common.CandyColor.Green, piece.Get<Candy>()!.color);
-            piece.Get<Framework.PooledObject>()!.pool.ReturnObject(piece);
+            piece.Get<Sugarplum.Game.Framework.PooledObject>()!.pool.ReturnObject(piece);
         }
     }
 }

@@ -15,6 +15,9 @@ public static class BoardPools
     private const int SquaresPerShade = 41;
     private const int EffectsPerKind = 12;
 
+    /// <summary>A line effect shows on every piece a stripe takes, and a combo can fire several lines at once.</summary>
+    private const int LineEffects = 72;
+
     public static TilePool CreateTilePool(GameRuntime runtime)
     {
         var entity = runtime.CreateEntity("TilePool");
@@ -83,8 +86,8 @@ public static class BoardPools
             purpleCandyExplosion = CandyBlast(CandyColor.Purple),
             redCandyExplosion = CandyBlast(CandyColor.Red),
             yellowCandyExplosion = CandyBlast(CandyColor.Yellow),
-            horizontalStripedCandyExplosion = Effect(EffectTemplates.StripedExplosion(StripeDirection.Horizontal)),
-            verticalStripedCandyExplosion = Effect(EffectTemplates.StripedExplosion(StripeDirection.Vertical)),
+            horizontalStripedCandyExplosion = pools.Make(EffectTemplates.StripedExplosion(StripeDirection.Horizontal), LineEffects),
+            verticalStripedCandyExplosion = pools.Make(EffectTemplates.StripedExplosion(StripeDirection.Vertical), LineEffects),
             wrappedCandyExplosion = Effect(EffectTemplates.WrappedExplosion()),
             colorBombExplosion = Effect(EffectTemplates.ColorBombExplosion()),
             honeyExplosion = Effect(EffectTemplates.ElementExplosion("Honey", GameSprites.Spark, "#F6B42C")),

@@ -30,10 +30,10 @@ public static class EffectTemplates
     public static EntityTemplate CandyExplosion(CandyColor color) => Burst($"Fx/{color}CandyExplosion", GameSprites.Spark,
         CandyTint(color), burst: 14, speed: new Vector2(1.5f, 3.5f), size: 0.32f, life: 0.5f);
 
-    /// <summary>A striped candy's blast runs along its line.</summary>
+    /// <summary>One cell's share of a striped candy's blast: a streak of sparks along the line, shown on every piece it takes.</summary>
     public static EntityTemplate StripedExplosion(StripeDirection direction) => Burst($"Fx/{direction}StripedCandyExplosion",
-        GameSprites.Spark, Color.White, burst: 40, speed: new Vector2(0.2f, 0.8f), size: 0.4f, life: 0.6f,
-        box: direction == StripeDirection.Horizontal ? new Vector2(4.5f, 0.15f) : new Vector2(0.15f, 4.5f));
+        GameSprites.Spark, Color.White, burst: 6, speed: new Vector2(0.2f, 0.8f), size: 0.4f, life: 0.5f,
+        box: direction == StripeDirection.Horizontal ? new Vector2(0.5f, 0.1f) : new Vector2(0.1f, 0.5f));
 
     public static EntityTemplate WrappedExplosion() => Burst("Fx/WrappedCandyExplosion", GameSprites.Ring,
         Color.FromHex("#FFE38A"), burst: 10, speed: new Vector2(2.5f, 4f), size: 0.6f, life: 0.5f);

@@ -5,6 +5,7 @@ using Sugarplum.Engine.World;
 using Sugarplum.Game.Board;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Framework;
+using Sugarplum.Game.Framework.Audio;
 using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Screens.Game;
@@ -16,6 +17,12 @@ public static class GameSceneLayout
 
     /// <summary>The board sits a little below the middle, leaving room for the goals above it.</summary>
     private const float BoardCenterY = -0.35f;
+
+    private static readonly string[] BoardSounds =
+    [
+        "CandyMatch", "CandyFalling", "CandyWrap", "LineVerticalHorizontal", "ColorBomb", "Chocolate", "ChocolateExpand",
+        "Marshmallow", "Honey", "Syrup", "Ice", "Collectable", "ComplimentText", "ReachedGoal", "StarProgressBar", "Error",
+    ];
 
     public static void Build(GameRuntime runtime)
     {
@@ -49,6 +56,7 @@ public static class GameSceneLayout
             fxPool = fxPool,
             boardCenter = boardCenter,
             gameUi = GameUiLayout.Build(runtime),
+            gameSounds = [.. BoardSounds.Select(SoundLibrary.Shared)],
         });
     }
 }

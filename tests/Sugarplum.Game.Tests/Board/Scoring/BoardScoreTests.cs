@@ -18,15 +18,8 @@ public class BoardScoreTests
     });
 
     /// <summary>Puts the heads-up display on the running screen and lets it start.</summary>
-    private static GameUi AttachUi(HeadlessGame game)
-    {
-        HudSprites.Register(game.Runtime);
-        SoundProbe.AddClips(game.Runtime, ProgressBar.StarSound);
-        var ui = GameUiLayout.Build(game.Runtime);
-        game.Board.gameUi = ui;
-        game.Frames(1);
-        return ui;
-    }
+    /// <summary>The game screen's own display, which the board reports to.</summary>
+    private static GameUi AttachUi(HeadlessGame game) => game.Board.gameUi!;
 
     [Fact]
     public void Without_a_display_the_board_still_keeps_score_and_a_new_set_up_forgets_the_last_attempt()

@@ -1,0 +1,94 @@
+using Sugarplum.Engine.Audio;
+using Sugarplum.Game.Framework.Audio.Music;
+using Sugarplum.Game.Framework.Audio.Recipes;
+
+namespace Sugarplum.Game.Framework.Audio;
+
+/// <summary>
+/// Every sound of the game. The game ships no sample files: each clip is synthesised from its recipe
+/// when the game starts, and the same sample rate always gives the same samples.
+/// </summary>
+/// <remarks>
+/// The synthesis loops are marked for full optimisation on their first call: they run once, at start-up,
+/// where the runtime's quick first-tier code would be several times slower.
+/// </remarks>
+public static class SoundLibrary
+{
+    public const int DefaultSampleRate = 44100;
+
+    /// <summary>No sample of any clip is louder than this.</summary>
+    public const float PeakLimit = 0.9f;
+
+    // Effects share one loudness; the falling tick repeats so often that it sits lower, and the
+    // ambience and the music are beds under the effects.
+    private const float Effect = -16;
+    private const float Frequent = -24;
+    private const float Ambience = -27;
+    private const float Music = -21;
+
+    private static readonly SoundRecipe[] Recipes =
+    [
+        new("Button", InterfaceSounds.Button, Effect),
+        new("BuyPopButton", InterfaceSounds.BuyPopButton, Effect),
+        new("CoinsPopButton", InterfaceSounds.CoinsPopButton, Effect),
+        new("Close", InterfaceSounds.Close, Effect),
+        new("Error", InterfaceSounds.Error, Effect),
+        new("CandyMatch", CandySounds.CandyMatch, Effect),
+        new("CandyFalling", CandySounds.CandyFalling, Frequent),
+        new("CandyWrap", CandySounds.CandyWrap, Effect),
+        new("LineVerticalHorizontal", CandySounds.LineVerticalHorizontal, Effect),
+        new("ColorBomb", CandySounds.ColorBomb, Effect),
+        new("Chocolate", BlockerSounds.Chocolate, Effect),
+        new("ChocolateExpand", BlockerSounds.ChocolateExpand, Effect),
+        new("Marshmallow", BlockerSounds.Marshmallow, Effect),
+        new("Honey", ElementSounds.Honey, Effect),
+        new("Syrup", ElementSounds.Syrup, Effect),
+        new("Ice", ElementSounds.Ice, Effect),
+        new("Collectable", RewardSounds.Collectable, Effect),
+        new("ComplimentText", RewardSounds.ComplimentText, Effect),
+        new("ReachedGoal", RewardSounds.ReachedGoal, Effect),
+        new("StarProgressBar", RewardSounds.StarProgressBar, Effect),
+        new("Rain", RainAmbience.Render, Ambience, Looped: true),
+        new("BackgroundMusic", FestiveWaltz.Render, Music, Looped: true),
+    ];
+
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> SharedClips =
+        new(() => BuildAll().ToDictionary(clip => clip.Name, StringComparer.Ordinal));
+
+    public static IReadOnlyList<string> Names { get; } = [.. Recipes.Select(recipe => recipe.Name)];
+
+    /// <summary>
+    /// The clips at the default rate, built once per process on first use. Clips never change once built, so every
+    /// runtime may share them.
+    /// </summary>
+    public static AudioClip Shared(string name) =>
+        SharedClips.Value.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"There is no sound named '{name}'.");
+
+    /// <summary>Whether the named clip is made to repeat seamlessly.</summary>
+    public static bool IsLooped(string name) => Find(name).Looped;
+
+    public static IReadOnlyList<AudioClip> BuildAll(int sampleRate = DefaultSampleRate) =>
+        [.. Recipes.Select(recipe => Build(recipe, sampleRate))];
+
+    /// <exception cref="KeyNotFoundException">No clip has that name.</exception>
+    public static AudioClip Build(string name, int sampleRate = DefaultSampleRate) => Build(Find(name), sampleRate);
+
+    private static AudioClip Build(SoundRecipe recipe, int sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        var samples = recipe.Render(sampleRate);
+        if (recipe.Looped)
+        {
+            ClipMastering.FinishLoop(samples, sampleRate, recipe.LoudnessDb);
+        }
+        else
+        {
+            ClipMastering.FinishOneShot(samples, sampleRate, recipe.LoudnessDb);
+        }
+
+        return new AudioClip(recipe.Name, samples, sampleRate);
+    }
+
+    private static SoundRecipe Find(string name) =>
+        Array.Find(Recipes, recipe => recipe.Name == name) ?? throw new KeyNotFoundException($"No sound is named '{name}'.");
+}

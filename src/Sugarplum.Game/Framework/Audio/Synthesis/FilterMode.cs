@@ -1,0 +1,8 @@
+namespace Sugarplum.Game.Framework.Audio.Synthesis;
+
+internal enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Sugarplum.Game.Framework.Audio.Synthesis;
+
+/// <summary>
+/// Two-operator frequency modulation: a carrier sine whose phase is swung by a modulator sine.
+/// The swing fades faster than the tone, so a note starts bright and rings out pure, as metal does.
+/// </summary>
+internal static class FmVoice
+{
+    private const float PhasePerRadian = (float)(Sine.Turn / (2 * Math.PI));
+
+    public static float[] Render(FmTone tone, PitchGlide pitch, float seconds, int sampleRate)
+    {
+        var samples = new float[SampleCount.Of(seconds, sampleRate)];
+        var operators = new Operators
+        {
+            Amplitude = 1,
+            Index = tone.Index * PhasePerRadian,
+            Fall = Envelope.DecayFactor(tone.Decay, sampleRate),
+            IndexFall = Envelope.DecayFactor(tone.IndexDecay, sampleRate),
+            ModulatorRatio = tone.ModulatorRatio,
+        };
+
+        // While the pitch slides, sample by sample; once it holds, a vector at a time, and the last few one by one.
+        var glide = new GlideStepper(pitch, sampleRate);
+        var sliding = Math.Min(samples.Length, glide.Remaining);
+        RenderOneByOne(samples.AsSpan(0, sliding), ref operators, ref glide);
+        var held = RenderHeld(samples.AsSpan(sliding), ref operators, glide.Next());
+        RenderOneByOne(samples.AsSpan(sliding + held), ref operators, ref glide);
+
+        Envelope.Rise(samples, sampleRate, tone.Attack);
+        Envelope.Fall(samples, sampleRate, Envelope.TailFade(seconds));
+        return samples;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void RenderOneByOne(Span<float> samples, ref Operators operators, ref GlideStepper glide)
+    {
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var step = glide.Next();
+            var swing = (uint)(long)(operators.Index * Sine.At(operators.Modulator));
+            samples[i] = operators.Amplitude * Sine.At(operators.Carrier + swing);
+            operators.Carrier += (uint)step;
+            operators.Modulator += (uint)(step * operators.ModulatorRatio);
+            operators.Amplitude *= operators.Fall;
+            operators.Index *= operators.IndexFall;
+        }
+    }
+
+    /// <summary>Renders whole vectors of samples at a held pitch; returns how many samples it rendered.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int RenderHeld(Span<float> samples, ref Operators operators, double step)
+    {
+        var width = Vector<float>.Count;
+        if (!Vector.IsHardwareAccelerated || samples.Length < width)
+        {
+            return 0;
+        }
+
+        var carrierStep = (uint)step;
+        var modulatorStep = (uint)(step * operators.ModulatorRatio);
+        var carriers = Lanes.Phases(operators.Carrier, carrierStep);
+        var modulators = Lanes.Phases(operators.Modulator, modulatorStep);
+        var amplitudes = Lanes.Falling(operators.Amplitude, operators.Fall);
+        var indexes = Lanes.Falling(operators.Index, operators.IndexFall);
+        var (carrierStride, modulatorStride) = (Lanes.PhaseStride(carrierStep), Lanes.PhaseStride(modulatorStep));
+        var (fallStride, indexFallStride) = (Lanes.FallStride(operators.Fall), Lanes.FallStride(operators.IndexFall));
+        var i = 0;
+        for (; i <= samples.Length - width; i += width)
+        {
+            // A swing of at most half a turn either way (an index up to π) fits a signed 32-bit phase.
+            var swings = Vector.AsVectorUInt32(Vector.ConvertToInt32(indexes * Sine.At(modulators)));
+            (amplitudes * Sine.At(carriers + swings)).CopyTo(samples[i..]);
+            carriers += carrierStride;
+            modulators += modulatorStride;
+            amplitudes *= fallStride;
+            indexes *= indexFallStride;
+        }
+
+        (operators.Carrier, operators.Modulator) = (carriers[0], modulators[0]);
+        (operators.Amplitude, operators.Index) = (amplitudes[0], indexes[0]);
+        return i;
+    }
+
+    // The two oscillators' running state, handed from one stretch of the note to the next.
+    private struct Operators
+    {
+        public uint Carrier;
+        public uint Modulator;
+        public float Amplitude;
+        public float Index;
+        public float Fall;
+        public float IndexFall;
+        public float ModulatorRatio;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Sugarplum.Game.Framework.Audio.Synthesis;
+
+/// <summary>Measures of how loud a sound is, and of the offset it carries.</summary>
+internal static class Loudness
+{
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Peak(ReadOnlySpan<float> samples)
+    {
+        var peaks = Vector<float>.Zero;
+        var i = 0;
+        for (; i <= samples.Length - Vector<float>.Count; i += Vector<float>.Count)
+        {
+            peaks = Vector.Max(peaks, Vector.Abs(new Vector<float>(samples[i..])));
+        }
+
+        var peak = 0f;
+        for (var lane = 0; lane < Vector<float>.Count; lane++)
+        {
+            peak = Math.Max(peak, peaks[lane]);
+        }
+
+        for (; i < samples.Length; i++)
+        {
+            peak = Math.Max(peak, Math.Abs(samples[i]));
+        }
+
+        return peak;
+    }
+
+    public static float Rms(ReadOnlySpan<float> samples) =>
+        samples.Length == 0 ? 0 : MathF.Sqrt(Sum(samples, squared: true) / samples.Length);
+
+    /// <summary>The average sample value: a constant offset that speakers cannot play and that makes clicks at the ends.</summary>
+    public static float Mean(ReadOnlySpan<float> samples) =>
+        samples.Length == 0 ? 0 : Sum(samples, squared: false) / samples.Length;
+
+    /// <summary>
+    /// The RMS of the loudest stretch of <paramref name="window"/> samples: the ear judges a short
+    /// sound by its body, so a long quiet tail must not make it count as soft.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float LoudestRms(ReadOnlySpan<float> samples, int window)
+    {
+        if (samples.Length <= window)
+        {
+            return Rms(samples);
+        }
+
+        var sum = 0.0;
+        for (var i = 0; i < window; i++)
+        {
+            sum += samples[i] * samples[i];
+        }
+
+        var loudest = sum;
+        for (var i = window; i < samples.Length; i++)
+        {
+            sum += (samples[i] * samples[i]) - (samples[i - window] * samples[i - window]);
+            loudest = Math.Max(loudest, sum);
+        }
+
+        return (float)Math.Sqrt(Math.Max(0, loudest) / window);
+    }
+
+    public static float DecibelsToGain(float decibels) => MathF.Pow(10, decibels / 20);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float Sum(ReadOnlySpan<float> samples, bool squared)
+    {
+        var sums = Vector<float>.Zero;
+        var i = 0;
+        for (; i <= samples.Length - Vector<float>.Count; i += Vector<float>.Count)
+        {
+            var values = new Vector<float>(samples[i..]);
+            sums += squared ? values * values : values;
+        }
+
+        var sum = Vector.Sum(sums);
+        for (; i < samples.Length; i++)
+        {
+            sum += squared ? samples[i] * samples[i] : samples[i];
+        }
+
+        return sum;
+    }
+}

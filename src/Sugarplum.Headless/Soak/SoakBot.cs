@@ -1,0 +1,139 @@
+using Brackwell.Game.Common;
+using Sugarplum.Engine.Core;
+using Sugarplum.Game.Board;
+using Sugarplum.Game.Board.Tiles;
+using Sugarplum.Game.Framework;
+
+namespace Sugarplum.Headless.Soak;
+
+/// <summary>
+/// Plays random valid swaps and combos through the real input, lets every cascade settle, and checks the board's
+/// invariants after each settle: pieces only where they may be, nothing both on the board and in a pool, pools that
+/// stop growing once warm, and counts and score that never go down.
+/// </summary>
+public static class SoakBot
+{
+    private const int MaxSettleFrames = 60 * 60;
+
+    /// <summary>Pools may grow while the first moves find what the board needs; after this many they must be warm.</summary>
+    private const int WarmUpMoves = 150;
+
+    public static SoakReport Play(int level, int moves, int seed, string? contentRoot = null)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { Level = level, Seed = seed, ContentRoot = contentRoot });
+        var board = game.Board;
+        var chooser = new Random(seed);
+        var failures = new List<string>();
+        var lastCounts = Counts(board);
+        var warmPoolSize = -1;
+        Dictionary<string, int>? warmPools = null;
+        var (played, combos, reshuffles) = (0, 0, 0);
+
+        // A level may start with empty cells by design; the invariants hold from the first settle after a move.
+        game.Frames(1);
+        while (played < moves && failures.Count == 0)
+        {
+            var candidates = Candidates(board);
+            if (candidates.Count == 0)
+            {
+                // A stuck board reshuffles itself after the idle hint's wait.
+                reshuffles++;
+                game.Seconds(GameplayConstants.TimeBetweenRandomMatchSuggestions + 2.5f);
+                if (reshuffles > moves)
+                    failures.Add($"level {level}: the board stayed stuck");
+                continue;
+            }
+            var (a, b, isCombo) = candidates[chooser.Next(candidates.Count)];
+            combos += isCombo ? 1 : 0;
+            var (from, to) = (board.tiles.IndexOf(a), board.tiles.IndexOf(b));
+            var width = board.level.width;
+            game.Drag(from % width, from / width, to % width, to / width);
+            played++;
+            Settle(game, failures, $"move {played}");
+
+            var counts = Counts(board);
+            for (var i = 0; i < counts.Length; i++)
+            {
+                if (counts[i] < lastCounts[i])
+                    failures.Add($"move {played}: a count or the score went down ({lastCounts[i]} to {counts[i]})");
+            }
+            lastCounts = counts;
+
+            if (played == WarmUpMoves)
+            {
+                warmPoolSize = PoolSize(board);
+                warmPools = Pools(board).ToDictionary(pool => pool.Entity.Name, pool => pool.CreatedCount);
+            }
+            else if (warmPoolSize >= 0 && PoolSize(board) > warmPoolSize)
+            {
+                var grown = Pools(board).Where(pool => pool.CreatedCount > warmPools![pool.Entity.Name]).Select(pool => pool.Entity.Name);
+                failures.Add($"move {played}: the pools grew from {warmPoolSize} to {PoolSize(board)} once warm ({string.Join(", ", grown)})");
+                warmPoolSize = PoolSize(board);
+            }
+        }
+        return new SoakReport(level, played, combos, reshuffles, PoolSize(board), failures);
+    }
+
+    private static void Settle(HeadlessGame game, List<string> failures, string when)
+    {
+        var board = game.Board;
+        for (var frame = 0; frame < MaxSettleFrames; frame++)
+        {
+            game.Frames(1);
+            if (!board.inputLocked && !board.currentlySwapping && game.Runtime.Tweens.Count == 0)
+            {
+                BoardInvariants.Check(board, failures, when);
+                return;
+            }
+        }
+        failures.Add($"{when}: the board never settled");
+    }
+
+    /// <summary>Every pair the player could usefully drag: a listed swap or two neighbours that make a combo.</summary>
+    private static List<(Entity A, Entity B, bool IsCombo)> Candidates(GameBoard board)
+    {
+        var pairs = new List<(Entity, Entity, bool)>();
+        foreach (var swap in board.possibleSwaps)
+        {
+            if (Movable(board, swap.tileA) && Movable(board, swap.tileB))
+                pairs.Add((swap.tileB, swap.tileA, false));
+        }
+        var level = board.level;
+        for (var y = 0; y < level.height; y++)
+        {
+            for (var x = 0; x < level.width; x++)
+            {
+                if (board.GetTile(x, y) is not { } here || !Movable(board, here))
+                    continue;
+                foreach (var (nx, ny) in new[] { (x + 1, y), (x, y + 1) })
+                {
+                    if (board.GetTile(nx, ny) is { } there && Movable(board, there) &&
+                        board.comboDetector.GetCombo(there.Get<Tile>()!, here.Get<Tile>()!) is not null)
+                        pairs.Add((here, there, true));
+                }
+            }
+        }
+        return pairs;
+    }
+
+    private static bool Movable(GameBoard board, Entity piece)
+    {
+        var tile = piece.Get<Tile>()!;
+        return !piece.Has<SpecialBlock>() && board.level.tiles[tile.x + tile.y * board.level.width]?.elementType != ElementType.Ice;
+    }
+
+    private static int[] Counts(GameBoard board)
+    {
+        var state = board.gameState;
+        var counts = new List<int> { state.score };
+        counts.AddRange(Enum.GetValues<CandyColor>().Select(state.Count));
+        counts.AddRange(Enum.GetValues<ElementType>().Select(state.Count));
+        counts.AddRange(Enum.GetValues<SpecialBlockType>().Select(state.Count));
+        counts.AddRange(Enum.GetValues<CollectableType>().Select(state.Count));
+        return [.. counts];
+    }
+
+    private static IEnumerable<ObjectPool> Pools(GameBoard board) => board.tilePool.AllPools.Concat(board.fxPool.AllPools);
+
+    private static int PoolSize(GameBoard board) => Pools(board).Sum(pool => pool.CreatedCount);
+}

@@ -1,0 +1,134 @@
+using Sugarplum.Engine.Audio;
+using Sugarplum.Game.Framework.Audio;
+
+namespace Sugarplum.Game.Tests.Framework.Audio;
+
+public sealed class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSounds>
+{
+    // Name, shortest and longest sensible length in seconds.
+    public static TheoryData<string, double, double> Clips => new()
+    {
+        { "Button", 0.05, 0.3 },
+        { "BuyPopButton", 0.2, 1.2 },
+        { "CoinsPopButton", 0.2, 1.5 },
+        { "Close", 0.15, 0.8 },
+        { "Error", 0.2, 0.8 },
+        { "CandyMatch", 0.2, 1.2 },
+        { "CandyFalling", 0.03, 0.15 },
+        { "CandyWrap", 0.3, 1.5 },
+        { "LineVerticalHorizontal", 0.2, 1 },
+        { "ColorBomb", 0.8, 3 },
+        { "Chocolate", 0.15, 0.8 },
+        { "ChocolateExpand", 0.2, 1 },
+        { "Marshmallow", 0.15, 0.8 },
+        { "Honey", 0.2, 0.8 },
+        { "Syrup", 0.15, 0.8 },
+        { "Ice", 0.3, 1 },
+        { "Collectable", 0.4, 1.5 },
+        { "ComplimentText", 0.3, 1.5 },
+        { "ReachedGoal", 0.8, 3 },
+        { "StarProgressBar", 0.3, 1.5 },
+        { "Rain", 4, 15 },
+        { "BackgroundMusic", 30, 45 },
+    };
+
+    public static TheoryData<string> Names => [.. Clips.Select(row => (string)row[0])];
+
+    [Fact]
+    public void The_library_holds_exactly_the_game_clips_in_build_order()
+    {
+        var expected = Clips.Select(row => (string)row[0]).ToArray();
+
+        Assert.Equal(expected, SoundLibrary.Names);
+        Assert.Equal(expected, built.Clips.Select(clip => clip.Name));
+        Assert.Equal(["Rain", "BackgroundMusic"], expected.Where(SoundLibrary.IsLooped));
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void A_clip_has_a_sensible_length_and_is_audible_but_never_over_the_peak_limit(string name, double shortest, double longest)
+    {
+        var clip = built[name];
+
+        Assert.Equal(SoundLibrary.DefaultSampleRate, clip.SampleRate);
+        Assert.InRange(clip.Length, shortest, longest);
+        Assert.InRange(LoudestTenthRms(clip), 0.02, 1);
+        Assert.InRange(clip.Samples.Max(Math.Abs), 0.05f, SoundLibrary.PeakLimit);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_clip_joins_silence_or_itself_without_a_click(string name)
+    {
+        var samples = built[name].Samples;
+        var millisecond = SoundLibrary.DefaultSampleRate / 1000;
+
+        if (SoundLibrary.IsLooped(name))
+        {
+            // Played again from the start, the step over the seam is no bigger than the steps around it.
+            var around = samples[^64..].Concat(samples[..64]).ToArray();
+            var largestStep = around.Zip(around.Skip(1), (a, b) => Math.Abs(b - a)).Max();
+            Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, largestStep);
+            Assert.InRange(Math.Abs(samples[0]), 0, 0.02f);
+        }
+        else
+        {
+            // It rises from silence rather than jumping in, and has faded out by its last millisecond.
+            Assert.Equal(0, samples[0], 1e-4f);
+            Assert.InRange(samples[..(millisecond / 10)].Max(Math.Abs), 0, 0.02f);
+            Assert.InRange(samples[^millisecond..].Max(Math.Abs), 0, 0.01f);
+            Assert.Equal(0, samples[^1], 1e-4f);
+        }
+    }
+
+    [Fact]
+    public void The_effects_share_one_loudness()
+    {
+        // The falling tick sits lower on purpose; the loops are beds under the effects.
+        var effects = built.Clips
+            .Where(clip => !SoundLibrary.IsLooped(clip.Name) && clip.Name != "CandyFalling")
+            .Select(clip => 20 * Math.Log10(LoudestTenthRms(clip)))
+            .ToArray();
+
+        Assert.InRange(effects.Max() - effects.Min(), 0, 1);
+    }
+
+    [Fact]
+    public void Building_again_gives_the_same_samples()
+    {
+        var again = SoundLibrary.BuildAll();
+
+        Assert.All(built.Clips.Zip(again), pair => Assert.Equal(pair.First.Samples, pair.Second.Samples));
+    }
+
+    [Fact]
+    public void At_another_sample_rate_every_clip_keeps_its_length()
+    {
+        const int rate = 22050;
+
+        Assert.All(SoundLibrary.BuildAll(rate).Zip(built.Clips), pair =>
+        {
+            Assert.Equal(rate, pair.First.SampleRate);
+            Assert.Equal(pair.Second.Length, pair.First.Length, 0.001f);
+            Assert.InRange(pair.First.Samples.Max(Math.Abs), 0.05f, SoundLibrary.PeakLimit);
+        });
+    }
+
+    [Fact]
+    public void An_unknown_name_is_refused()
+    {
+        Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Build("Fanfare"));
+    }
+
+    private static double LoudestTenthRms(AudioClip clip)
+    {
+        var window = Math.Min(clip.Samples.Length, clip.SampleRate / 10);
+        var loudest = 0.0;
+        for (var start = 0; start + window <= clip.Samples.Length; start += window / 4)
+        {
+            loudest = Math.Max(loudest, clip.Samples.AsSpan(start, window).ToArray().Average(s => (double)s * s));
+        }
+
+        return Math.Sqrt(loudest);
+    }
+}
