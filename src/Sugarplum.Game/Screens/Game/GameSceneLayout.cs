@@ -16,7 +16,7 @@ public static class GameSceneLayout
     public const string Name = "GameScene";
 
     /// <summary>The board sits a little below the middle, leaving room for the goals above it.</summary>
-    private const float BoardCenterY = -0.35f;
+    private const float BoardCenterY = -1.0f;
 
     private static readonly string[] BoardSounds =
     [

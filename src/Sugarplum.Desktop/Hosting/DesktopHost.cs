@@ -1,0 +1,205 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using Microsoft.Extensions.Logging;
+using Raylib_cs;
+using Sugarplum.Desktop.Audio;
+using Sugarplum.Desktop.Rendering;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Resources;
+
+namespace Sugarplum.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: opens a resizable portrait window, runs one runtime in it, and each frame hands it the
+/// window's size, pointer and keys, ticks it and draws it. F11 switches full screen, M the sound; minimising the
+/// window pauses the game, and closing it quits the game.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    public const int WindowWidth = 540;
+    public const int WindowHeight = 960;
+    public const string FontFile = "fonts/Comfortaa-Bold.ttf";
+
+    /// <summary>The step of every frame when a set number of frames is rendered, so the picture repeats.</summary>
+    private const float FixedStep = 1f / 60f;
+
+    /// <summary>The longest step a frame may take, so a stall does not throw the game far ahead.</summary>
+    private const float MaxStep = 0.1f;
+
+    // Room left on a small screen for the desktop's panels and the window's frame.
+    private const int ScreenMargin = 96;
+
+    private readonly LaunchOptions _options;
+    private readonly ILogger _log;
+    private readonly RaylibAudioOutput _audio;
+    private readonly GraphicsResources _graphics;
+    private readonly Renderer _renderer;
+    private readonly WindowInput _input = new();
+    private int _framesDrawn;
+    private int _targetFrameRate = -1;
+    private bool _minimized;
+
+    private DesktopHost(LaunchOptions options, HostServices services, ILogger log)
+    {
+        _options = options;
+        _log = log;
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        _audio = RaylibAudioOutput.Open(log, options.Mute);
+        var seed = options.Seed ?? (options.Frames is null ? RandomNumberGenerator.GetInt32(int.MaxValue) : 1);
+        _log.LogInformation("Seed {Seed}", seed);
+        Runtime = new GameRuntime(new RuntimeOptions
+        {
+            Preferences = services.Preferences,
+            Content = new FolderContentSource(content),
+            Time = TimeProvider.System,
+            Seed = seed,
+            LoggerFactory = services.LoggerFactory,
+            Audio = _audio,
+            ScreenWidth = Raylib.GetScreenWidth(),
+            ScreenHeight = Raylib.GetScreenHeight(),
+        });
+        _graphics = new GraphicsResources(services.Art, Path.Combine(content, FontFile), log);
+        _renderer = new Renderer(_graphics);
+    }
+
+    public GameRuntime Runtime { get; }
+
+    /// <summary>False once the screenshot asked for could not be written.</summary>
+    public bool ScreenshotSaved { get; private set; } = true;
+
+    /// <summary>Opens the window and starts the game in it; null when no window can be opened here.</summary>
+    public static DesktopHost? Open(LaunchOptions options, HostServices services)
+    {
+        var log = services.LoggerFactory.CreateLogger<DesktopHost>();
+        if (DisplayCheck.WhyNoWindow() is { } reason)
+        {
+            log.LogError("The window cannot open: {Reason}", reason);
+            return null;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, "Sugarplum");
+        if (!Raylib.IsWindowReady())
+        {
+            log.LogError("The window could not be opened");
+            return null;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowWidth / 2, WindowHeight / 2);
+        if (options.Frames is null)
+            FitOnScreen();
+        var host = new DesktopHost(options, services, log);
+        try
+        {
+            services.StartGame(host.Runtime);
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+        return host;
+    }
+
+    /// <summary>Runs the game until its window closes (or its frames are done); gives the exit code.</summary>
+    public static int Run(LaunchOptions options, HostServices services, Stopwatch sinceStart, TextWriter output)
+    {
+        using var host = Open(options, services);
+        if (host is null)
+            return 1;
+        bool running;
+        do
+        {
+            running = host.RunFrame();
+            if (options.MeasureStartup)
+            {
+                output.WriteLine($"{sinceStart.ElapsedMilliseconds} ms from start to the first frame on screen");
+                return 0;
+            }
+        }
+        while (running);
+        return host.ScreenshotSaved ? 0 : 1;
+    }
+
+    /// <summary>Runs and shows one frame; false when the window was closed or the frames asked for are done.</summary>
+    public bool RunFrame()
+    {
+        if (Raylib.WindowShouldClose())
+            return false;
+        FollowWindow();
+        if (!_minimized)
+        {
+            _input.Feed(Runtime.Input);
+            Runtime.Tick(_options.Frames is null ? MathF.Min(Raylib.GetFrameTime(), MaxStep) : FixedStep);
+            _audio.Update();
+        }
+        Raylib.BeginDrawing();
+        _renderer.Draw(Runtime);
+        _framesDrawn++;
+        var done = _framesDrawn == _options.Frames;
+        if (done && _options.ScreenshotPath is { } path)
+            SaveScreenshot(path);
+        Raylib.EndDrawing();
+        return !done;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Runtime.ApplicationQuit();
+        }
+        finally
+        {
+            _graphics.Dispose();
+            _audio.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void FollowWindow()
+    {
+        var minimized = Raylib.IsWindowMinimized();
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            Runtime.ApplicationPause(minimized);
+        }
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (width > 0 && height > 0 && (width != Runtime.Screen.Width || height != Runtime.Screen.Height))
+            Runtime.Screen.Resize(width, height);
+        // Frames at a fixed step need not wait for the clock.
+        var targetFrameRate = _options.Frames is null ? Runtime.TargetFrameRate : 0;
+        if (targetFrameRate != _targetFrameRate)
+        {
+            _targetFrameRate = targetFrameRate;
+            Raylib.SetTargetFPS(targetFrameRate);
+        }
+        // A borderless window over the whole screen, rather than a change of the screen's video mode.
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.M))
+            _audio.Muted = !_audio.Muted;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        ScreenshotSaved = FrameCapture.SavePng(path);
+        if (ScreenshotSaved)
+            _log.LogInformation("Saved the last frame to {Path}", path);
+        else
+            _log.LogError("The last frame could not be saved to {Path}", path);
+    }
+
+    /// <summary>Shrinks the window, keeping its proportions, on a screen too short for it.</summary>
+    private static void FitOnScreen()
+    {
+        var monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+        if (monitorHeight <= 0 || monitorHeight >= WindowHeight + ScreenMargin)
+            return;
+        var height = Math.Max(WindowHeight / 2, monitorHeight - ScreenMargin);
+        Raylib.SetWindowSize(height * WindowWidth / WindowHeight, height);
+    }
+}

@@ -1,0 +1,16 @@
+using Microsoft.Extensions.Logging;
+using Sugarplum.Desktop.Rendering;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
+
+namespace Sugarplum.Desktop.Hosting;
+
+/// <summary>
+/// What the window host is given rather than makes: the player's store, the art, the logs, and the game, whose
+/// <see cref="StartGame"/> registers it with a fresh runtime and loads its first screen.
+/// </summary>
+internal sealed record HostServices(
+    IPreferences Preferences,
+    SpriteRasterizer Art,
+    ILoggerFactory LoggerFactory,
+    Action<GameRuntime> StartGame);

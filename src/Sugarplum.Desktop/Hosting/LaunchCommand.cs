@@ -1,0 +1,104 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Sugarplum.Desktop.Hosting;
+
+/// <summary>The executable's command line: its options, their checks and the help text.</summary>
+internal sealed class LaunchCommand
+{
+    private readonly Option<int> _level = new("--level")
+    {
+        Description = "Start on this level",
+        DefaultValueFactory = _ => 1,
+        CustomParser = WholeNumberFromOne,
+        HelpName = "N",
+    };
+
+    private readonly Option<string?> _screen = new("--screen")
+    {
+        Description = "Open this screen first (for example HomeScene, LevelScene or GameScene)",
+        HelpName = "NAME",
+    };
+
+    private readonly Option<string?> _dataDirectory = new("--data-dir")
+    {
+        Description = "Keep the player's progress in this folder instead of the usual one",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "Seed the game's chance, so a run can be repeated",
+        HelpName = "N",
+    };
+
+    private readonly Option<int?> _frames = new("--frames")
+    {
+        Description = "Render N frames at a fixed 1/60 s step, then exit",
+        CustomParser = result => WholeNumberFromOne(result),
+        HelpName = "N",
+    };
+
+    private readonly Option<string?> _screenshot = new("--screenshot")
+    {
+        Description = "Save the last of the --frames as a PNG",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<bool> _mute = new("--mute")
+    {
+        Description = "Start with the sound off (M switches it)",
+    };
+
+    private readonly Option<string?> _spriteSheet = new("--sprite-sheet")
+    {
+        Description = "Draw every sprite into one PNG sheet and exit",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<bool> _measureStartup = new("--measure-startup")
+    {
+        Description = "Print the milliseconds from start to the first frame on screen, then exit",
+    };
+
+    /// <param name="launch">Runs with the options once they are valid, and gives the exit code.</param>
+    public LaunchCommand(Func<LaunchOptions, TextWriter, int> launch)
+    {
+        Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
+        {
+            _level, _screen, _dataDirectory, _seed, _frames, _screenshot, _mute, _spriteSheet, _measureStartup,
+        };
+        Command.Validators.Add(result =>
+        {
+            if (result.GetResult(_screenshot) is not null && result.GetResult(_frames) is null)
+                result.AddError("--screenshot needs --frames N: say how many frames to render before the picture is taken.");
+        });
+        Command.SetAction(parseResult => launch(Read(parseResult), parseResult.InvocationConfiguration.Output));
+    }
+
+    public RootCommand Command { get; }
+
+    private static int WholeNumberFromOne(ArgumentResult result)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(token, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= 1)
+            return value;
+        var option = result.Parent is OptionResult parent ? parent.Option.Name : "The value";
+        result.AddError($"{option} must be a whole number from 1 up, not '{token}'.");
+        return 0;
+    }
+
+    public LaunchOptions Read(ParseResult parseResult) => new()
+    {
+        Level = parseResult.GetValue(_level),
+        Screen = parseResult.GetValue(_screen),
+        DataDirectory = parseResult.GetValue(_dataDirectory),
+        Seed = parseResult.GetValue(_seed),
+        Frames = parseResult.GetValue(_frames),
+        ScreenshotPath = parseResult.GetValue(_screenshot) is { } path ? Path.GetFullPath(path) : null,
+        Mute = parseResult.GetValue(_mute),
+        SpriteSheetPath = parseResult.GetValue(_spriteSheet),
+        MeasureStartup = parseResult.GetValue(_measureStartup),
+    };
+}

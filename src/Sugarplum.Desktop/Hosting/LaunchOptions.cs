@@ -1,0 +1,30 @@
+namespace Sugarplum.Desktop.Hosting;
+
+/// <summary>What the player (or a script) asked for on the command line.</summary>
+internal sealed record LaunchOptions
+{
+    public int Level { get; init; } = 1;
+
+    /// <summary>The screen to open first; null opens the game's own first screen.</summary>
+    public string? Screen { get; init; }
+
+    /// <summary>Where the player's progress is kept; null for the usual per-user folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The seed of the game's chance; null picks one (a fixed one when rendering a set number of frames).</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Render this many frames at a fixed step, then exit; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save a PNG of the last of <see cref="Frames"/>.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Mute { get; init; }
+
+    /// <summary>Draw every sprite into one sheet at this path and exit, without opening the game.</summary>
+    public string? SpriteSheetPath { get; init; }
+
+    /// <summary>Print the milliseconds from start to the first frame on screen, then exit.</summary>
+    public bool MeasureStartup { get; init; }
+}

@@ -1,0 +1,42 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Sugarplum.Desktop.Art;
+using Sugarplum.Desktop.Hosting;
+using Sugarplum.Desktop.Rendering;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
+using Sugarplum.Game;
+
+namespace Sugarplum.Desktop.Tests.Window;
+
+public sealed class SteadyFrameTests
+{
+    [InProcessWindowFact]
+    public void A_steady_frame_of_every_drawing_feature_allocates_nothing() =>
+        AssertSteadyFramesAllocateNothing(ScratchArt.Rasterize, ScratchScreen.Build);
+
+    [InProcessWindowFact]
+    public void A_steady_frame_of_a_level_in_play_allocates_nothing() =>
+        AssertSteadyFramesAllocateNothing(ArtRasterizer.RasterizeRgba, runtime =>
+        {
+            SugarplumGame.Install(runtime);
+            SugarplumGame.Start(runtime, new GameStartOptions { Level = 1 });
+        });
+
+    private static void AssertSteadyFramesAllocateNothing(SpriteRasterizer art, Action<GameRuntime> startGame)
+    {
+        var services = new HostServices(new InMemoryPreferences(), art, NullLoggerFactory.Instance, startGame);
+        using var host = DesktopHost.Open(new LaunchOptions { Frames = int.MaxValue, Seed = 1, Mute = true }, services);
+        Assert.NotNull(host);
+        // Long enough for every sprite, particle size and font size to have been drawn once, and for timed
+        // effects (the scratch screen's dial, its letter-by-letter reveal) to have gone round a full cycle.
+        for (var i = 0; i < 180; i++)
+            host.RunFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+            host.RunFrame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
