@@ -1,3 +1,8 @@
 using BenchmarkDotNet.Running;
+using Sugarplum.Benchmarks;
 
-BenchmarkSwitcher.FromAssembly(typeof(Sugarplum.Benchmarks.LevelSetupBenchmarks).Assembly).Run(args);
+if (args is ["soak", ..])
+    return SoakCommand.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 500);
+
+BenchmarkSwitcher.FromAssembly(typeof(LevelSetupBenchmarks).Assembly).Run(args);
+return 0;

@@ -8,15 +8,22 @@ namespace Sugarplum.Game.Board.Templates;
 public static class BoardPools
 {
     private const int CandiesPerColor = 40;
-    private const int SpecialsPerKind = 4;
+    /// <summary>A colour bomb swapped with a special turns every candy of one colour into that special at once.</summary>
+    private const int SpecialsPerKind = 16;
     private const int ElementsPerKind = 30;
     private const int BlocksPerKind = 30;
+
+    /// <summary>Chocolate can spread over the whole board.</summary>
+    private const int ChocolatePieces = 81;
     private const int CollectablesPerKind = 6;
     private const int SquaresPerShade = 41;
     private const int EffectsPerKind = 12;
 
     /// <summary>A line effect shows on every piece a stripe takes, and a combo can fire several lines at once.</summary>
     private const int LineEffects = 72;
+
+    /// <summary>A colour bomb's combo bursts every candy of a colour at once, while a cascade's effects still play.</summary>
+    private const int CandyEffectsPerColor = 48;
 
     public static TilePool CreateTilePool(GameRuntime runtime)
     {
@@ -61,7 +68,7 @@ public static class BoardPools
             syrup1Pool = Element(ElementType.Syrup1),
             syrup2Pool = Element(ElementType.Syrup2),
             marshmallowPool = Block(SpecialBlockType.Marshmallow),
-            chocolatePool = Block(SpecialBlockType.Chocolate),
+            chocolatePool = pools.Make(PieceTemplates.Block(SpecialBlockType.Chocolate), ChocolatePieces),
             unbreakablePool = Block(SpecialBlockType.Unbreakable),
             cherryPool = Collectable(CollectableType.Cherry),
             watermelonPool = Collectable(CollectableType.Watermelon),
@@ -76,10 +83,10 @@ public static class BoardPools
         var entity = runtime.CreateEntity("FxPool");
         var pools = new PoolFactory(runtime, entity);
         ObjectPool Effect(Engine.Resources.EntityTemplate template) => pools.Make(template, EffectsPerKind);
-        ObjectPool CandyBlast(CandyColor color) => Effect(EffectTemplates.CandyExplosion(color));
+        ObjectPool CandyBlast(CandyColor color) => pools.Make(EffectTemplates.CandyExplosion(color), CandyEffectsPerColor);
         return entity.Add(new FxPool
         {
-            spawnParticles = Effect(EffectTemplates.Spawn()),
+            spawnParticles = pools.Make(EffectTemplates.Spawn(), SpecialsPerKind * 2),
             blueCandyExplosion = CandyBlast(CandyColor.Blue),
             greenCandyExplosion = CandyBlast(CandyColor.Green),
             orangeCandyExplosion = CandyBlast(CandyColor.Orange),
