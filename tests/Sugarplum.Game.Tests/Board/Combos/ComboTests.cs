@@ -90,4 +90,23 @@ public class ComboTests
         Assert.Equal(1, board.gameState.Count(Brackwell.Game.Common.SpecialBlockType.Chocolate));
         Assert.False(board.explodedChocolate);
     }
+
+    [Fact]
+    public void A_colour_bomb_with_a_striped_candy_turns_its_colour_into_stripes_that_fire_after_a_pause()
+    {
+        using var game = BoardFixture.Start(["*-GPB", "GBPYG", "YGBPY"]);
+        var board = game.Board;
+
+        game.Swap(0, 0, 1, 0);
+        var stripes = board.Picture().Sum(row => row.Count(c => c is '-' or '|'));
+        Assert.Equal(4, stripes);
+        Assert.True(board.inputLocked);
+        game.Seconds(1.4f);
+        Assert.Equal(4, board.Picture().Sum(row => row.Count(c => c is '-' or '|')));
+
+        game.Seconds(0.2f);
+
+        Assert.Equal(0, board.Picture().Sum(row => row.Count(c => c is '-' or '|')));
+        Assert.True(board.gameState.Count(Brackwell.Game.Common.CandyColor.Purple) >= 4);
+    }
 }
