@@ -66,6 +66,20 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Fx/Ring", EffectArt.RingSize, EffectArt.RingSize, EffectArt.DrawRing));
 
         sprites.Add(new ArtSprite("Backgrounds/Game", BackgroundArt.Width, BackgroundArt.Height, BackgroundArt.Draw));
+
+        sprites.Add(new ArtSprite("Ui/HudPanel", HudPanelArt.Width, HudPanelArt.Height, HudPanelArt.Draw));
+        sprites.Add(new ArtSprite("Ui/ProgressBarBack", ProgressBarArt.Width, ProgressBarArt.Height, ProgressBarArt.DrawBack));
+        sprites.Add(new ArtSprite("Ui/ProgressBarFill", ProgressBarArt.Width, ProgressBarArt.Height, ProgressBarArt.DrawFill));
+        sprites.Add(new ArtSprite("Ui/StarOn", StarMarkerArt.Size, StarMarkerArt.Size, StarMarkerArt.DrawOn));
+        sprites.Add(new ArtSprite("Ui/StarOff", StarMarkerArt.Size, StarMarkerArt.Size, StarMarkerArt.DrawOff));
+        sprites.Add(new ArtSprite("Ui/GoalTick", GoalBadgeArt.Size, GoalBadgeArt.Size, GoalBadgeArt.DrawTick));
+        sprites.Add(new ArtSprite("Ui/GoalCross", GoalBadgeArt.Size, GoalBadgeArt.Size, GoalBadgeArt.DrawCross));
+        sprites.Add(new ArtSprite("Ui/GirlAvatar", AvatarArt.Size, AvatarArt.Size, GirlAvatarArt.Draw));
+        sprites.Add(new ArtSprite("Ui/BoyAvatar", AvatarArt.Size, AvatarArt.Size, BoyAvatarArt.Draw));
+
+        sprites.Add(new ArtSprite("TextImages/Good", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawGood));
+        sprites.Add(new ArtSprite("TextImages/Super", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawSuper));
+        sprites.Add(new ArtSprite("TextImages/Yummy", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawYummy));
         return [.. sprites];
     }
 

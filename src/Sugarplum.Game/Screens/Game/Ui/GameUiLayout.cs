@@ -27,8 +27,6 @@ public static class GameUiLayout
     private static readonly Vector2 RightEdge = new(1, 0.5f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    private static readonly Color PanelColor = Color.FromHex("#3B2456D9");
-
     public static GameUi Build(GameRuntime runtime)
     {
         var root = runtime.CreateEntity("GameUi");
@@ -84,8 +82,8 @@ public static class GameUiLayout
     private static ProgressBar BuildProgressBar(GameRuntime runtime, Entity panel, Vector2 position)
     {
         var bar = Pinned(runtime, "ProgressBar", panel, LeftEdge, LeftEdge, new Vector2(BarWidth, 100), position);
-        Pinned(runtime, "BarBack", bar, LeftEdge, LeftEdge, new Vector2(BarWidth, BarHeight)).Picture(HudSprites.BarBack, Color.FromHex("#1E1330"));
-        var fill = Pinned(runtime, "BarFill", bar, LeftEdge, LeftEdge, new Vector2(BarWidth, BarHeight)).Picture(HudSprites.BarFill, Color.FromHex("#FF7AB8"));
+        Pinned(runtime, "BarBack", bar, LeftEdge, LeftEdge, new Vector2(BarWidth, BarHeight)).Picture(HudSprites.BarBack, Color.White);
+        var fill = Pinned(runtime, "BarFill", bar, LeftEdge, LeftEdge, new Vector2(BarWidth, BarHeight)).Picture(HudSprites.BarFill, Color.White);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
 
@@ -130,7 +128,7 @@ public static class GameUiLayout
         var band = runtime.CreateEntity(name, canvas);
         band.Add(new RectTransform { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.One, Pivot = TopEdge, SizeDelta = new Vector2(-2 * Margin, height) });
         band.LocalPosition = new Vector3(0, -fromTop, 0);
-        band.Picture(HudSprites.Panel, PanelColor);
+        band.Picture(HudSprites.Panel, Color.White);
         return band;
     }
 

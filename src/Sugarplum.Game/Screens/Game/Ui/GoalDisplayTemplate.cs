@@ -33,11 +33,11 @@ public static class GoalDisplayTemplate
         amount.Add<Animator>();
 
         var tick = Pinned(runtime, "Tick", goal, Bottom, Bottom, new Vector2(72, 72));
-        var tickImage = tick.Picture(HudSprites.Tick, Color.FromHex("#7BE07B"));
+        var tickImage = tick.Picture(HudSprites.Tick, Color.White);
         tick.Add<Animator>();
 
         var cross = Pinned(runtime, "Cross", goal, Bottom, Bottom, new Vector2(72, 72));
-        var crossImage = cross.Picture(HudSprites.Cross, Color.FromHex("#FF6B6B"));
+        var crossImage = cross.Picture(HudSprites.Cross, Color.White);
 
         goal.Add(new GoalUiElement { image = image, amountText = amountText, tickImage = tickImage, crossImage = crossImage });
         return goal;
