@@ -1,9 +1,9 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board.Matching;
-using MatchType = Sugarplum.Game.Board.Matching.MatchType;
 using Sugarplum.Game.Board.Swaps;
 using Sugarplum.Game.Board.Tiles;
+using MatchType = Sugarplum.Game.Board.Matching.MatchType;
 
 namespace Sugarplum.Game.Board;
 

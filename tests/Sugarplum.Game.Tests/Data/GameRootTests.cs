@@ -1,6 +1,6 @@
 using Brackwell.Game.Common;
-using Sugarplum.Game.Data.Json;
 using Sugarplum.Engine.Preferences;
+using Sugarplum.Game.Data.Json;
 using Sugarplum.Headless;
 
 namespace Sugarplum.Game.Tests.Data;
