@@ -11,7 +11,7 @@ namespace Sugarplum.Benchmarks;
 [MemoryDiagnoser]
 public class BoardBenchmarks
 {
-    // Rows and columns of candies with a few ready-made lines, a T and an L, and one move (the red at (4,1) up).
+    // Rows and columns of candies with a few ready-made lines and shapes for the detectors and the pass to find.
     private static readonly string[] Board =
     [
         "RRGRBYPGB",
@@ -54,10 +54,16 @@ public class BoardBenchmarks
     [IterationCount(60)]
     public void MoveSettledWithCascades()
     {
-        _game.Drag(4, 1, 4, 0);
+        // The board after set-up is the same every time, so the first listed swap is the same move every time.
+        var swap = _board.possibleSwaps[0];
+        var (from, to) = (_board.tiles.IndexOf(swap.tileB), _board.tiles.IndexOf(swap.tileA));
+        var width = _board.level.width;
+        _game.Drag(from % width, from / width, to % width, to / width);
         do
             _game.Frames(1);
         while (_board.inputLocked || _board.currentlySwapping || _game.Runtime.Tweens.Count > 0);
+        if (_board.currentLimit == _board.level.limit)
+            throw new InvalidOperationException("The move was not played.");
     }
 
     private static string LevelJson()

@@ -83,6 +83,4 @@ public abstract class Component
 
     /// <summary>Runs the action once after <paramref name="delaySeconds"/>, at the earliest in the next frame.</summary>
     public RoutineHandle Invoke(Action action, float delaySeconds) => Runtime.Scheduler.Invoke(this, action, delaySeconds);
-
-    public T? GetComponent<T>() where T : class => Entity.Get<T>();
 }

@@ -129,19 +129,6 @@ public sealed class Entity
     /// <summary>Whether the entity carries a component of kind <typeparamref name="T"/>.</summary>
     public bool Has<T>() where T : class => Get<T>() is not null;
 
-    /// <summary>The first component of kind <typeparamref name="T"/> on this entity or any descendant.</summary>
-    public T? GetInChildren<T>() where T : class
-    {
-        if (Get<T>() is { } own)
-            return own;
-        foreach (var child in _children)
-        {
-            if (child.GetInChildren<T>() is { } found)
-                return found;
-        }
-        return null;
-    }
-
     /// <summary>Every component of kind <typeparamref name="T"/> on this entity and its descendants, appended in hierarchy order.</summary>
     public void GetAllInChildren<T>(List<T> into) where T : class
     {

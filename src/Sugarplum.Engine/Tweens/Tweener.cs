@@ -51,26 +51,6 @@ public sealed class Tweener
         }
     }
 
-    /// <summary>Cancels every active tween that drives this entity.</summary>
-    public void CancelAll(Entity entity)
-    {
-        foreach (var tween in _active)
-        {
-            if (tween.Target == entity)
-                tween.Cancel();
-        }
-    }
-
-    public bool IsTweening(Entity entity)
-    {
-        foreach (var tween in _active)
-        {
-            if (tween.IsActive && tween.Target == entity)
-                return true;
-        }
-        return false;
-    }
-
     private Tween Add(Tween tween)
     {
         _active.Add(tween);
