@@ -5,6 +5,7 @@ using Sugarplum.Desktop.Hosting;
 using Sugarplum.Desktop.Persistence;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game;
+using Sugarplum.Game.Framework.Audio;
 using Sugarplum.Game.Screens;
 
 namespace Sugarplum.Desktop;
@@ -14,6 +15,8 @@ internal static class Program
     public static int Main(string[] args)
     {
         var sinceStart = Stopwatch.StartNew();
+        // The sounds are synthesised while the window opens.
+        _ = SoundLibrary.Prepare();
         var command = new LaunchCommand((options, output) => Launch(options, sinceStart, output));
         return command.Command.Parse(args).Invoke();
     }

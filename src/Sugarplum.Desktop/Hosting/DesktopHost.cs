@@ -38,6 +38,7 @@ internal sealed class DesktopHost : IDisposable
     private int _framesDrawn;
     private int _targetFrameRate = -1;
     private bool _minimized;
+    private long? _firstScreenBuiltInFrame;
 
     private DesktopHost(LaunchOptions options, HostServices services, ILogger log)
     {
@@ -60,7 +61,11 @@ internal sealed class DesktopHost : IDisposable
         });
         _graphics = new GraphicsResources(services.Art, Path.Combine(content, FontFile), log);
         _renderer = new Renderer(_graphics);
+        Runtime.Screens.Loaded += _ => _firstScreenBuiltInFrame ??= Runtime.Clock.FrameCount;
     }
+
+    /// <summary>The first screen has been built and has had a frame to start in, so what it shows is on screen.</summary>
+    public bool FirstScreenShown => Runtime.Clock.FrameCount > _firstScreenBuiltInFrame;
 
     public GameRuntime Runtime { get; }
 
@@ -111,9 +116,9 @@ internal sealed class DesktopHost : IDisposable
         do
         {
             running = host.RunFrame();
-            if (options.MeasureStartup)
+            if (options.MeasureStartup && host.FirstScreenShown)
             {
-                output.WriteLine($"{sinceStart.ElapsedMilliseconds} ms from start to the first frame on screen");
+                output.WriteLine($"{sinceStart.ElapsedMilliseconds} ms from start to the first frame of the first screen");
                 return 0;
             }
         }

@@ -52,14 +52,20 @@ public static class SoundLibrary
         new("BackgroundMusic", FestiveWaltz.Render, Music, Looped: true),
     ];
 
-    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> SharedClips =
-        new(() => BuildAll().ToDictionary(clip => clip.Name, StringComparer.Ordinal));
+    // Each clip is built on its own core: the samples depend only on the recipe, so the order of building does not matter.
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> SharedClips = new(() => Recipes
+        .AsParallel()
+        .Select(recipe => Build(recipe, DefaultSampleRate))
+        .ToDictionary(clip => clip.Name, StringComparer.Ordinal));
+
+    /// <summary>Starts building the shared clips in the background; the first <see cref="Shared"/> waits for them.</summary>
+    public static Task Prepare() => Task.Run(() => SharedClips.Value);
 
     public static IReadOnlyList<string> Names { get; } = [.. Recipes.Select(recipe => recipe.Name)];
 
     /// <summary>
     /// The clips at the default rate, built once per process on first use. Clips never change once built, so every
-    /// runtime may share them.
+    /// runtime may share them, and a host may start building them early on another thread with <see cref="Prepare"/>.
     /// </summary>
     public static AudioClip Shared(string name) =>
         SharedClips.Value.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"There is no sound named '{name}'.");
