@@ -1,6 +1,7 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Framework;
+using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Screens;
 using Sugarplum.Game.Screens.Game;
 using Sugarplum.Game.Screens.Game.Popups;
@@ -14,6 +15,7 @@ public static class SugarplumGame
     public static void Install(GameRuntime runtime)
     {
         GameSprites.Register(runtime);
+        GameClips.Register(runtime);
         HudSprites.Register(runtime);
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);

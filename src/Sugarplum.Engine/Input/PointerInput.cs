@@ -4,8 +4,8 @@ namespace Sugarplum.Engine.Input;
 
 /// <summary>
 /// The mouse or touch pointer, in screen pixels from the top-left corner. The host queues what happened since the
-/// last frame; each frame takes the moves and at most one press or release, so a click made between two frames is
-/// still a press in one frame and a release in the next.
+/// last frame; each frame takes the moves up to and including at most one press or release, so a click made between
+/// two frames is still a press in one frame and a release in the next.
 /// </summary>
 public sealed class PointerInput
 {
@@ -44,11 +44,10 @@ public sealed class PointerInput
         IsDown = false;
         IsUp = false;
         IsOverUi = false;
-        while (_queue.TryPeek(out var next))
+        // Moves up to the first press or release are taken; whatever follows the edge waits for the next frame, so
+        // the frame of a press sees the pointer where it pressed.
+        while (!IsDown && !IsUp && _queue.TryDequeue(out var next))
         {
-            if (next.Kind != PointerEventKind.Move && (IsDown || IsUp))
-                break;
-            _queue.Dequeue();
             Position = next.Position;
             if (next.Kind == PointerEventKind.Down && !IsHeld)
                 IsDown = IsHeld = true;

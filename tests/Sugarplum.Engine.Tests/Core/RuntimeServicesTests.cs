@@ -70,4 +70,19 @@ public class RuntimeServicesTests
         Assert.False(runtime.Input.WasPressed(Key.Escape));
         Assert.True(runtime.Input.IsUp);
     }
+
+    [Fact]
+    public void The_frame_of_a_press_sees_the_pointer_where_it_pressed_and_later_moves_arrive_next_frame()
+    {
+        var runtime = TestRuntime.Create();
+        runtime.Input.PointerMove(new System.Numerics.Vector2(1, 1));
+        runtime.Input.PointerDown(new System.Numerics.Vector2(5, 5));
+        runtime.Input.PointerMove(new System.Numerics.Vector2(9, 9));
+
+        runtime.Tick(TestRuntime.Step);
+        Assert.Equal((true, new System.Numerics.Vector2(5, 5)), (runtime.Input.IsDown, runtime.Input.Position));
+        runtime.Tick(TestRuntime.Step);
+
+        Assert.Equal((false, true, new System.Numerics.Vector2(9, 9)), (runtime.Input.IsDown, runtime.Input.IsHeld, runtime.Input.Position));
+    }
 }

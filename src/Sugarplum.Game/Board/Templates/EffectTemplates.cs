@@ -28,7 +28,7 @@ public static class EffectTemplates
         speed: new Vector2(0.6f, 1.6f), size: 0.28f, life: 0.6f);
 
     public static EntityTemplate CandyExplosion(CandyColor color) => Burst($"Fx/{color}CandyExplosion", GameSprites.Spark,
-        CandyTint(color), burst: 14, speed: new Vector2(1.5f, 3.5f), size: 0.32f, life: 0.5f);
+        CandyTint(color), burst: 16, speed: new Vector2(2f, 4.5f), size: 0.5f, life: 0.55f, gravity: 3f);
 
     /// <summary>One cell's share of a striped candy's blast: a streak of sparks along the line, shown on every piece it takes.</summary>
     public static EntityTemplate StripedExplosion(StripeDirection direction) => Burst($"Fx/{direction}StripedCandyExplosion",

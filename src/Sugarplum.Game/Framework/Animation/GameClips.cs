@@ -1,0 +1,55 @@
+using System.Numerics;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Tweens;
+using Sugarplum.Engine.World;
+
+namespace Sugarplum.Game.Framework.Animation;
+
+/// <summary>The little motions that make pieces, stars and praise feel alive, registered under their trigger names.</summary>
+public static class GameClips
+{
+    private const float PressedScale = 1.15f;
+
+    public static void Register(GameRuntime runtime)
+    {
+        var clips = runtime.Animations;
+        clips.Register("Pressed", OneShot(0.1f, (entity, t) => Scale(entity, 1 + (PressedScale - 1) * Easing.Evaluate(Ease.OutQuad, t))));
+        clips.Register("Unpressed", OneShot(0.1f, (entity, t) => Scale(entity, PressedScale - (PressedScale - 1) * Easing.Evaluate(Ease.OutQuad, t))));
+        clips.Register("Reset", OneShot(0.08f, (entity, _) =>
+        {
+            Scale(entity, 1);
+            entity.LocalRotation = 0;
+        }));
+        // A hinted piece breathes until something resets it.
+        clips.Register("SuggestedMatch", new ProceduralClip(0.9f, loops: true, (entity, time) =>
+            Scale(entity, 1 + 0.09f * MathF.Sin(time / 0.9f * MathF.Tau))));
+        // A landing piece squashes and springs back.
+        clips.Register("Falling", OneShot(0.28f, (entity, t) =>
+        {
+            var squash = 0.14f * MathF.Sin(t * MathF.PI) * (1 - t);
+            entity.LocalScale = new Vector3(1 + squash, 1 - squash, 1);
+        }));
+        clips.Register("Kill", OneShot(0.15f, (entity, t) => Scale(entity, 1 - t)));
+        // Praise pops in, holds, then fades away.
+        clips.Register("ComplimentText", new ProceduralClip(1.6f, loops: false, (entity, time) =>
+        {
+            Scale(entity, time < 0.3f ? Easing.Evaluate(Ease.OutBack, time / 0.3f) : 1 + 0.03f * (time - 0.3f));
+            if (entity.Get<SpriteRenderer>() is { } sprite)
+                sprite.Alpha = time < 1.2f ? 1 : MathF.Max(0, 1 - (time - 1.2f) / 0.4f);
+        }));
+        clips.Register("Pop", OneShot(0.35f, (entity, t) => Scale(entity, 1 + 0.5f * MathF.Sin(t * MathF.PI))));
+        clips.Register("GoalAchieved", OneShot(0.3f, (entity, t) => Scale(entity, 1 + 0.3f * MathF.Sin(t * MathF.PI))));
+        // The avatar hops and wiggles when a star is won.
+        clips.Register("Happy", OneShot(0.6f, (entity, t) =>
+        {
+            Scale(entity, 1 + 0.12f * MathF.Sin(t * MathF.PI));
+            entity.LocalRotation = 8 * MathF.Sin(t * MathF.Tau * 2) * (1 - t);
+        }));
+    }
+
+    /// <summary>A one-shot clip posed by its progress from 0 to 1.</summary>
+    private static ProceduralClip OneShot(float duration, Action<Entity, float> pose) =>
+        new(duration, loops: false, (entity, time) => pose(entity, Math.Clamp(time / duration, 0, 1)));
+
+    private static void Scale(Entity entity, float scale) => entity.LocalScale = new Vector3(scale, scale, 1);
+}
