@@ -65,6 +65,9 @@ public sealed class Animator : Component
         CurrentState = null;
     }
 
+    /// <summary>Switching the entity off forgets what was playing, so a pooled entity comes back at rest.</summary>
+    protected internal override void OnDisable() => Stop();
+
     protected internal override void LateUpdate()
     {
         if (_playing is null)

@@ -49,4 +49,22 @@ public class GameClipsTests
         game.Seconds(0.2f);
         Assert.Equal(1f, hint.Entity.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void A_pooled_piece_that_was_hinted_comes_back_at_rest()
+    {
+        using var game = HeadlessGame.Start();
+        var pool = game.Board.tilePool.blueCandyPool;
+        var piece = pool.GetObject();
+        piece.Get<Animator>()!.SetTrigger("SuggestedMatch");
+        game.Seconds(0.3f);
+
+        pool.ReturnObject(piece);
+        var again = pool.GetObject();
+        game.Seconds(0.3f);
+
+        Assert.Same(piece, again);
+        Assert.False(again.Get<Animator>()!.IsPlaying);
+        Assert.Equal(1f, again.LocalScale.X);
+    }
 }
