@@ -34,10 +34,14 @@ public sealed class RoutineHandle
 
     internal long WaitStartedFrame { get; private set; }
 
+    /// <summary>Ends the routine; its pending <c>finally</c> blocks run, as they would if it had finished.</summary>
     public void Stop()
     {
+        if (!IsRunning)
+            return;
         IsRunning = false;
-        _stack.Clear();
+        while (_stack.TryPop(out var routine))
+            (routine as IDisposable)?.Dispose();
         CurrentWait = null;
     }
 

@@ -6,7 +6,8 @@ namespace Sugarplum.Engine.Tweens;
 /// <summary>
 /// One property changing over time. Its value is a pure function of the runtime time: it begins
 /// <see cref="Delay"/> seconds after the frame in which it was made, takes its starting value then, and completes on
-/// the first frame at or after its end, landing exactly on its target before its completion action runs.
+/// the first frame at or after its end, landing exactly on its target before its completion action runs. A tween on
+/// an entity that is switched off or destroyed ends there, without its completion action.
 /// </summary>
 public sealed class Tween
 {
@@ -85,7 +86,8 @@ public sealed class Tween
     /// <summary>Moves the tween to the given time; returns true when that completed it.</summary>
     internal bool Advance(double now)
     {
-        if (_entity is { IsDestroyed: true })
+        // A tween ends with its entity switched off or destroyed, so a pooled entity never comes back still moving.
+        if (_entity is { ActiveInHierarchy: false })
         {
             IsActive = false;
             return false;

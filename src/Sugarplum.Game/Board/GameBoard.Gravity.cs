@@ -19,7 +19,9 @@ public sealed partial class GameBoard
 
     private static readonly IWait NextPassWait = Wait.Seconds(SettleSeconds);
 
-    private bool _landingSoundPlayed;
+    /// <summary>Fall-and-refill steps so far, and the last one whose first landing has played its sound.</summary>
+    private int _gravitySteps;
+    private int _landingSoundStep;
 
     /// <summary>Gravity routines now running; a collectable leaving starts one while another may still be falling.</summary>
     private int _gravityRoutines;
@@ -35,28 +37,34 @@ public sealed partial class GameBoard
     public IEnumerator ApplyGravityAsync(float delay)
     {
         _gravityRoutines++;
-        ClearSuggestedMatch();
-        StopHint();
-        inputLocked = true;
-        yield return Wait.Seconds(delay);
-        ApplyGravityInternal();
-        possibleSwaps = DetectPossibleSwaps();
-        yield return NextPassWait;
-
-        if (currentlyAwarding)
-            gameScene.CheckEndGame();
-        // The board is stable only when no other fall is still on its way: releasing input while another routine
-        // has cells left to fill would let the player swap into a half-filled board.
-        else if (!HandleMatches(false) && _gravityRoutines == 1)
+        try
         {
+            ClearSuggestedMatch();
             StopHint();
-            ExpandChocolate();
-            inputLocked = false;
-            explodedChocolate = false;
-            suggestedMatchCoroutine = StartRoutine(HighlightRandomMatchAsync());
+            inputLocked = true;
+            yield return Wait.Seconds(delay);
+            ApplyGravityInternal();
+            possibleSwaps = DetectPossibleSwaps();
+            yield return NextPassWait;
+
+            if (currentlyAwarding)
+                gameScene.CheckEndGame();
+            // The board is stable only when no other fall is still on its way: releasing input while another
+            // routine has cells left to fill would let the player swap into a half-filled board.
+            else if (!HandleMatches(false) && _gravityRoutines == 1)
+            {
+                StopHint();
+                ExpandChocolate();
+                inputLocked = false;
+                explodedChocolate = false;
+                suggestedMatchCoroutine = StartRoutine(HighlightRandomMatchAsync());
+            }
+        }
+        finally
+        {
+            _gravityRoutines--;
         }
 
-        _gravityRoutines--;
         if (CheckCollectables())
             StartRoutine(ApplyGravityAsync(0));
         gameScene.CheckEndGame();
@@ -65,18 +73,18 @@ public sealed partial class GameBoard
     /// <summary>One fall-and-refill step: the grid changes at once, and the pieces catch up over the next half second.</summary>
     public void ApplyGravityInternal()
     {
-        _landingSoundPlayed = false;
+        var step = ++_gravitySteps;
         for (var x = 0; x < level.width; x++)
         {
             for (var y = level.height - 1; y >= 0; y--)
-                Fall(x, y);
+                Fall(x, y, step);
         }
         for (var x = 0; x < level.width; x++)
             Refill(x);
     }
 
     /// <summary>A piece drops to the lowest empty cell it can reach, passing through holes and pieces, stopping at a blocker.</summary>
-    private void Fall(int x, int y)
+    private void Fall(int x, int y, int step)
     {
         var piece = GetTile(x, y);
         if (piece is null || piece.Has<SpecialBlock>())
@@ -101,9 +109,9 @@ public sealed partial class GameBoard
         FallTo(piece, target * level.width + x, landed: () =>
         {
             tile.y += drop;
-            if (!_landingSoundPlayed)
+            if (_landingSoundStep != step)
             {
-                _landingSoundPlayed = true;
+                _landingSoundStep = step;
                 PlaySound("CandyFalling");
             }
         });

@@ -33,9 +33,8 @@ public sealed partial class GameBoard
         if (inputLocked || currentlySwapping || currentlyAwarding)
             return;
         var input = Runtime.Input;
-        if (input.IsOverUi)
-            return;
-        if (input.IsDown && !PressPiece(input.Position))
+        // A press the interface took is not a touch on the board; a release always ends the board's drag.
+        if (input.IsDown && !input.IsOverUi && !PressPiece(input.Position))
             return;
         if (input.IsUp)
         {

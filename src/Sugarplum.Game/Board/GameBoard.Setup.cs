@@ -21,8 +21,12 @@ public sealed partial class GameBoard
         LevelRules.Validate(loaded, path);
         level = loaded;
 
-        StopHint();
+        // Falls, reshuffles and delayed blasts of the last attempt end here; the pools' reset below stops its
+        // pieces' motions, since a switched-off entity's tweens end with it.
+        StopAllRoutines();
+        suggestedMatchCoroutine = null;
         ClearSuggestedMatch();
+        (inputLocked, currentlySwapping, drag, selectedTile) = (false, false, false, null);
         tiles = [];
         honeys = [];
         ices = [];

@@ -113,4 +113,30 @@ public class RoutineTimingTests
 
         Assert.Equal(["call", "inner done", "outer done"], log);
     }
+
+    [Fact]
+    public void A_stopped_routine_runs_its_finally_block()
+    {
+        var runtime = TestRuntime.Create();
+        var probe = runtime.CreateEntity("waiter").Add<Probe>();
+        var cleanedUp = false;
+        IEnumerator Guarded()
+        {
+            try
+            {
+                yield return Wait.Seconds(10);
+            }
+            finally
+            {
+                cleanedUp = true;
+            }
+        }
+
+        var handle = probe.StartRoutine(Guarded());
+        runtime.Frames(2);
+        handle.Stop();
+
+        Assert.True(cleanedUp);
+        Assert.False(handle.IsRunning);
+    }
 }

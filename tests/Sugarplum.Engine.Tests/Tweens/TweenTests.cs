@@ -58,4 +58,24 @@ public class TweenTests
         Assert.Equal(new Vector3(1, 1, 0), entity.Position);
         Assert.False(cancelled.IsActive);
     }
+
+    [Fact]
+    public void A_tween_ends_without_completing_when_its_entity_is_switched_off()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("piece");
+        var completed = false;
+        var tween = runtime.Tweens.Move(entity, new Vector3(5, 0, 0), 0.5f).OnComplete(() => completed = true);
+        runtime.Frames(5);
+
+        entity.SetActive(false);
+        runtime.Frames(1);
+        var stoppedAt = entity.Position;
+        entity.SetActive(true);
+        runtime.Frames(60);
+
+        Assert.False(tween.IsActive);
+        Assert.False(completed);
+        Assert.Equal(stoppedAt, entity.Position);
+    }
 }

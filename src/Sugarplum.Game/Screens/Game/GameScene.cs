@@ -23,9 +23,22 @@ public sealed class GameScene : Component
         board.LoadLevel();
     }
 
+    private readonly List<Entity> _openPopups = [];
+
+    /// <summary>Whether a dialog opened over the screen is still showing.</summary>
+    public bool IsPopupOpen
+    {
+        get
+        {
+            _openPopups.RemoveAll(static popup => popup.IsDestroying || popup.IsDestroyed);
+            return _openPopups.Count > 0;
+        }
+    }
+
+    /// <summary>The board gets the pointer only while nothing is shown over it.</summary>
     protected override void Update()
     {
-        if (!gameFinished)
+        if (!gameFinished && !IsPopupOpen)
             board.HandleInput();
     }
 
@@ -64,6 +77,8 @@ public sealed class GameScene : Component
             Log.LogWarning("There is no popup at '{Path}'", path);
             return null;
         }
-        return template.Instantiate(Runtime);
+        var popup = template.Instantiate(Runtime);
+        _openPopups.Add(popup);
+        return popup;
     }
 }

@@ -58,6 +58,10 @@ public sealed class ProgressBar : Component
         star1Achieved = false;
         star2Achieved = false;
         star3Achieved = false;
+        // Stars lit in an earlier attempt go dark again: a restart starts from nothing.
+        star1Image.Deactivate();
+        star2Image.Deactivate();
+        star3Image.Deactivate();
     }
 
     public void UpdateProgressBar(int score)

@@ -21,6 +21,9 @@ public sealed class ProgressStar : Component
         image.Sprite = offSprite;
     }
 
+    /// <summary>Shows the star unlit again, for a new attempt.</summary>
+    public void Deactivate() => image.Sprite = offSprite;
+
     /// <summary>Lights the star and pops it.</summary>
     public void Activate()
     {

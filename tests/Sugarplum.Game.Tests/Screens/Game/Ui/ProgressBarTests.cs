@@ -83,6 +83,19 @@ public class ProgressBarTests
         Assert.Equal((1, 0), (ui.Fired(shown, "Happy"), ui.Fired(hidden, "Happy")));
     }
 
+    [Fact]
+    public void A_new_attempt_shows_every_star_unlit_again()
+    {
+        var bar = new UiRuntime().BuildGameUi().progressBar;
+        bar.Fill(100, 200, 300);
+        bar.UpdateProgressBar(250);
+        Assert.Same(bar.star2Image.onSprite, bar.star2Image.image.Sprite);
+
+        bar.Fill(100, 200, 300);
+
+        Assert.All(new[] { bar.star1Image, bar.star2Image, bar.star3Image }, star => Assert.Same(star.offSprite, star.image.Sprite));
+    }
+
     private static float BarWidth(ProgressBar bar) =>
         bar.progressBarImage.Entity.Get<Sugarplum.Engine.UI.RectTransform>()!.SizeDelta.X;
 
