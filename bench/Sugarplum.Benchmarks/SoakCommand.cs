@@ -19,7 +19,8 @@ internal static class SoakCommand
             combos += report.Combos;
             failures += report.Failures.Count;
             Console.WriteLine($"level {level,2}: {report.MovesPlayed} moves, {report.Combos} combos, {report.Reshuffles} reshuffles, " +
-                $"{report.PooledEntities} pooled entities, {report.Failures.Count} invariant failures");
+                $"{report.PooledEntities} pooled entities, {report.Failures.Count} invariant failures" +
+                (report.EndedStuck ? " (ended on a board no reshuffle could mend)" : ""));
             foreach (var failure in report.Failures)
                 Console.WriteLine("  " + failure);
         }

@@ -18,6 +18,8 @@ public static class SoakBot
     /// <summary>Pools may grow while the first moves find what the board needs; after this many they must be warm.</summary>
     private const int WarmUpMoves = 150;
 
+    private const int MaxReshufflesInARow = 3;
+
     public static SoakReport Play(int level, int moves, int seed, string? contentRoot = null)
     {
         using var game = HeadlessGame.Start(new HeadlessOptions { Level = level, Seed = seed, ContentRoot = contentRoot });
@@ -31,18 +33,25 @@ public static class SoakBot
 
         // A level may start with empty cells by design; the invariants hold from the first settle after a move.
         game.Frames(1);
+        var stuckInARow = 0;
+        var endedStuck = false;
         while (played < moves && failures.Count == 0)
         {
             var candidates = Candidates(board);
             if (candidates.Count == 0)
             {
-                // A stuck board reshuffles itself after the idle hint's wait.
+                // A stuck board reshuffles itself after the idle hint's wait. One the reshuffle cannot mend (say,
+                // overgrown with chocolate) is a lost level: its moves would run out, so the soak of it ends.
+                if (++stuckInARow > MaxReshufflesInARow)
+                {
+                    endedStuck = true;
+                    break;
+                }
                 reshuffles++;
                 game.Seconds(GameplayConstants.TimeBetweenRandomMatchSuggestions + 2.5f);
-                if (reshuffles > moves)
-                    failures.Add($"level {level}: the board stayed stuck");
                 continue;
             }
+            stuckInARow = 0;
             var (a, b, isCombo) = candidates[chooser.Next(candidates.Count)];
             combos += isCombo ? 1 : 0;
             var (from, to) = (board.tiles.IndexOf(a), board.tiles.IndexOf(b));
@@ -71,7 +80,7 @@ public static class SoakBot
                 warmPoolSize = PoolSize(board);
             }
         }
-        return new SoakReport(level, played, combos, reshuffles, PoolSize(board), failures);
+        return new SoakReport(level, played, combos, reshuffles, PoolSize(board), endedStuck, failures);
     }
 
     private static void Settle(HeadlessGame game, List<string> failures, string when)

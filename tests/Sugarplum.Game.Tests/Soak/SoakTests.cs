@@ -14,7 +14,8 @@ public class SoakTests
         var report = SoakBot.Play(level, moves: 60, seed: 1000 + level);
 
         Assert.True(report.Failures.Count == 0, string.Join("\n", report.Failures));
-        Assert.Equal(60, report.MovesPlayed);
+        // A level can be lost to a board no reshuffle mends (chocolate everywhere); short of that, every move is played.
+        Assert.True(report.MovesPlayed == 60 || report.EndedStuck, $"only {report.MovesPlayed} moves were played");
     }
 
     [Fact]
