@@ -15,8 +15,6 @@ internal static class Program
     public static int Main(string[] args)
     {
         var sinceStart = Stopwatch.StartNew();
-        // The sounds are synthesised while the window opens.
-        _ = SoundLibrary.Prepare();
         var command = new LaunchCommand((options, output) => Launch(options, sinceStart, output));
         return command.Command.Parse(args).Invoke();
     }
@@ -37,6 +35,8 @@ internal static class Program
             log.LogInformation("Drew every sprite on {Path}", sheetPath);
             return 0;
         }
+        // The sounds are synthesised while the window opens.
+        _ = SoundLibrary.Prepare();
         using var preferences = SqlitePreferences.Open(DataDirectory.Resolve(options.DataDirectory), TimeProvider.System, log);
         var services = new HostServices(preferences, ArtRasterizer.RasterizeRgba, loggerFactory,
             runtime => StartGame(runtime, options, preferences.RecoveryNotice));

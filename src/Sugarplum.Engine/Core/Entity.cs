@@ -141,17 +141,6 @@ public sealed class Entity
             child.GetAllInChildren(into);
     }
 
-    /// <summary>The direct child with that name, or null.</summary>
-    public Entity? FindChild(string name)
-    {
-        foreach (var child in _children)
-        {
-            if (child.Name == name)
-                return child;
-        }
-        return null;
-    }
-
     /// <summary>Moves the entity under a new parent (or to the root), keeping its local transform.</summary>
     public void SetParent(Entity? parent)
     {

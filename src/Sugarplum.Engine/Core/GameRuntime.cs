@@ -100,8 +100,6 @@ public sealed class GameRuntime
     /// <summary>Raised when any animator fires a trigger: the entity and the trigger's name.</summary>
     public event Action<Entity, string>? TriggerFired;
 
-    public IReadOnlyList<Entity> Roots => _roots;
-
     public Entity CreateEntity(string name, Entity? parent = null)
     {
         var entity = new Entity(this, name);

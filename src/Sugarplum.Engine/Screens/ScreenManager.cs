@@ -20,11 +20,7 @@ public sealed class ScreenManager
     /// <summary>Raised after a screen has been built.</summary>
     public event Action<string>? Loaded;
 
-    public IEnumerable<string> Names => _builders.Keys;
-
     public void Register(string name, Action<GameRuntime> build) => _builders[name] = build;
-
-    public bool Exists(string name) => _builders.ContainsKey(name);
 
     /// <summary>Asks for the screen to be loaded at the end of this frame.</summary>
     public void Load(string name)

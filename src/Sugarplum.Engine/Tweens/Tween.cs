@@ -51,8 +51,6 @@ public sealed class Tween
 
     internal double EndTime => StartTime + Delay + Duration;
 
-    internal Entity? Target => _entity;
-
     internal TweenSequence? Sequence { get; set; }
 
     public Tween SetEase(Ease ease)

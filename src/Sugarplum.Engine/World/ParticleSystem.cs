@@ -61,19 +61,6 @@ public sealed class ParticleSystem : Component
 
     public Color ColorAt(in Particle particle) => Color.Lerp(StartColor, EndColor, particle.Progress);
 
-    public bool HasLiveParticles
-    {
-        get
-        {
-            foreach (ref readonly var particle in _particles.AsSpan())
-            {
-                if (particle.IsAlive)
-                    return true;
-            }
-            return false;
-        }
-    }
-
     public void Play()
     {
         EnsureCapacity();
