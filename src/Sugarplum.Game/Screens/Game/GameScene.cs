@@ -9,10 +9,9 @@ using Sugarplum.Game.Board.Matching;
 namespace Sugarplum.Game.Screens.Game;
 
 /// <summary>The controller of the screen where one level is played.</summary>
-public sealed class GameScene : Component
+public sealed partial class GameScene : Component
 {
     public GameBoard board = null!;
-    public bool gameFinished;
 
     /// <summary>The compliment pictures; a kind without one keeps the picture the effect shows now.</summary>
     public Engine.Resources.Sprite? goodSprite, superSprite, yummySprite;
@@ -21,6 +20,8 @@ public sealed class GameScene : Component
     {
         board.InitializeObjectPools();
         board.LoadLevel();
+        // No goals dialog is shown before play yet, so play starts with the screen.
+        StartGame();
     }
 
     private readonly List<Entity> _openPopups = [];
@@ -35,10 +36,14 @@ public sealed class GameScene : Component
         }
     }
 
-    /// <summary>The board gets the pointer only while nothing is shown over it.</summary>
+    /// <summary>While the level is being played and nothing is shown over it, the pointer goes to an armed booster or to the board.</summary>
     protected override void Update()
     {
-        if (!gameFinished && !IsPopupOpen)
+        if (!gameStarted || gameFinished || IsPopupOpen)
+            return;
+        if (boosterMode)
+            HandleBoosterInput();
+        else
             board.HandleInput();
     }
 
@@ -59,14 +64,6 @@ public sealed class GameScene : Component
         };
         compliment.Get<Animator>()?.SetTrigger("ComplimentText");
         SoundManager.Instance(Runtime).PlaySound("ComplimentText");
-    }
-
-    /// <summary>
-    /// Decides, after every settle of the board, whether the level is won or lost. Goals and limits are read
-    /// here once the end of a level is played out; until then a level simply goes on.
-    /// </summary>
-    public void CheckEndGame()
-    {
     }
 
     /// <summary>Opens a dialog from its template over the screen; a path with no template is reported and skipped.</summary>
