@@ -1,4 +1,5 @@
 using System.Collections;
+using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Routines;
@@ -24,7 +25,7 @@ public sealed partial class GameBoard
     {
         currentlyAwarding = true;
         yield return AwardStartWait;
-        gameScene.OpenPopup(SpecialCandiesAwardPopupPath);
+        gameScene.OpenPopup<Popup>(SpecialCandiesAwardPopupPath);
         yield return AwardPopupWait;
 
         // A board with no plain candy left has nothing to turn into a special one: the moves still left are not

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Brackwell.Core;
 using Brackwell.Game.Common;
-using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
 using Sugarplum.Engine.World;
@@ -12,7 +11,7 @@ using Sugarplum.Game.Screens.Game.Boosters;
 namespace Sugarplum.Game.Economy.Shop;
 
 /// <summary>The booster shop: one booster's picture, what it does, and a pack of it for coins.</summary>
-public sealed class BuyBoostersPopup : Component
+public sealed class BuyBoostersPopup : Popup
 {
     public Sprite lollipopSprite = null!;
     public Sprite bombSprite = null!;
@@ -27,11 +26,11 @@ public sealed class BuyBoostersPopup : Component
     public ParticleSystem? coinParticles;
     public BuyBoosterButton? buyButton;
 
-    /// <summary>The screen that opened the shop; only the game screen has booster buttons to sell for.</summary>
-    public Component? parentScene;
-
-    protected override void Start() =>
+    protected override void Start()
+    {
+        base.Start();
         numCoinsText.Text = Runtime.Preferences.GetInt(PreferenceKeys.NumCoins).ToString(CultureInfo.InvariantCulture);
+    }
 
     public void SetBooster(BuyBoosterButton button)
     {
@@ -60,6 +59,7 @@ public sealed class BuyBoostersPopup : Component
         var key = PreferenceKeys.NumBoosters(type);
         var owned = preferences.GetInt(key);
         Close();
+        // Only the game screen has booster buttons to sell for.
         if (parentScene is not GameScene)
             return;
         var config = PuzzleMatchManager.Instance(Runtime).gameConfig;
@@ -77,6 +77,4 @@ public sealed class BuyBoostersPopup : Component
         preferences.SetInt(key, stock);
         buyButton.UpdateAmount(stock);
     }
-
-    private void Close() => Entity.Destroy();
 }

@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Tweens;
+using Sugarplum.Game.Economy.Shop;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Screens.Game.Boosters;
 
@@ -51,7 +52,7 @@ public sealed partial class GameScene
 
     /// <summary>The shop for a booster the player has none of; what they buy shows on the button at once.</summary>
     public void OpenBuyBoostersPopup(BuyBoosterButton button) =>
-        OpenPopup(BuyBoosterButton.BuyBoostersPopupPath)?.Get<Economy.Shop.BuyBoostersPopup>()?.SetBooster(button);
+        OpenPopup<BuyBoostersPopup>(BuyBoosterButton.BuyBoostersPopupPath, popup => popup.SetBooster(button));
 
     private void HandleBoosterInput()
     {

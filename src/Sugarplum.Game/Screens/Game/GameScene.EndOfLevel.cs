@@ -1,4 +1,5 @@
 using System.Collections;
+using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Routines;
 
@@ -68,7 +69,7 @@ public sealed partial class GameScene
         board.Continue();
     }
 
-    public void OpenWinPopup() => OpenPopup(WinPopupPath);
+    public void OpenWinPopup() => OpenPopup<Popup>(WinPopupPath);
 
     public IEnumerator OpenWinPopupAsync()
     {
@@ -76,7 +77,7 @@ public sealed partial class GameScene
         OpenWinPopup();
     }
 
-    public void OpenNoMovesOrTimePopup() => OpenPopup(NoMovesOrTimePopupPath);
+    public void OpenNoMovesOrTimePopup() => OpenPopup<Popup>(NoMovesOrTimePopupPath);
 
     public IEnumerator OpenNoMovesOrTimePopupAsync()
     {
