@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.World;
@@ -48,6 +49,7 @@ public static class GameSceneLayout
             goodSprite = runtime.Resources.GetSprite(GameSprites.Compliments[0]),
             superSprite = runtime.Resources.GetSprite(GameSprites.Compliments[1]),
             yummySprite = runtime.Resources.GetSprite(GameSprites.Compliments[2]),
+            canvas = ScreenCanvas.Create(runtime),
         });
         scene.board = runtime.CreateEntity("GameBoard").Add(new GameBoard
         {
