@@ -70,7 +70,7 @@ public sealed class BuyBoostersPopup : Popup
             sounds.PlaySound("Button");
             return;
         }
-        preferences.SetInt(PreferenceKeys.NumCoins, preferences.GetInt(PreferenceKeys.NumCoins) - cost);
+        PuzzleMatchManager.Instance(Runtime).coinsSystem.SpendCoins(cost);
         coinParticles?.Play();
         sounds.PlaySound("CoinsPopButton");
         var stock = owned + config.ingameBoosterAmount[type];
