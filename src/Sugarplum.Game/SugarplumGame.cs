@@ -4,6 +4,7 @@ using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Screens;
 using Sugarplum.Game.Screens.Game;
+using Sugarplum.Game.Screens.Game.Boosters;
 using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
 
@@ -18,6 +19,7 @@ public static class SugarplumGame
         GameClips.Register(runtime);
         HudSprites.Register(runtime);
         PopupSprites.Register(runtime);
+        BoosterSprites.Register(runtime);
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());

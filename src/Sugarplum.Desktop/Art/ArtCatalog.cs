@@ -89,6 +89,13 @@ public static class ArtCatalog
         sprites.Add(Round("Popups/MusicOff", canvas => PopupIconArt.DrawMusic(canvas, on: false)));
         sprites.Add(Round("Popups/CloseButton", PopupIconArt.DrawClose));
         sprites.Add(Round("Ui/PauseButton", PopupIconArt.DrawPause));
+        sprites.Add(Booster("Ui/BoosterButton", BoosterArt.DrawButton));
+        sprites.Add(Booster("Ui/BoosterLollipop", BoosterArt.DrawLollipop));
+        sprites.Add(Booster("Ui/BoosterBomb", BoosterArt.DrawBomb));
+        sprites.Add(Booster("Ui/BoosterSwitch", BoosterArt.DrawSwitch));
+        sprites.Add(Booster("Ui/BoosterColorBomb", BoosterArt.DrawColorBomb));
+        sprites.Add(new ArtSprite("Ui/BoosterBadge", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawBadge));
+        sprites.Add(new ArtSprite("Ui/BoosterPlus", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawPlus));
         sprites.Add(new ArtSprite("Popups/Coin", PopupIconArt.CoinSize, PopupIconArt.CoinSize, PopupIconArt.DrawCoin));
 
         sprites.Add(new ArtSprite("TextImages/Good", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawGood));
@@ -96,6 +103,8 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("TextImages/Yummy", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawYummy));
         return [.. sprites];
     }
+
+    private static ArtSprite Booster(string name, Action<SKCanvas> draw) => new(name, BoosterArt.Size, BoosterArt.Size, draw);
 
     private static ArtSprite Cell(string name, Action<SKCanvas> draw) => new(name, CellPixels, CellPixels, draw);
 

@@ -1,4 +1,5 @@
 using Sugarplum.Engine.Core;
+using Sugarplum.Game.Economy;
 
 namespace Brackwell.Game.Common;
 
@@ -9,6 +10,8 @@ namespace Brackwell.Game.Common;
 public sealed class PuzzleMatchManager : Component
 {
     public GameConfiguration gameConfig = null!;
+    public LivesSystem livesSystem = null!;
+    public CoinsSystem coinsSystem = null!;
     public int lastSelectedLevel;
     public int lastDevelopedLevel;
     public int lastRewardedLevel;
@@ -32,6 +35,8 @@ public sealed class PuzzleMatchManager : Component
 
     protected override void Start()
     {
+        livesSystem = Entity.Get<LivesSystem>()!;
+        coinsSystem = Entity.Get<CoinsSystem>()!;
         gameConfig = FileUtils.LoadJsonFile<GameConfiguration>(Runtime.Resources.Content, "game_configuration");
         WriteFirstStartKeys();
         lastDevelopedLevel = CountLevels();
