@@ -90,7 +90,7 @@ public sealed class PopupLayout
         Entity holder;
         if (_notice)
         {
-            holder = Element("Title", Root, new Vector2(0.5f, 1), new Vector2(-2 * SideMargin, 90), new Vector2(0, -40));
+            holder = Element("Title", Root, new Vector2(0.5f, 1), new Vector2(-2 * SideMargin, 90), new Vector2(0, -78));
             holder.Get<RectTransform>()!.AnchorMin = new Vector2(0, 1);
             holder.Get<RectTransform>()!.AnchorMax = new Vector2(1, 1);
         }
@@ -138,7 +138,7 @@ public sealed class PopupLayout
 
         var label = _runtime.CreateEntity("Label", entity);
         label.Add<RectTransform>().Stretch(24, 18, 24, 8);
-        label.Add(new TextLabel { Text = text, FontSize = 54, Color = ButtonText, OutlineColor = ButtonTextEdge });
+        var caption = label.Add(new TextLabel { Text = text, FontSize = 54, Color = ButtonText, OutlineColor = ButtonTextEdge });
 
         entity.Add(new ButtonLook
         {
@@ -148,6 +148,7 @@ public sealed class PopupLayout
             pressed = _runtime.Resources.GetSprite(PopupSprites.ButtonPressed),
             disabled = _runtime.Resources.GetSprite(PopupSprites.ButtonDisabled),
             focusGlow = glow,
+            label = caption,
         });
         _buttons.Add(button);
         Arrange();
@@ -191,7 +192,7 @@ public sealed class PopupLayout
             rect.SizeDelta = new Vector2(buttonWidth, ButtonHeight);
             rect.AnchoredPosition = new Vector2(-rowWidth / 2 + buttonWidth / 2 + i * (buttonWidth + ButtonGap), ButtonRowBottom);
         }
-        var top = _hasTitle ? (_notice ? 140 : TopMargin + 30) : TopMargin;
+        var top = _hasTitle ? (_notice ? 128 : TopMargin + 30) : TopMargin;
         var bottom = count > 0 ? ButtonRowBottom + ButtonHeight + 40 : (_notice ? 50 : TopMargin);
         Content.Get<RectTransform>()!.Stretch(SideMargin, bottom, SideMargin, top);
     }

@@ -71,6 +71,8 @@ public abstract class BaseScene : Component
             Log.LogWarning("There is no popup at '{Path}'", path);
             yield break;
         }
+        if (canvas is null)
+            throw new InvalidOperationException($"{GetType().Name} has no canvas to open '{path}' on; its layout sets one.");
 
         var panel = Runtime.CreateEntity("Panel", canvas.Entity);
         panel.Add(new RectTransform()).Stretch();
@@ -141,7 +143,10 @@ public abstract class BaseScene : Component
         onComplete?.Invoke();
     }
 
-    /// <summary>The keyboard goes to the top popup: Tab and the arrows move the focus, Enter presses, Esc closes.</summary>
+    /// <summary>
+    /// The keyboard goes to the top popup: Tab and the arrows move the focus, Enter presses, Esc closes. A screen
+    /// with an Update of its own calls this one first.
+    /// </summary>
     protected override void Update()
     {
         if (currentPopups.Count == 0)
