@@ -11,13 +11,24 @@ internal static class FmVoice
 {
     private const float PhasePerRadian = (float)(Sine.Turn / (2 * Math.PI));
 
+    // Sidebands above this would fold back under the Nyquist frequency as harsh, out-of-tune aliases.
+    private const double HighestFractionOfRate = 0.45;
+
+    // The first sideband past that line may keep at most this much of the carrier's amplitude (−60 dB).
+    private const double StraySideband = 0.001;
+
     public static float[] Render(FmTone tone, PitchGlide pitch, float seconds, int sampleRate)
     {
         var samples = new float[SampleCount.Of(seconds, sampleRate)];
+        if (pitch.HighestHz >= HighestFractionOfRate * sampleRate)
+        {
+            return samples;
+        }
+
         var operators = new Operators
         {
             Amplitude = 1,
-            Index = tone.Index * PhasePerRadian,
+            Index = Math.Min(tone.Index, HighestIndex(pitch.HighestHz, tone.ModulatorRatio, sampleRate)) * PhasePerRadian,
             Fall = Envelope.DecayFactor(tone.Decay, sampleRate),
             IndexFall = Envelope.DecayFactor(tone.IndexDecay, sampleRate),
             ModulatorRatio = tone.ModulatorRatio,
@@ -31,8 +42,26 @@ internal static class FmVoice
         RenderOneByOne(samples.AsSpan(sliding + held), ref operators, ref glide);
 
         Envelope.Rise(samples, sampleRate, tone.Attack);
-        Envelope.Fall(samples, sampleRate, Envelope.TailFade(seconds));
+        Envelope.FadeTail(samples, sampleRate);
         return samples;
+    }
+
+    /// <summary>
+    /// The strongest modulation whose sidebands stay under the line: the k-th sideband is at most (β/2)^k / k! of the
+    /// carrier, so β is chosen to make the first one past the line no louder than <see cref="StraySideband"/>.
+    /// </summary>
+    private static float HighestIndex(double carrierHz, float modulatorRatio, int sampleRate)
+    {
+        var modulatorHz = carrierHz * modulatorRatio;
+        var room = (int)Math.Min(16, Math.Floor(((HighestFractionOfRate * sampleRate) - carrierHz) / modulatorHz));
+        var firstOver = room + 1;
+        var factorial = 1.0;
+        for (var k = 2; k <= firstOver; k++)
+        {
+            factorial *= k;
+        }
+
+        return (float)(2 * Math.Pow(StraySideband * factorial, 1.0 / firstOver));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -65,6 +65,44 @@ internal static class Loudness
         return (float)Math.Sqrt(Math.Max(0, loudest) / window);
     }
 
+    /// <summary>
+    /// The K-weighted loudness in LUFS of the loudest stretch of <paramref name="windowSeconds"/> (the whole sound when
+    /// it is shorter): 0.4 s is a meter's momentary reading, 3 s its short-term one. A short sound is judged by its body,
+    /// not diluted by the silence a longer window would take in after it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static double LoudestLufs(ReadOnlySpan<float> samples, int sampleRate, float windowSeconds)
+    {
+        if (samples.Length == 0)
+        {
+            return KWeighting.Lufs(0);
+        }
+
+        var window = Math.Min(samples.Length, SampleCount.Of(windowSeconds, sampleRate));
+        var weighting = new KWeighting(sampleRate);
+        var squares = new double[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var weighted = weighting.Process(samples[i]);
+            squares[i] = weighted * weighted;
+        }
+
+        var sum = 0.0;
+        for (var i = 0; i < window; i++)
+        {
+            sum += squares[i];
+        }
+
+        var loudest = sum;
+        for (var i = window; i < squares.Length; i++)
+        {
+            sum += squares[i] - squares[i - window];
+            loudest = Math.Max(loudest, sum);
+        }
+
+        return KWeighting.Lufs(loudest / window);
+    }
+
     public static float DecibelsToGain(float decibels) => MathF.Pow(10, decibels / 20);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
