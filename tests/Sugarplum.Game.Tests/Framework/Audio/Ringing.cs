@@ -1,5 +1,3 @@
-using Sugarplum.Game.Framework.Audio.Synthesis;
-
 namespace Sugarplum.Game.Tests.Framework.Audio;
 
 /// <summary>How loud a sound still is near its end, against its loudest moment.</summary>
@@ -9,11 +7,19 @@ internal static class Ringing
     public static double LevelBeforeEndDb(float[] samples, int sampleRate, float beforeEnd)
     {
         var block = sampleRate / 100;
-        var loudest = 0f;
+        var loudest = 0.0;
         for (var start = 0; start + block <= samples.Length; start += block / 2)
-            loudest = Math.Max(loudest, Loudness.Rms(samples.AsSpan(start, block)));
+            loudest = Math.Max(loudest, Rms(samples.AsSpan(start, block)));
         var end = samples.Length - (int)(beforeEnd * sampleRate);
-        var level = Loudness.Rms(samples.AsSpan(Math.Max(0, end - block), Math.Min(end, block)));
+        var level = Rms(samples.AsSpan(Math.Max(0, end - block), Math.Min(end, block)));
         return 20 * Math.Log10(level / loudest);
+    }
+
+    private static double Rms(ReadOnlySpan<float> samples)
+    {
+        var sum = 0.0;
+        foreach (var sample in samples)
+            sum += sample * sample;
+        return Math.Sqrt(sum / samples.Length);
     }
 }

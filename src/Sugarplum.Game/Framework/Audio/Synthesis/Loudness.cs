@@ -30,39 +30,29 @@ internal static class Loudness
         return peak;
     }
 
-    public static float Rms(ReadOnlySpan<float> samples) =>
-        samples.Length == 0 ? 0 : MathF.Sqrt(Sum(samples, squared: true) / samples.Length);
-
     /// <summary>The average sample value: a constant offset that speakers cannot play and that makes clicks at the ends.</summary>
-    public static float Mean(ReadOnlySpan<float> samples) =>
-        samples.Length == 0 ? 0 : Sum(samples, squared: false) / samples.Length;
-
-    /// <summary>
-    /// The RMS of the loudest stretch of <paramref name="window"/> samples: the ear judges a short
-    /// sound by its body, so a long quiet tail must not make it count as soft.
-    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float LoudestRms(ReadOnlySpan<float> samples, int window)
+    public static float Mean(ReadOnlySpan<float> samples)
     {
-        if (samples.Length <= window)
+        if (samples.Length == 0)
         {
-            return Rms(samples);
+            return 0;
         }
 
-        var sum = 0.0;
-        for (var i = 0; i < window; i++)
+        var sums = Vector<float>.Zero;
+        var i = 0;
+        for (; i <= samples.Length - Vector<float>.Count; i += Vector<float>.Count)
         {
-            sum += samples[i] * samples[i];
+            sums += new Vector<float>(samples[i..]);
         }
 
-        var loudest = sum;
-        for (var i = window; i < samples.Length; i++)
+        var sum = Vector.Sum(sums);
+        for (; i < samples.Length; i++)
         {
-            sum += (samples[i] * samples[i]) - (samples[i - window] * samples[i - window]);
-            loudest = Math.Max(loudest, sum);
+            sum += samples[i];
         }
 
-        return (float)Math.Sqrt(Math.Max(0, loudest) / window);
+        return sum / samples.Length;
     }
 
     /// <summary>
@@ -104,24 +94,4 @@ internal static class Loudness
     }
 
     public static float DecibelsToGain(float decibels) => MathF.Pow(10, decibels / 20);
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float Sum(ReadOnlySpan<float> samples, bool squared)
-    {
-        var sums = Vector<float>.Zero;
-        var i = 0;
-        for (; i <= samples.Length - Vector<float>.Count; i += Vector<float>.Count)
-        {
-            var values = new Vector<float>(samples[i..]);
-            sums += squared ? values * values : values;
-        }
-
-        var sum = Vector.Sum(sums);
-        for (; i < samples.Length; i++)
-        {
-            sum += squared ? samples[i] * samples[i] : samples[i];
-        }
-
-        return sum;
-    }
 }
