@@ -19,8 +19,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private const int BlockFrames = 1024;
 
     // The device's thread calls back without a context of its own, and one window has one device.
-    private static volatile MixingAudioOutput? s_playing;
-    private static volatile bool s_renderFailed;
+    private static volatile MixingAudioOutput? _playing;
+    private static volatile bool _renderFailed;
 
     private readonly MixingAudioOutput? _mixer;
     private readonly AudioStream _stream;
@@ -47,7 +47,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         var mixer = new MixingAudioOutput(SampleRate);
         Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
         var stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
-        s_playing = mixer;
+        _playing = mixer;
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
         return new RaylibAudioOutput(mixer, stream, log) { Muted = muted };
@@ -75,7 +75,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Update()
     {
         _mixer?.EndFrame();
-        if (s_renderFailed && !_failureLogged)
+        if (_renderFailed && !_failureLogged)
         {
             _failureLogged = true;
             _log.LogError("The sound mixer failed; the game goes on in silence");
@@ -86,9 +86,10 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (_mixer is null)
             return;
+        // The device's thread finds no mixer from here on and fills silence while the stream closes.
+        _playing = null;
         Raylib.StopAudioStream(_stream);
         Raylib.UnloadAudioStream(_stream);
-        s_playing = null;
         Raylib.CloseAudioDevice();
     }
 
@@ -98,7 +99,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         var output = new Span<float>(buffer, (int)frames);
         try
         {
-            if (s_playing is { } mixer && !s_renderFailed)
+            if (_playing is { } mixer && !_renderFailed)
                 mixer.Render(output);
             else
                 output.Clear();
@@ -106,7 +107,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         catch (Exception)
         {
             // An exception must not cross back into the device's thread; silence is the safe answer.
-            s_renderFailed = true;
+            _renderFailed = true;
             output.Clear();
         }
     }
