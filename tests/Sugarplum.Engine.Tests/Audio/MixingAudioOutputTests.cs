@@ -69,6 +69,19 @@ public class MixingAudioOutputTests
     }
 
     [Fact]
+    public void A_clip_at_half_the_rate_plays_for_twice_as_long_reading_between_its_samples()
+    {
+        var rig = new MixerRig();
+        var ramp = new AudioClip("ramp", [0, 0.2f, 0.4f, 0.2f, 0], MixerRig.Rate / 2);
+        rig.Source(ramp).Play();
+
+        var mix = rig.Render();
+
+        float[] expected = [0, 0.1f, 0.2f, 0.3f, 0.4f, 0.3f, 0.2f, 0.1f, 0, 0, 0];
+        Assert.All(expected.Zip(mix[rig.Mixer.Latency..]), pair => Assert.Equal(pair.First, pair.Second, 1e-6f));
+    }
+
+    [Fact]
     public void A_stopped_voice_fades_out_at_once_and_is_given_back()
     {
         var rig = new MixerRig();
