@@ -31,6 +31,7 @@ public sealed class MixTests(BuiltSounds built) : IClassFixture<BuiltSounds>
         var mix = Render([(0, "BackgroundMusic"), .. plays], seconds: 7, looped: "BackgroundMusic");
 
         Assert.Contains(plays, play => play.Clip == "LineVerticalHorizontal");
+        Assert.True(plays.Where(play => play.Clip == "CandyMatch").DistinctBy(play => play.Frame).Count() >= 2, "the fall makes a match of its own");
         Assert.InRange(Loudness.Peak(mix), 0.3f, MixingAudioOutput.Ceiling * 1.000001f);
     }
 

@@ -13,7 +13,7 @@ internal static class PlayLog
     public static IReadOnlyList<(int Frame, string Clip)> StripedLineWithCascade()
     {
         using var game = BoardFixture.Start(
-            ["GBYRGBY", "BYRPBYR", "PP-GRGB", "GRBYBRG", "YGRBGYB", "RYGRBGY", "BRYGYRG"]);
+            ["GBYRGBY", "BYRPBYR", "PP-GRGB", "BRBYBRG", "BGRBGYB", "RYGRBGY", "BRYGYRG"]);
         game.Sounds.Clear();
         game.Drag(3, 1, 3, 2);
         return Record(game, seconds: 6);
