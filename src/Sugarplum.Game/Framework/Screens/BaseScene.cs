@@ -80,7 +80,14 @@ public abstract class BaseScene : Component
         currentPanels.Add(panel);
 
         var popupEntity = template.Instantiate(Runtime, canvas.Entity);
-        var popup = popupEntity.Get<T>() ?? throw new InvalidOperationException($"The popup at '{path}' has no {typeof(T).Name}.");
+        if (popupEntity.Get<T>() is not { } popup)
+        {
+            // Nothing is left behind to darken the screen for good.
+            currentPanels.Remove(panel);
+            panel.Destroy();
+            popupEntity.Destroy();
+            throw new InvalidOperationException($"The popup at '{path}' has no {typeof(T).Name}.");
+        }
         popup.parentScene = this;
         StartRoutine(FadeIn(shade, PanelFadeSeconds));
         // Listed before the callback runs, so a callback that closes the popup at once finds it.
