@@ -2,6 +2,7 @@ using Brackwell.Game.Common;
 using Microsoft.Extensions.Logging;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Game.Economy;
+using Sugarplum.Game.Screens;
 
 namespace Sugarplum.Game.Tests.Economy;
 
@@ -55,6 +56,23 @@ public class LivesRegenerationTests
         Assert.Equal(2, game.StoredLives);
         Assert.True(game.Lives.runningCountdown);
         Assert.Equal(TimeSpan.FromSeconds(200), game.Lives.timeSpan);
+    }
+
+    [Fact]
+    public void A_second_root_that_removes_itself_leaves_the_lives_and_the_due_time_alone()
+    {
+        var store = new InMemoryPreferences();
+        using var game = new EconomyGame(store);
+        game.StoredLives = 3;
+        game.Lives.StartCountdown(10);
+        game.Step(0.5f);
+        store.WrittenKeys.Clear();
+
+        game.Game.Runtime.Resources.Instantiate(CommonLayout.GameRootTemplate);
+        game.Step(0);
+
+        Assert.Empty(store.WrittenKeys);
+        Assert.Equal(10, game.DueInSeconds + 0.5, 3);
     }
 
     [Fact]
