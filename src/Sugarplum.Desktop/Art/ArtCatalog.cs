@@ -94,8 +94,8 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Ui/LifeHeart", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawFull));
         sprites.Add(new ArtSprite("Ui/LifeHeartEmpty", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawEmpty));
         sprites.Add(new ArtSprite("Ui/BalanceBar", BalanceBarArt.Width, BalanceBarArt.Height, BalanceBarArt.Draw));
-        sprites.Add(Round("Ui/PlusButton", PlusButtonArt.DrawOn));
-        sprites.Add(Round("Ui/PlusButtonDisabled", PlusButtonArt.DrawOff));
+        sprites.Add(new ArtSprite("Ui/PlusButton", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOn));
+        sprites.Add(new ArtSprite("Ui/PlusButtonDisabled", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOff));
         sprites.Add(Pill("Popups/ButtonDisabled", PlusButtonArt.Faded));
 
         sprites.Add(new ArtSprite("TextImages/Good", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawGood));
