@@ -4,8 +4,10 @@ using Sugarplum.Game.Economy;
 using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Animation;
+using Sugarplum.Game.Framework.Popups;
 using Sugarplum.Game.Screens;
 using Sugarplum.Game.Screens.Game;
+using Sugarplum.Game.Screens.Game.Boosters;
 using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
 
@@ -19,10 +21,12 @@ public static class SugarplumGame
         GameSprites.Register(runtime);
         GameClips.Register(runtime);
         HudSprites.Register(runtime);
-        PopupSprites.Register(runtime);
+        Screens.Game.Popups.PopupSprites.Register(runtime);
+        BoosterSprites.Register(runtime);
         EconomySprites.Register(runtime);
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
+        FrameworkPopups.Register(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyLivesPopupTemplate.Create());
         runtime.Screens.Register(GameSceneLayout.Name, GameSceneLayout.Build);

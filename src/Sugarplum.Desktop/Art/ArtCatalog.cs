@@ -77,9 +77,16 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Ui/GirlAvatar", AvatarArt.Size, AvatarArt.Size, GirlAvatarArt.Draw));
         sprites.Add(new ArtSprite("Ui/BoyAvatar", AvatarArt.Size, AvatarArt.Size, BoyAvatarArt.Draw));
 
+        sprites.Add(new ArtSprite("Ui/PopupFrame", PopupFrameArt.Size, PopupFrameArt.Size, PopupFrameArt.Draw));
+        sprites.Add(new ArtSprite("Ui/PopupRibbon", RibbonArt.Width, RibbonArt.Height, RibbonArt.Draw));
+        sprites.Add(new ArtSprite("Ui/Button", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawNormal));
+        sprites.Add(new ArtSprite("Ui/ButtonPressed", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawPressed));
+        sprites.Add(new ArtSprite("Ui/ButtonDisabled", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawDisabled));
+        sprites.Add(new ArtSprite("Ui/ButtonFocus", ButtonArt.FocusWidth, ButtonArt.FocusHeight, ButtonArt.DrawFocus));
+        sprites.Add(new ArtSprite("Ui/CloseButton", CloseButtonArt.Size, CloseButtonArt.Size, CloseButtonArt.Draw));
+        sprites.Add(new ArtSprite("Ui/ToastFrame", ToastArt.Width, ToastArt.Height, ToastArt.Draw));
         sprites.Add(new ArtSprite("Popups/PanelTall", PopupPanelArt.Width, PopupPanelArt.TallHeight, PopupPanelArt.DrawTall));
         sprites.Add(new ArtSprite("Popups/PanelShort", PopupPanelArt.Width, PopupPanelArt.ShortHeight, PopupPanelArt.DrawShort));
-        sprites.Add(new ArtSprite("Popups/Ribbon", RibbonArt.Width, RibbonArt.Height, RibbonArt.Draw));
         sprites.Add(Pill("Popups/ButtonGreen", CandyButtonArt.Mint));
         sprites.Add(Pill("Popups/ButtonRed", CandyButtonArt.Cherry));
         sprites.Add(Pill("Popups/ButtonGold", CandyButtonArt.Honey));
@@ -89,6 +96,13 @@ public static class ArtCatalog
         sprites.Add(Round("Popups/MusicOff", canvas => PopupIconArt.DrawMusic(canvas, on: false)));
         sprites.Add(Round("Popups/CloseButton", PopupIconArt.DrawClose));
         sprites.Add(Round("Ui/PauseButton", PopupIconArt.DrawPause));
+        sprites.Add(Booster("Ui/BoosterButton", BoosterArt.DrawButton));
+        sprites.Add(Booster("Ui/BoosterLollipop", BoosterArt.DrawLollipop));
+        sprites.Add(Booster("Ui/BoosterBomb", BoosterArt.DrawBomb));
+        sprites.Add(Booster("Ui/BoosterSwitch", BoosterArt.DrawSwitch));
+        sprites.Add(Booster("Ui/BoosterColorBomb", BoosterArt.DrawColorBomb));
+        sprites.Add(new ArtSprite("Ui/BoosterBadge", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawBadge));
+        sprites.Add(new ArtSprite("Ui/BoosterPlus", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawPlus));
         sprites.Add(new ArtSprite("Popups/Coin", PopupIconArt.CoinSize, PopupIconArt.CoinSize, PopupIconArt.DrawCoin));
 
         sprites.Add(new ArtSprite("Ui/LifeHeart", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawFull));
@@ -103,6 +117,8 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("TextImages/Yummy", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawYummy));
         return [.. sprites];
     }
+
+    private static ArtSprite Booster(string name, Action<SKCanvas> draw) => new(name, BoosterArt.Size, BoosterArt.Size, draw);
 
     private static ArtSprite Cell(string name, Action<SKCanvas> draw) => new(name, CellPixels, CellPixels, draw);
 

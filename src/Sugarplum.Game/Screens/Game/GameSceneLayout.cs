@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.World;
@@ -7,6 +6,8 @@ using Sugarplum.Game.Board;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
+using Sugarplum.Game.Framework.Screens;
+using Sugarplum.Game.Screens.Game.Boosters;
 using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Screens.Game;
@@ -51,6 +52,7 @@ public static class GameSceneLayout
             yummySprite = runtime.Resources.GetSprite(GameSprites.Compliments[2]),
             canvas = ScreenCanvas.Create(runtime),
         });
+        (scene.ingameBoosterPanel, scene.ingameBoosterText) = BoosterOverlayLayout.Build(runtime);
         scene.board = runtime.CreateEntity("GameBoard").Add(new GameBoard
         {
             gameScene = scene,
@@ -60,5 +62,6 @@ public static class GameSceneLayout
             gameUi = GameUiLayout.Build(runtime),
             gameSounds = [.. BoardSounds.Select(SoundLibrary.Shared)],
         });
+        scene.board.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.board);
     }
 }
