@@ -25,7 +25,7 @@ public class BuyLivesPopupTests
         for (var i = 0; i < popup.lifeImages.Count; i++)
             Assert.Equal(i < lit ? EconomySprites.Heart : EconomySprites.EmptyHeart, popup.lifeImages[i].Sprite!.Name);
         Assert.Equal(offered, popup.refillButton.interactable);
-        Assert.Equal(offered ? "Popups/ButtonGold" : EconomySprites.ButtonDisabled, popup.refillButtonImage.Sprite!.Name);
+        Assert.Equal(offered ? "Ui/Button" : "Ui/ButtonDisabled", popup.refillButtonImage.Sprite!.Name);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ internal static class PlusButtonArt
     private const float Lip = 8;
 
     private static readonly Palette Mint = Palette.FromHex("#C9FFC0", "#3FC85C", "#1B7E36", "#0B4519");
-    public static readonly Palette Faded = Palette.FromHex("#E4E0EE", "#A39DB8", "#6A6482", "#3A3452");
+    private static readonly Palette Faded = Palette.FromHex("#E4E0EE", "#A39DB8", "#6A6482", "#3A3452");
 
     public static void DrawOn(SKCanvas canvas) => Draw(canvas, Mint, 255);
 
