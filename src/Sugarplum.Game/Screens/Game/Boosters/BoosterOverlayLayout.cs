@@ -1,7 +1,7 @@
 using System.Numerics;
-using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Game.Screens.Game.Ui;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 
