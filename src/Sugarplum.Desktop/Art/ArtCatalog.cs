@@ -99,6 +99,12 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Ui/BoosterPlus", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawPlus));
         sprites.Add(new ArtSprite("Popups/Coin", IconButtonArt.CoinSize, IconButtonArt.CoinSize, IconButtonArt.DrawCoin));
 
+        sprites.Add(new ArtSprite("Ui/LifeHeart", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawFull));
+        sprites.Add(new ArtSprite("Ui/LifeHeartEmpty", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawEmpty));
+        sprites.Add(new ArtSprite("Ui/BalanceBar", BalanceBarArt.Width, BalanceBarArt.Height, BalanceBarArt.Draw));
+        sprites.Add(new ArtSprite("Ui/PlusButton", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOn));
+        sprites.Add(new ArtSprite("Ui/PlusButtonDisabled", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOff));
+
         sprites.Add(new ArtSprite("TextImages/Good", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawGood));
         sprites.Add(new ArtSprite("TextImages/Super", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawSuper));
         sprites.Add(new ArtSprite("TextImages/Yummy", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawYummy));
