@@ -12,6 +12,21 @@ namespace Sugarplum.Game;
 /// <summary>Puts the game into a runtime: its pictures, templates and screens, then its first screen.</summary>
 public static class SugarplumGame
 {
+    private static readonly (string Name, Action<GameRuntime> Build)[] Screens =
+    [
+        (GameSceneLayout.Name, GameSceneLayout.Build),
+    ];
+
+    /// <summary>The names of the screens the game can open.</summary>
+    public static IEnumerable<string> ScreenNames
+    {
+        get
+        {
+            foreach (var (name, _) in Screens)
+                yield return name;
+        }
+    }
+
     public static void Install(GameRuntime runtime)
     {
         GameSprites.Register(runtime);
@@ -20,7 +35,8 @@ public static class SugarplumGame
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
-        runtime.Screens.Register(GameSceneLayout.Name, GameSceneLayout.Build);
+        foreach (var (name, build) in Screens)
+            runtime.Screens.Register(name, build);
     }
 
     /// <summary>

@@ -5,7 +5,6 @@ using Raylib_cs;
 using Sugarplum.Desktop.Audio;
 using Sugarplum.Desktop.Rendering;
 using Sugarplum.Engine.Core;
-using Sugarplum.Engine.Resources;
 
 namespace Sugarplum.Desktop.Hosting;
 
@@ -16,8 +15,6 @@ namespace Sugarplum.Desktop.Hosting;
 /// </summary>
 internal sealed class DesktopHost : IDisposable
 {
-    public const int WindowWidth = 540;
-    public const int WindowHeight = 960;
     public const string FontFile = "fonts/Comfortaa-Bold.ttf";
 
     /// <summary>The step of every frame when a set number of frames is rendered, so the picture repeats.</summary>
@@ -44,14 +41,13 @@ internal sealed class DesktopHost : IDisposable
     {
         _options = options;
         _log = log;
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
         _audio = RaylibAudioOutput.Open(log, options.Mute);
         var seed = options.Seed ?? (options.Frames is null ? RandomNumberGenerator.GetInt32(int.MaxValue) : 1);
         _log.LogInformation("Seed {Seed}", seed);
         Runtime = new GameRuntime(new RuntimeOptions
         {
             Preferences = services.Preferences,
-            Content = new FolderContentSource(content),
+            Content = GameContent.Open(options.ContentOverlay),
             Time = TimeProvider.System,
             Seed = seed,
             LoggerFactory = services.LoggerFactory,
@@ -59,7 +55,7 @@ internal sealed class DesktopHost : IDisposable
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
         });
-        _graphics = new GraphicsResources(services.Art, Path.Combine(content, FontFile), log);
+        _graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log);
         _renderer = new Renderer(_graphics);
         Runtime.Screens.Loaded += _ => _firstScreenBuiltInFrame ??= Runtime.Clock.FrameCount;
     }
@@ -83,16 +79,16 @@ internal sealed class DesktopHost : IDisposable
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Sugarplum");
+        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Sugarplum");
         if (!Raylib.IsWindowReady())
         {
             log.LogError("The window could not be opened");
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WindowWidth / 2, WindowHeight / 2);
+        Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
         if (options.Frames is null)
-            FitOnScreen();
+            FitOnScreen(options.Window);
         var host = new DesktopHost(options, services, log);
         try
         {
@@ -199,12 +195,12 @@ internal sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Shrinks the window, keeping its proportions, on a screen too short for it.</summary>
-    private static void FitOnScreen()
+    private static void FitOnScreen(WindowSize window)
     {
         var monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
-        if (monitorHeight <= 0 || monitorHeight >= WindowHeight + ScreenMargin)
+        if (monitorHeight <= 0 || monitorHeight >= window.Height + ScreenMargin)
             return;
-        var height = Math.Max(WindowHeight / 2, monitorHeight - ScreenMargin);
-        Raylib.SetWindowSize(height * WindowWidth / WindowHeight, height);
+        var height = Math.Max(window.Height / 2, monitorHeight - ScreenMargin);
+        Raylib.SetWindowSize(height * window.Width / window.Height, height);
     }
 }

@@ -18,6 +18,17 @@ internal sealed class WindowInput
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.M, Key.M),
+    ];
+
+    // Held, these repeat at the desktop's own rate, so the cursor runs across the board.
+    private static readonly (KeyboardKey Window, Key Game)[] RepeatingKeys =
+    [
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
     ];
 
     private bool _held;
@@ -40,6 +51,11 @@ internal sealed class WindowInput
         foreach (var (window, game) in Keys)
         {
             if (Raylib.IsKeyPressed(window))
+                input.KeyPressed(game);
+        }
+        foreach (var (window, game) in RepeatingKeys)
+        {
+            if (Raylib.IsKeyPressed(window) || Raylib.IsKeyPressedRepeat(window))
                 input.KeyPressed(game);
         }
     }

@@ -3,6 +3,7 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.World;
 using Sugarplum.Game.Board;
+using Sugarplum.Game.Board.Swaps;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
@@ -57,6 +58,14 @@ public static class GameSceneLayout
             boardCenter = boardCenter,
             gameUi = GameUiLayout.Build(runtime),
             gameSounds = [.. BoardSounds.Select(SoundLibrary.Shared)],
+        });
+        BoardCursor.Attach(runtime, scene.board);
+        runtime.CreateEntity("ScreenFit").Add(new ScreenFit
+        {
+            board = scene.board,
+            camera = camera.Get<Camera>()!,
+            hud = scene.board.gameUi!.Entity.Get<Engine.UI.Canvas>()!,
+            hudBands = [.. GameUiLayout.BandNames.Select(name => runtime.Find(name)!.Get<Engine.UI.RectTransform>()!)],
         });
     }
 }

@@ -14,6 +14,9 @@ public static class GameUiLayout
 {
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
+    /// <summary>The bands of the display, from the top down; a landscape window stands them in a column.</summary>
+    public static readonly string[] BandNames = ["TopPanel", "ScorePanel"];
+
     private const float Margin = 20;
     private const float TopPanelHeight = 300;
     private const float ScorePanelHeight = 180;
@@ -33,7 +36,7 @@ public static class GameUiLayout
         root.Add<Canvas>();
         root.Add(new CanvasScaler { ReferenceResolution = ReferenceResolution, MatchWidthOrHeight = 0.5f });
 
-        var top = Band(runtime, "TopPanel", root, TopPanelHeight, Margin);
+        var top = Band(runtime, BandNames[0], root, TopPanelHeight, Margin);
         var limit = Pinned(runtime, "Limit", top, LeftEdge, LeftEdge, new Vector2(LimitWidth, TopPanelHeight - 40), new Vector2(Margin, 0));
         var limitTitle = Pinned(runtime, "LimitTitle", limit, TopEdge, TopEdge, new Vector2(LimitWidth, 70), new Vector2(0, -10)).Text("Moves", 56);
         var limitValue = Pinned(runtime, "LimitText", limit, BottomEdge, BottomEdge, new Vector2(LimitWidth, 180), new Vector2(0, 10)).Text("0", 170);
@@ -55,7 +58,7 @@ public static class GameUiLayout
         Pinned(runtime, "ScoreGoalOnlyTitle", scoreOnly, TopEdge, TopEdge, new Vector2(600, 80)).Text("Reach", 56);
         var scoreOnlyValue = Pinned(runtime, "ScoreGoalOnlyText", scoreOnly, BottomEdge, BottomEdge, new Vector2(600, 140)).Text("0", 110);
 
-        var scorePanel = Band(runtime, "ScorePanel", root, ScorePanelHeight, Margin + TopPanelHeight + Margin);
+        var scorePanel = Band(runtime, BandNames[1], root, ScorePanelHeight, Margin + TopPanelHeight + Margin);
         var scoreBox = Pinned(runtime, "Score", scorePanel, LeftEdge, LeftEdge, new Vector2(280, 160), new Vector2(Margin, 0));
         Pinned(runtime, "ScoreTitle", scoreBox, TopEdge, TopEdge, new Vector2(280, 56), new Vector2(0, -8)).Text("Score", 44);
         var scoreValue = Pinned(runtime, "ScoreText", scoreBox, BottomEdge, BottomEdge, new Vector2(280, 96), new Vector2(0, 8)).Text("0", 80);
