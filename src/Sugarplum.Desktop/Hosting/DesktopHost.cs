@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using Sugarplum.Desktop.Audio;
+using Sugarplum.Desktop.Persistence;
 using Sugarplum.Desktop.Rendering;
 using Sugarplum.Engine.Core;
 
@@ -10,7 +11,7 @@ namespace Sugarplum.Desktop.Hosting;
 
 /// <summary>
 /// The game in a window: opens a resizable portrait window, runs one runtime in it, and each frame hands it the
-/// window's size, pointer and keys, ticks it and draws it. F11 switches full screen, M the sound; minimising the
+/// window's size, pointer and keys, ticks it and draws it. F11 switches full screen and F12 saves a picture; minimising the
 /// window pauses the game, and closing it quits the game.
 /// </summary>
 internal sealed class DesktopHost : IDisposable
@@ -32,6 +33,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly GraphicsResources _graphics;
     private readonly Renderer _renderer;
     private readonly WindowInput _input = new();
+    private readonly StatusFile? _status;
+    private readonly string _screenshotFolder;
     private int _framesDrawn;
     private int _targetFrameRate = -1;
     private bool _minimized;
@@ -57,6 +60,8 @@ internal sealed class DesktopHost : IDisposable
         });
         _graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log);
         _renderer = new Renderer(_graphics);
+        _status = options.StatusFile is { } statusPath ? new StatusFile(statusPath) : null;
+        _screenshotFolder = Path.Combine(DataDirectory.Resolve(options.DataDirectory), "screenshots");
         Runtime.Screens.Loaded += _ => _firstScreenBuiltInFrame ??= Runtime.Clock.FrameCount;
     }
 
@@ -127,19 +132,23 @@ internal sealed class DesktopHost : IDisposable
     {
         if (Raylib.WindowShouldClose())
             return false;
+        _input.ReadKeys();
         FollowWindow();
         if (!_minimized)
         {
             _input.Feed(Runtime.Input);
             Runtime.Tick(_options.Frames is null ? MathF.Min(Raylib.GetFrameTime(), MaxStep) : FixedStep);
             _audio.Update();
+            _status?.Update(Runtime);
         }
         Raylib.BeginDrawing();
         _renderer.Draw(Runtime);
         _framesDrawn++;
         var done = _framesDrawn == _options.Frames;
         if (done && _options.ScreenshotPath is { } path)
-            SaveScreenshot(path);
+            ScreenshotSaved = SaveScreenshot(path);
+        else if (_input.WasPressed(KeyboardKey.F12))
+            SaveScreenshot(NextScreenshotPath());
         Raylib.EndDrawing();
         return !done;
     }
@@ -178,20 +187,33 @@ internal sealed class DesktopHost : IDisposable
             Raylib.SetTargetFPS(targetFrameRate);
         }
         // A borderless window over the whole screen, rather than a change of the screen's video mode.
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (_input.WasPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.M))
-            _audio.Muted = !_audio.Muted;
+        // M is the game's own switch for the saved sound settings; it also ends a silence asked for with --mute.
+        if (_input.WasPressed(KeyboardKey.M))
+            _audio.Muted = false;
     }
 
-    private void SaveScreenshot(string path)
+    private bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        ScreenshotSaved = FrameCapture.SavePng(path);
-        if (ScreenshotSaved)
-            _log.LogInformation("Saved the last frame to {Path}", path);
+        var saved = FrameCapture.SavePng(path);
+        if (saved)
+            _log.LogInformation("Saved the frame to {Path}", path);
         else
-            _log.LogError("The last frame could not be saved to {Path}", path);
+            _log.LogError("The frame could not be saved to {Path}", path);
+        return saved;
+    }
+
+    /// <summary>F12's pictures are numbered in the data folder's "screenshots", never over an earlier one.</summary>
+    private string NextScreenshotPath()
+    {
+        for (var number = 1; ; number++)
+        {
+            var path = Path.Combine(_screenshotFolder, $"sugarplum-{number:D3}.png");
+            if (!File.Exists(path))
+                return path;
+        }
     }
 
     /// <summary>Shrinks the window, keeping its proportions, on a screen too short for it.</summary>

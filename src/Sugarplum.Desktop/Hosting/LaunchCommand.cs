@@ -11,7 +11,6 @@ internal sealed class LaunchCommand
     {
         Description = "Start on this level",
         DefaultValueFactory = _ => 1,
-        CustomParser = WholeNumberFromOne,
         HelpName = "N",
     };
 
@@ -85,6 +84,14 @@ internal sealed class LaunchCommand
     {
         _screen.Description = "Open this screen first: " + string.Join(", ", screens);
         _screen.AcceptOnlyFromAmong([.. screens]);
+        _level.CustomParser = result =>
+        {
+            var level = WholeNumberFromOne(result);
+            var levels = countLevels(result.GetValue(_contentOverlay));
+            if (level > levels)
+                result.AddError($"--level {level} is beyond the last level: there are {levels} levels, so choose from 1 to {levels}.");
+            return level;
+        };
         Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
         {
             _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _statusFile,
@@ -94,12 +101,6 @@ internal sealed class LaunchCommand
         {
             if (result.GetResult(_screenshot) is not null && result.GetResult(_frames) is null)
                 result.AddError("--screenshot needs --frames N: say how many frames to render before the picture is taken.");
-            if (result.GetResult(_level) is { Implicit: false } && result.GetValue(_level) is var level and > 0)
-            {
-                var levels = countLevels(result.GetValue(_contentOverlay));
-                if (level > levels)
-                    result.AddError($"--level {level} is beyond the last level: there are {levels} levels, so choose from 1 to {levels}.");
-            }
         });
         Command.SetAction(parseResult => launch(Read(parseResult), parseResult.InvocationConfiguration.Output));
     }

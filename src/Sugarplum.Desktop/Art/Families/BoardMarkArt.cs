@@ -13,18 +13,22 @@ internal static class BoardMarkArt
 
     public static void DrawSelection(SKCanvas canvas)
     {
-        var square = SKRect.Create(6, 6, Cell - 12, Cell - 12);
-        using (var glow = Paints.Stroke(SKColor.Parse("#FFC93C").WithAlpha(170), 10))
+        var square = SKRect.Create(10, 10, Cell - 20, Cell - 20);
+        using (var light = Paints.Soft(SKColor.Parse("#FFF3B0").WithAlpha(70), 12))
         {
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
-            canvas.DrawRoundRect(square, 18, 18, glow);
+            canvas.DrawRoundRect(square, 20, 20, light);
         }
-        using (var band = Paints.Stroke(SKColor.Parse("#FFE27A"), 5))
+        using (var glow = Paints.Stroke(SKColor.Parse("#FFB300").WithAlpha(235), 12))
         {
-            canvas.DrawRoundRect(square, 18, 18, band);
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
+            canvas.DrawRoundRect(square, 20, 20, glow);
         }
-        using var shine = Paints.Stroke(SKColors.White.WithAlpha(220), 2);
-        canvas.DrawRoundRect(SKRect.Inflate(square, -1, -1), 17, 17, shine);
+        using (var band = Paints.Stroke(SKColor.Parse("#FFD54A"), 6))
+        {
+            canvas.DrawRoundRect(square, 20, 20, band);
+        }
+        using var shine = Paints.Stroke(SKColors.White.WithAlpha(230), 2.5f);
+        canvas.DrawRoundRect(square, 20, 20, shine);
     }
 
     public static void DrawCursor(SKCanvas canvas)
