@@ -114,8 +114,8 @@ public sealed class BoardCursor : Component
         if (board.GetTile(x, y) is not { } target)
             return;
         board.TrySwap(picked, target);
-        // The cursor goes with the candy it moved.
-        if (board.selectedTile is null)
+        // The cursor goes with the candy it moved; after a bounce the candy is back where the cursor is.
+        if (board.GetTile(x, y) == picked)
             (cursorX, cursorY) = (x, y);
     }
 
