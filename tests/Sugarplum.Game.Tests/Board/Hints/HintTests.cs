@@ -50,6 +50,7 @@ public class HintTests
 
         board.HighlightRandomMatch();
         Assert.Empty(board.suggestedMatch);
+        game.Frames(1); // the notice's template loads in the background
         Assert.NotNull(game.Find("RegenLevelPopup"));
         game.Seconds(2.05f);
 
