@@ -1,5 +1,6 @@
 using Sugarplum.Engine.Input;
 using Sugarplum.Game.Board.Swaps;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game.Tests.Board.Swaps;
 
@@ -166,7 +167,7 @@ public class BoardCursorTests
     public void Keys_do_nothing_while_a_dialog_is_over_the_board()
     {
         using var game = BoardFixture.Start(Rows);
-        game.Board.gameScene.OpenPopup(Sugarplum.Game.Board.GameBoard.RegenLevelPopupPath);
+        game.Board.gameScene.OpenPopup<RegenLevelPopup>(Sugarplum.Game.Board.GameBoard.RegenLevelPopupPath);
 
         game.Keys(Key.Right, Key.Space, Key.Up);
 
