@@ -5,6 +5,7 @@ using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Framework.Popups;
 using Sugarplum.Game.Screens;
 using Sugarplum.Game.Screens.Game;
+using Sugarplum.Game.Screens.Game.Boosters;
 using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
 
@@ -13,7 +14,7 @@ namespace Sugarplum.Game;
 /// <summary>Puts the game into a runtime: its pictures, templates and screens, then its first screen.</summary>
 public static class SugarplumGame
 {
-    private static readonly (string Name, Action<GameRuntime> Build)[] Screens =
+    private static readonly (string Name, Action<GameRuntime> Build)[] ScreenLayouts =
     [
         (GameSceneLayout.Name, GameSceneLayout.Build),
     ];
@@ -23,7 +24,7 @@ public static class SugarplumGame
     {
         get
         {
-            foreach (var (name, _) in Screens)
+            foreach (var (name, _) in ScreenLayouts)
                 yield return name;
         }
     }
@@ -33,11 +34,13 @@ public static class SugarplumGame
         GameSprites.Register(runtime);
         GameClips.Register(runtime);
         HudSprites.Register(runtime);
+        Screens.Game.Popups.PopupSprites.Register(runtime);
+        BoosterSprites.Register(runtime);
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
         FrameworkPopups.Register(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
-        foreach (var (name, build) in Screens)
+        foreach (var (name, build) in ScreenLayouts)
             runtime.Screens.Register(name, build);
     }
 

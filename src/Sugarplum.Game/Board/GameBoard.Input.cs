@@ -91,10 +91,7 @@ public sealed partial class GameBoard
             return;
         var from = tiles.IndexOf(selected);
         var to = tiles.IndexOf(target);
-        if (from < 0 || to < 0)
-            return;
-        var (dx, dy) = (Math.Abs(from % level.width - to % level.width), Math.Abs(from / level.width - to / level.width));
-        if (dx > 1 || dy > 1 || dx + dy != 1)
+        if (!AreNeighbours(from, to))
             return;
 
         if (comboDetector.GetCombo(targetTile, selected.Get<Tile>()!) is { } combo)
@@ -106,12 +103,7 @@ public sealed partial class GameBoard
         }
         else if (IsPossibleSwap(selected, target))
         {
-            Exchange(selected, target, from, to);
-            swapDirection = dx == 0 ? SwapDirection.Vertical : SwapDirection.Horizontal;
-            if (selected.Get<Candy>() is { } moved)
-                lastSelectedCandyColor = moved.color;
-            if (target.Get<Candy>() is { } other)
-                lastOtherSelectedCandyColor = other.color;
+            ExchangeAsPlayerSwap(selected, target, from, to);
             selectedTile = null;
             possibleSwaps = DetectPossibleSwaps();
             PerformMove();
@@ -133,6 +125,29 @@ public sealed partial class GameBoard
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Two cells of the grid, by index, that share a side.</summary>
+    private bool AreNeighbours(int from, int to)
+    {
+        if (from < 0 || to < 0)
+            return false;
+        var (dx, dy) = (Math.Abs(from % level.width - to % level.width), Math.Abs(from / level.width - to / level.width));
+        return dx + dy == 1;
+    }
+
+    /// <summary>
+    /// A swap whose lines resolve as the player's own: a special candy they make goes where the moved piece now stands,
+    /// in its colour, with stripes along the swap.
+    /// </summary>
+    private void ExchangeAsPlayerSwap(Entity selected, Entity target, int from, int to)
+    {
+        Exchange(selected, target, from, to);
+        swapDirection = from % level.width == to % level.width ? SwapDirection.Vertical : SwapDirection.Horizontal;
+        if (selected.Get<Candy>() is { } moved)
+            lastSelectedCandyColor = moved.color;
+        if (target.Get<Candy>() is { } other)
+            lastOtherSelectedCandyColor = other.color;
     }
 
     /// <summary>Trades the two pieces' cells in the grid at once and remembers where each now stands.</summary>
@@ -190,7 +205,7 @@ public sealed partial class GameBoard
         if (level.limitType != LimitType.Moves)
             return;
         currentLimit = Math.Max(0, currentLimit - 1);
-        gameUi?.SetLimit(currentLimit);
+        UpdateLimitText();
     }
 
     /// <summary>Every pair of neighbours whose exchange would line up three; the grid is put back exactly.</summary>

@@ -1,5 +1,6 @@
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
+using Sugarplum.Game.Economy;
 
 namespace Brackwell.Game.Common;
 
@@ -10,6 +11,8 @@ namespace Brackwell.Game.Common;
 public sealed class PuzzleMatchManager : Component
 {
     public GameConfiguration gameConfig = null!;
+    public LivesSystem livesSystem = null!;
+    public CoinsSystem coinsSystem = null!;
     public int lastSelectedLevel;
     public int lastDevelopedLevel;
     public int lastRewardedLevel;
@@ -33,6 +36,8 @@ public sealed class PuzzleMatchManager : Component
 
     protected override void Start()
     {
+        livesSystem = Entity.Get<LivesSystem>()!;
+        coinsSystem = Entity.Get<CoinsSystem>()!;
         gameConfig = FileUtils.LoadJsonFile<GameConfiguration>(Runtime.Resources.Content, "game_configuration");
         WriteFirstStartKeys();
         lastDevelopedLevel = CountLevels(Runtime.Resources.Content);

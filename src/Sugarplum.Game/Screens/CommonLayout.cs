@@ -3,6 +3,7 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Audio;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
+using Sugarplum.Game.Economy;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
 
@@ -23,6 +24,8 @@ public static class CommonLayout
         {
             var root = r.CreateEntity("PuzzleMatchManager");
             root.Add<PuzzleMatchManager>();
+            root.Add<LivesSystem>();
+            root.Add<CoinsSystem>();
             return root;
         }));
         runtime.Resources.RegisterTemplate(SoundFx.Template);

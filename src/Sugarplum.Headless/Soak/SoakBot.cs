@@ -59,6 +59,13 @@ public static class SoakBot
             game.Drag(from % width, from / width, to % width, to / width);
             played++;
             Settle(game, failures, $"move {played}");
+            if (board.gameScene.gameFinished)
+            {
+                // Won or out of moves: the level is played again from the start, so the soak goes on as long as asked.
+                PlayAgain(board);
+                lastCounts = Counts(board);
+                continue;
+            }
 
             var counts = Counts(board);
             for (var i = 0; i < counts.Length; i++)
@@ -83,6 +90,7 @@ public static class SoakBot
         return new SoakReport(level, played, combos, reshuffles, PoolSize(board), endedStuck, failures);
     }
 
+    /// <summary>Runs until the board is still, where the invariants are checked, or until the level has ended.</summary>
     private static void Settle(HeadlessGame game, List<string> failures, string when)
     {
         var board = game.Board;
@@ -94,8 +102,18 @@ public static class SoakBot
                 BoardInvariants.Check(board, failures, when);
                 return;
             }
+            // A won level turns its moves into exploding candies and the board stays locked until the next attempt.
+            if (board.gameScene.gameFinished)
+                return;
         }
         failures.Add($"{when}: the board never settled");
+    }
+
+    private static void PlayAgain(GameBoard board)
+    {
+        board.ResetLevelData();
+        board.gameScene.gameFinished = false;
+        board.gameScene.StartGame();
     }
 
     /// <summary>Every pair the player could usefully drag: a listed swap or two neighbours that make a combo.</summary>

@@ -7,10 +7,9 @@ using Sugarplum.Game.Board.Matching;
 namespace Sugarplum.Game.Screens.Game;
 
 /// <summary>The controller of the screen where one level is played.</summary>
-public sealed class GameScene : BaseScene
+public sealed partial class GameScene : BaseScene
 {
     public GameBoard board = null!;
-    public bool gameFinished;
 
     /// <summary>The compliment pictures; a kind without one keeps the picture the effect shows now.</summary>
     public Engine.Resources.Sprite? goodSprite, superSprite, yummySprite;
@@ -19,13 +18,19 @@ public sealed class GameScene : BaseScene
     {
         board.InitializeObjectPools();
         board.LoadLevel();
+        // No goals dialog is shown before play yet, so play starts with the screen.
+        StartGame();
     }
 
-    /// <summary>The board gets the pointer only while nothing is shown over it.</summary>
+    /// <summary>While the level is being played and nothing is shown over it, the pointer goes to an armed booster or to the board.</summary>
     protected override void Update()
     {
         base.Update();
-        if (!gameFinished && !IsPopupOpen)
+        if (!gameStarted || gameFinished || IsPopupOpen)
+            return;
+        if (boosterMode)
+            HandleBoosterInput();
+        else
             board.HandleInput();
     }
 
@@ -48,11 +53,4 @@ public sealed class GameScene : BaseScene
         SoundManager.Instance(Runtime).PlaySound("ComplimentText");
     }
 
-    /// <summary>
-    /// Decides, after every settle of the board, whether the level is won or lost. Goals and limits are read
-    /// here once the end of a level is played out; until then a level simply goes on.
-    /// </summary>
-    public void CheckEndGame()
-    {
-    }
 }

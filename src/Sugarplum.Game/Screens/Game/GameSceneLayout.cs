@@ -8,6 +8,7 @@ using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
 using Sugarplum.Game.Framework.Screens;
+using Sugarplum.Game.Screens.Game.Boosters;
 using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Screens.Game;
@@ -52,6 +53,7 @@ public static class GameSceneLayout
             yummySprite = runtime.Resources.GetSprite(GameSprites.Compliments[2]),
             canvas = ScreenCanvas.Create(runtime),
         });
+        (scene.ingameBoosterPanel, scene.ingameBoosterText) = BoosterOverlayLayout.Build(runtime);
         scene.board = runtime.CreateEntity("GameBoard").Add(new GameBoard
         {
             gameScene = scene,
@@ -69,5 +71,6 @@ public static class GameSceneLayout
             hud = scene.board.gameUi!.Entity.Get<Engine.UI.Canvas>()!,
             hudBands = [.. GameUiLayout.BandNames.Select(name => runtime.Find(name)!.Get<Engine.UI.RectTransform>()!)],
         });
+        scene.board.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.board);
     }
 }
