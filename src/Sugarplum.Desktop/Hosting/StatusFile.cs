@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Sugarplum.Engine.Core;
+using Brackwell.Core;
 using Sugarplum.Game.Board;
 
 namespace Sugarplum.Desktop.Hosting;
@@ -28,8 +29,8 @@ internal sealed class StatusFile(string path)
 
     private Status Read(GameRuntime runtime)
     {
-        var popup = TopPopup(runtime);
         var board = runtime.Find("GameBoard")?.Get<GameBoard>();
+        var popup = TopPopup(board);
         if (board?.level is not { } level || board.tilePositions.Count != level.width * level.height
             || runtime.World.MainCamera is not { } camera)
             return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, 0, 0, default, default, 0, false, false);
@@ -43,19 +44,12 @@ internal sealed class StatusFile(string path)
             board.currentLimit, busy, board.selectedTile is not null);
     }
 
-    /// <summary>The name of the dialog drawn on top, or null: dialogs are canvases named "...Popup".</summary>
-    private static string? TopPopup(GameRuntime runtime)
+    /// <summary>The kind of the dialog on top of the game screen's stack (such as "WinPopup"), or null.</summary>
+    private static string? TopPopup(GameBoard? board)
     {
-        string? top = null;
-        var order = int.MinValue;
-        foreach (var canvas in runtime.World.Canvases)
-        {
-            var entity = canvas.Entity;
-            if (entity.ActiveInHierarchy && !entity.IsDestroying && entity.Name.EndsWith("Popup", StringComparison.Ordinal)
-                && canvas.SortingOrder >= order)
-                (top, order) = (entity.Name, canvas.SortingOrder);
-        }
-        return top;
+        if (board?.gameScene is not { currentPopups: [.., var top] })
+            return null;
+        return top.Get<Popup>()?.GetType().Name ?? top.Name;
     }
 
     private readonly record struct Status(

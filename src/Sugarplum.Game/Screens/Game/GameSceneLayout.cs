@@ -64,7 +64,7 @@ public static class GameSceneLayout
             gameSounds = [.. BoardSounds.Select(SoundLibrary.Shared)],
         });
         BoardCursor.Attach(runtime, scene.board);
-        runtime.CreateEntity("ScreenFit").Add(new ScreenFit
+        var fit = runtime.CreateEntity("ScreenFit").Add(new ScreenFit
         {
             board = scene.board,
             camera = camera.Get<Camera>()!,
@@ -72,5 +72,6 @@ public static class GameSceneLayout
             hudBands = [.. GameUiLayout.BandNames.Select(name => runtime.Find(name)!.Get<Engine.UI.RectTransform>()!)],
         });
         scene.board.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.board);
+        scene.board.boosterBar.Entity.Get<BoosterBarPlacement>()!.screenFit = fit;
     }
 }

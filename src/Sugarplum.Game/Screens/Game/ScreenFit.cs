@@ -31,6 +31,9 @@ public sealed class ScreenFit : Component
     /// <summary>Whether the bands stand in a column beside the board.</summary>
     public bool SideBySide { get; private set; }
 
+    /// <summary>The room in the column under the bands, in screen pixels, while <see cref="SideBySide"/>; else null.</summary>
+    public Rect? ColumnRoom { get; private set; }
+
     private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Size, Vector3 Position)[] _acrossTop = [];
     private (int Width, int Height, Level? Level, float Size) _fitted;
 
@@ -71,6 +74,9 @@ public sealed class ScreenFit : Component
 
         SideBySide = PixelsPerUnit(beside, boardWidth, boardHeight) > PixelsPerUnit(below, boardWidth, boardHeight);
         PlaceBands(SideBySide ? columnScale : 1f);
+        ColumnRoom = SideBySide
+            ? Rect.FromMinMax(new Vector2(0, bandsBottom * columnScale + gap), new Vector2(columnRight, height))
+            : null;
         var room = SideBySide ? beside : below;
 
         // The level's own camera, centred on the world's origin, unless it would push a cell out of the room.
