@@ -12,6 +12,11 @@ namespace Sugarplum.Desktop.Tests.Play;
 /// </summary>
 public sealed class PlayTests : IDisposable
 {
+    private const string GoalsPopup = "Popups/LevelGoalsPopup";
+    private const string WinPopup = "Popups/WinPopup";
+    private const string NoMovesOrTimePopup = "Popups/NoMovesOrTimePopup";
+    private const string LosePopup = "Popups/LosePopup";
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("sugarplum-play-");
 
     public void Dispose() => _folder.Delete(recursive: true);
@@ -24,65 +29,100 @@ public sealed class PlayTests : IDisposable
 
     [PlayTheory]
     [MemberData(nameof(Shapes))]
-    public void Level_one_is_won_with_drags_keys_and_clicks_and_level_two_is_lost(string shape, string window)
+    public void Level_one_takes_a_drag_a_bounce_a_keyboard_swap_and_a_click_click_swap(string shape, string window)
     {
         using var screen = VirtualScreen.Start(1920, 1200);
+        using var game = PlayedGame.Start(screen, window, level: 1, DataFolder());
+        var board = game.WaitUntil(status => status.Columns > 0, "the board of level 1");
+        Assert.Equal(window, $"{board.Window[0]}x{board.Window[1]}");
+        if (board.Popup is not null)
+            StartFromTheGoals(game);
 
-        using (var game = PlayedGame.Start(screen, window, level: 1, DataFolder("won")))
-        {
-            var board = game.WaitUntil(status => status.ReadyForMove, "the board of level 1");
-            Assert.Equal((7, 7, 3), (board.Columns, board.Rows, board.Limit));
-            Assert.Equal(window, $"{board.Window[0]}x{board.Window[1]}");
-            game.Screenshot(Picture(shape, "board"));
-            AssertPicture(Picture(shape, "board"), board);
-
-            // A drag that lines up the reds of the left column costs a move.
-            game.Input.Drag(board.Cell(1, 6), board.Cell(0, 6));
-            board = game.WaitUntil(status => status.Limit == 2 && status.ReadyForMove, "the drag's move to settle");
-
-            // A drag that lines up nothing bounces back and costs nothing.
-            game.Input.Drag(board.Cell(5, 0), board.Cell(6, 0));
-            game.WaitUntil(status => status.Busy, "the bounce to start");
-            board = game.WaitUntil(status => status.ReadyForMove, "the bounce to end");
-            Assert.Equal(2, board.Limit);
-
-            // The keyboard: the first arrow shows the cursor in the middle (3, 3); it goes to (4, 6), Space takes
-            // the red up and Left swaps it into the middle column's reds.
-            game.Input.Keys("Right", "Right", "Down", "Down", "Down", "space");
-            game.WaitUntil(status => status.Selected, "the red taken up by Space");
-            game.Screenshot(Picture(shape, "cursor"));
-            game.Input.Keys("Left");
-            board = game.WaitUntil(status => status.Limit == 1 && status.ReadyForMove, "the keyboard's move to settle");
-
-            // Click a red, then its neighbour: the right column's reds line up.
-            game.Input.Click(board.Cell(5, 6));
-            game.WaitUntil(status => status.Selected, "the red selected by a click");
-            game.Input.Click(board.Cell(6, 6));
-            game.WaitUntil(status => status.Limit == 0, "the click-click move");
-
-            var won = game.WaitUntil(status => status.Popup == "WinPopup", "the win popup");
-            game.Screenshot(Picture(shape, "win"));
-            AssertPicture(Picture(shape, "win"), won);
-        }
-
-        using (var game = PlayedGame.Start(screen, window, level: 2, DataFolder("lost")))
-        {
-            var board = game.WaitUntil(status => status.ReadyForMove, "the board of level 2");
-            Assert.Equal(1, board.Limit);
-            game.Input.Drag(board.Cell(1, 6), board.Cell(0, 6));
-            var lost = game.WaitUntil(status => status.Popup == "LosePopup", "the lose popup");
-            game.Screenshot(Picture(shape, "lose"));
-            AssertPicture(Picture(shape, "lose"), lost);
-        }
+        PlayLevelOne(game, shape);
     }
 
-    private string DataFolder(string name) => Directory.CreateDirectory(Path.Combine(_folder.FullName, name)).FullName;
+    [PlayTheory(GoalsPopup, WinPopup)]
+    [MemberData(nameof(Shapes))]
+    public void Level_one_is_played_from_the_goals_popup_to_the_win_popup(string shape, string window)
+    {
+        using var screen = VirtualScreen.Start(1920, 1200);
+        using var game = PlayedGame.Start(screen, window, level: 1, DataFolder());
+        StartFromTheGoals(game);
+        PlayLevelOne(game, shape);
+
+        var won = game.WaitUntil(status => status.Popup == "WinPopup", "the win popup");
+        game.Screenshot(Picture(shape, "win"));
+        AssertPicture(Picture(shape, "win"), won);
+    }
+
+    [PlayTheory(GoalsPopup, NoMovesOrTimePopup, LosePopup)]
+    [MemberData(nameof(Shapes))]
+    public void Level_two_runs_out_of_its_one_move_to_the_lose_popup(string shape, string window)
+    {
+        using var screen = VirtualScreen.Start(1920, 1200);
+        using var game = PlayedGame.Start(screen, window, level: 2, DataFolder());
+        var board = StartFromTheGoals(game);
+        Assert.Equal(1, board.Limit);
+
+        game.Input.Drag(board.Cell(1, 6), board.Cell(0, 6));
+        game.WaitUntil(status => status.Popup == "NoMovesOrTimePopup", "the offer of more moves");
+        // Esc turns the offer down.
+        game.Input.Keys("Escape");
+        var lost = game.WaitUntil(status => status.Popup == "LosePopup", "the lose popup");
+        game.Screenshot(Picture(shape, "lose"));
+        AssertPicture(Picture(shape, "lose"), lost);
+    }
+
+    /// <summary>The goals popup opens the level; Enter presses its button and the board is played.</summary>
+    private static GameStatus StartFromTheGoals(PlayedGame game)
+    {
+        game.WaitUntil(status => status.Popup == "LevelGoalsPopup", "the goals popup");
+        game.Input.Keys("Return");
+        return game.WaitUntil(status => status.ReadyForMove, "the board once the goals are shown");
+    }
+
+    /// <summary>Level 1's three moves, each another way, with a bounce among them; the pictures of the board on the way.</summary>
+    private static void PlayLevelOne(PlayedGame game, string shape)
+    {
+        var board = game.WaitUntil(status => status.ReadyForMove, "the board of level 1");
+        Assert.Equal((7, 7, 3), (board.Columns, board.Rows, board.Limit));
+        game.Screenshot(Picture(shape, "board"));
+        AssertPicture(Picture(shape, "board"), board);
+
+        // A drag that lines up the reds of the left column costs a move.
+        game.Input.Drag(board.Cell(1, 6), board.Cell(0, 6));
+        board = game.WaitUntil(status => status.Limit == 2 && status.ReadyForMove, "the drag's move to settle");
+
+        // A drag that lines up nothing bounces back and costs nothing.
+        game.Input.Drag(board.Cell(5, 0), board.Cell(6, 0));
+        game.WaitUntil(status => status.Busy, "the bounce to start");
+        board = game.WaitUntil(status => status.ReadyForMove, "the bounce to end");
+        Assert.Equal(2, board.Limit);
+
+        // The keyboard: the first arrow shows the cursor in the middle (3, 3); it goes to (4, 6), Space takes
+        // the red up and Left swaps it into the middle column's reds.
+        game.Input.Keys("Right", "Right", "Down", "Down", "Down", "space");
+        board = game.WaitUntil(status => status.Selected, "the red taken up by Space");
+        game.Screenshot(Picture(shape, "cursor"));
+        AssertPicture(Picture(shape, "cursor"), board);
+        game.Input.Keys("Left");
+        board = game.WaitUntil(status => status.Limit == 1 && status.ReadyForMove, "the keyboard's move to settle");
+
+        // Click a red, then its neighbour: the right column's reds line up.
+        game.Input.Click(board.Cell(5, 6));
+        game.WaitUntil(status => status.Selected, "the red selected by a click");
+        game.Input.Click(board.Cell(6, 6));
+        game.WaitUntil(status => status.Limit == 0, "the click-click move");
+    }
+
+    /// <summary>Fresh progress: every test case gets a class of its own, and with it a folder of its own.</summary>
+    private string DataFolder() => _folder.FullName;
 
     private static string Picture(string shape, string what) => Path.Combine(
         Environment.GetEnvironmentVariable("SUGARPLUM_PLAY_PICTURES") ?? Path.Combine(AppContext.BaseDirectory, "play-pictures"),
         $"{shape}-{what}.png");
 
-    /// <summary>The picture is the window's, and it is no blank: many colours, and a board unlike the sky above it.</summary>
+    /// <summary>The picture is the window's, and it is no blank: many colours, and a board of many colours too.</summary>
     private static void AssertPicture(string path, GameStatus status)
     {
         using var bitmap = SKBitmap.Decode(path);
