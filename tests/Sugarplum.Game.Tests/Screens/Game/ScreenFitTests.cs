@@ -26,6 +26,16 @@ public class ScreenFitTests
     }
 
     [Fact]
+    public void A_board_narrower_than_its_camera_shows_is_shrunk_so_its_outer_columns_stay_whole()
+    {
+        // Four columns at the level's zoom would show only 3.6 of them.
+        var level = Board.LevelFixture.Json(["....", "....", "...."]);
+        using var game = HeadlessGame.Start(new HeadlessOptions { Fixtures = new Dictionary<string, string> { ["Levels/1"] = level } });
+
+        AssertBoardInTheClear(game);
+    }
+
+    [Fact]
     public void A_portrait_phone_screen_keeps_the_camera_its_level_asks_for()
     {
         using var game = HeadlessGame.Start();
