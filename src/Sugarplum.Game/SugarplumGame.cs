@@ -1,5 +1,7 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
+using Sugarplum.Game.Economy;
+using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Screens;
@@ -20,9 +22,11 @@ public static class SugarplumGame
         HudSprites.Register(runtime);
         PopupSprites.Register(runtime);
         BoosterSprites.Register(runtime);
+        EconomySprites.Register(runtime);
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
+        runtime.Resources.RegisterTemplate(BuyLivesPopupTemplate.Create());
         runtime.Screens.Register(GameSceneLayout.Name, GameSceneLayout.Build);
     }
 

@@ -98,6 +98,13 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Ui/BoosterPlus", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawPlus));
         sprites.Add(new ArtSprite("Popups/Coin", PopupIconArt.CoinSize, PopupIconArt.CoinSize, PopupIconArt.DrawCoin));
 
+        sprites.Add(new ArtSprite("Ui/LifeHeart", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawFull));
+        sprites.Add(new ArtSprite("Ui/LifeHeartEmpty", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawEmpty));
+        sprites.Add(new ArtSprite("Ui/BalanceBar", BalanceBarArt.Width, BalanceBarArt.Height, BalanceBarArt.Draw));
+        sprites.Add(Round("Ui/PlusButton", PlusButtonArt.DrawOn));
+        sprites.Add(Round("Ui/PlusButtonDisabled", PlusButtonArt.DrawOff));
+        sprites.Add(Pill("Popups/ButtonDisabled", PlusButtonArt.Faded));
+
         sprites.Add(new ArtSprite("TextImages/Good", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawGood));
         sprites.Add(new ArtSprite("TextImages/Super", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawSuper));
         sprites.Add(new ArtSprite("TextImages/Yummy", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawYummy));
