@@ -2,6 +2,7 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Economy;
 using Sugarplum.Game.Economy.Popups;
+using Sugarplum.Game.Economy.Shop;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Screens;
@@ -27,6 +28,7 @@ public static class SugarplumGame
         CommonLayout.RegisterTemplates(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyLivesPopupTemplate.Create());
+        runtime.Resources.RegisterTemplate(BuyBoostersPopupTemplate.Create());
         runtime.Screens.Register(GameSceneLayout.Name, GameSceneLayout.Build);
     }
 
