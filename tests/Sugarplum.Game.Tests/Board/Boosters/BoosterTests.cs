@@ -229,13 +229,13 @@ public class BoosterTests
     {
         // No two neighbours make a line here; arming stopped the idle hint that would reshuffle it.
         using var game = BoosterScreen.Start(["RGB", "GBR", "BRG"], Two(BoosterType.Bomb));
-        var firstPieces = game.Board.tiles.ToList();
+        var dealt = game.Board.Picture();
         game.Arm(BoosterType.Bomb);
         game.PointerDown(new Vector2(270, 60));
         game.Frames(1);
 
         game.Seconds(GameplayConstants.TimeBetweenRandomMatchSuggestions + 2.5f);
 
-        Assert.NotEqual(firstPieces, game.Board.tiles);
+        Assert.NotEqual(dealt, game.Board.Picture());
     }
 }
