@@ -96,6 +96,7 @@ public static class ArtCatalog
         sprites.Add(Booster("Ui/BoosterColorBomb", BoosterArt.DrawColorBomb));
         sprites.Add(new ArtSprite("Ui/BoosterBadge", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawBadge));
         sprites.Add(new ArtSprite("Ui/BoosterPlus", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawPlus));
+        sprites.Add(new ArtSprite("Ui/BoosterBanner", BoosterArt.BannerWidth, BoosterArt.BannerHeight, BoosterArt.DrawBanner));
         sprites.Add(new ArtSprite("Popups/Coin", PopupIconArt.CoinSize, PopupIconArt.CoinSize, PopupIconArt.DrawCoin));
 
         sprites.Add(new ArtSprite("Ui/LifeHeart", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawFull));

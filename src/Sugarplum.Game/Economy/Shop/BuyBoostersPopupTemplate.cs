@@ -66,7 +66,7 @@ public static class BuyBoostersPopupTemplate
         var buy = Button(runtime, card, "BuyButton", PopupSprites.ButtonGold, new Vector2(0, -400), PillSize, popup.OnBuyButtonPressed);
         Pinned(runtime, "BuyLabel", buy.Entity, Centre, Centre, new Vector2(200, 100), new Vector2(-105, 8)).Text("Buy", 60);
         Pinned(runtime, "Coin", buy.Entity, Centre, Centre, new Vector2(70, 70), new Vector2(30, 8)).Picture(PopupSprites.Coin, Color.White);
-        popup.boosterCostText = Pinned(runtime, "BoosterCostText", buy.Entity, Centre, Centre, new Vector2(150, 100), new Vector2(140, 8))
+        popup.boosterCostText = Pinned(runtime, "BoosterCostText", buy.Entity, Centre, Centre, new Vector2(150, 100), new Vector2(155, 8))
             .Text("", 60, TextAlignment.Left);
         popup.defaultButton = buy;
         popup.coinParticles = Burst(runtime, card, new Vector2(0, -400));
