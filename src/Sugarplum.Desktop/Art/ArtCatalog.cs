@@ -77,9 +77,16 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Ui/GirlAvatar", AvatarArt.Size, AvatarArt.Size, GirlAvatarArt.Draw));
         sprites.Add(new ArtSprite("Ui/BoyAvatar", AvatarArt.Size, AvatarArt.Size, BoyAvatarArt.Draw));
 
+        sprites.Add(new ArtSprite("Ui/PopupFrame", PopupFrameArt.Size, PopupFrameArt.Size, PopupFrameArt.Draw));
+        sprites.Add(new ArtSprite("Ui/PopupRibbon", RibbonArt.Width, RibbonArt.Height, RibbonArt.Draw));
+        sprites.Add(new ArtSprite("Ui/Button", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawNormal));
+        sprites.Add(new ArtSprite("Ui/ButtonPressed", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawPressed));
+        sprites.Add(new ArtSprite("Ui/ButtonDisabled", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawDisabled));
+        sprites.Add(new ArtSprite("Ui/ButtonFocus", ButtonArt.FocusWidth, ButtonArt.FocusHeight, ButtonArt.DrawFocus));
+        sprites.Add(new ArtSprite("Ui/CloseButton", CloseButtonArt.Size, CloseButtonArt.Size, CloseButtonArt.Draw));
+        sprites.Add(new ArtSprite("Ui/ToastFrame", ToastArt.Width, ToastArt.Height, ToastArt.Draw));
         sprites.Add(new ArtSprite("Popups/PanelTall", PopupPanelArt.Width, PopupPanelArt.TallHeight, PopupPanelArt.DrawTall));
         sprites.Add(new ArtSprite("Popups/PanelShort", PopupPanelArt.Width, PopupPanelArt.ShortHeight, PopupPanelArt.DrawShort));
-        sprites.Add(new ArtSprite("Popups/Ribbon", RibbonArt.Width, RibbonArt.Height, RibbonArt.Draw));
         sprites.Add(Pill("Popups/ButtonGreen", CandyButtonArt.Mint));
         sprites.Add(Pill("Popups/ButtonRed", CandyButtonArt.Cherry));
         sprites.Add(Pill("Popups/ButtonGold", CandyButtonArt.Honey));
@@ -102,9 +109,8 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Ui/LifeHeart", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawFull));
         sprites.Add(new ArtSprite("Ui/LifeHeartEmpty", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawEmpty));
         sprites.Add(new ArtSprite("Ui/BalanceBar", BalanceBarArt.Width, BalanceBarArt.Height, BalanceBarArt.Draw));
-        sprites.Add(Round("Ui/PlusButton", PlusButtonArt.DrawOn));
-        sprites.Add(Round("Ui/PlusButtonDisabled", PlusButtonArt.DrawOff));
-        sprites.Add(Pill("Popups/ButtonDisabled", PlusButtonArt.Faded));
+        sprites.Add(new ArtSprite("Ui/PlusButton", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOn));
+        sprites.Add(new ArtSprite("Ui/PlusButtonDisabled", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOff));
 
         sprites.Add(new ArtSprite("TextImages/Good", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawGood));
         sprites.Add(new ArtSprite("TextImages/Super", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawSuper));

@@ -11,7 +11,6 @@ public static class EconomySprites
     public const string BalanceBar = "Ui/BalanceBar";
     public const string PlusButton = "Ui/PlusButton";
     public const string PlusButtonDisabled = "Ui/PlusButtonDisabled";
-    public const string ButtonDisabled = "Popups/ButtonDisabled";
 
     public static void Register(GameRuntime runtime)
     {
@@ -19,8 +18,7 @@ public static class EconomySprites
         resources.RegisterSprite(new Sprite(Heart, 140, 140));
         resources.RegisterSprite(new Sprite(EmptyHeart, 140, 140));
         resources.RegisterSprite(new Sprite(BalanceBar, 400, 100));
-        resources.RegisterSprite(new Sprite(PlusButton, 160, 160));
-        resources.RegisterSprite(new Sprite(PlusButtonDisabled, 160, 160));
-        resources.RegisterSprite(new Sprite(ButtonDisabled, 520, 160));
+        resources.RegisterSprite(new Sprite(PlusButton, 120, 120));
+        resources.RegisterSprite(new Sprite(PlusButtonDisabled, 120, 120));
     }
 }

@@ -11,6 +11,7 @@ public class BalanceWidgetTests
     [InlineData(5, null, "5", "Full", true, false)]
     [InlineData(3, 65, "3", "01:05", true, true)]
     [InlineData(0, 1800, "0", "30:00", false, true)]
+    [InlineData(1, 100, "1", "01:40", true, true)]
     [InlineData(3, 3905, "3", "05:05", true, true)]
     [InlineData(6, null, "6", "Full", true, false)]
     public void The_lives_bar_shows_the_count_the_time_left_and_whether_a_refill_is_offered(

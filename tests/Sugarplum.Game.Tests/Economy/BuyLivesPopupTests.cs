@@ -25,7 +25,7 @@ public class BuyLivesPopupTests
         for (var i = 0; i < popup.lifeImages.Count; i++)
             Assert.Equal(i < lit ? EconomySprites.Heart : EconomySprites.EmptyHeart, popup.lifeImages[i].Sprite!.Name);
         Assert.Equal(offered, popup.refillButton.interactable);
-        Assert.Equal(offered ? "Popups/ButtonGold" : EconomySprites.ButtonDisabled, popup.refillButtonImage.Sprite!.Name);
+        Assert.Equal(offered ? "Ui/Button" : "Ui/ButtonDisabled", popup.refillButtonImage.Sprite!.Name);
     }
 
     [Fact]
@@ -47,6 +47,42 @@ public class BuyLivesPopupTests
         Assert.Equal("Full", popup.timeToNextLifeText.Text);
         Assert.Contains(popup.lifeParticles.hearts, heart => heart.Entity.ActiveSelf);
         Assert.Equal([popup.Entity], screen.Scene.currentPopups);
+    }
+
+    private const string SevenLives = """{ "maxLives": 7, "timeToNextLife": 600, "livesRefillCost": 120, "initialCoins": 0 }""";
+
+    /// <summary>With seven lives at most, the row of five hearts is full before the lives are.</summary>
+    [Theory]
+    [InlineData(4, null)]
+    [InlineData(6, SevenLives)]
+    public void The_last_life_coming_back_while_the_popup_is_open_ends_the_offer(int lives, string? configuration)
+    {
+        using var screen = new EconomyScreen(lives, configuration: configuration);
+        screen.Lives.StartCountdown(1);
+        var popup = screen.OpenLivesPopup();
+        Assert.True(popup.refillButton.interactable);
+
+        screen.Game.Seconds(1.05f);
+
+        Assert.Equal(lives + 1, screen.StoredLives);
+        Assert.Equal("Full", popup.timeToNextLifeText.Text);
+        Assert.All(popup.lifeImages, heart => Assert.Equal(EconomySprites.Heart, heart.Sprite!.Name));
+        Assert.False(popup.refillButton.interactable);
+    }
+
+    [Fact]
+    public void With_more_lives_than_hearts_the_row_lights_five_and_a_refill_still_ends_the_offer()
+    {
+        using var screen = new EconomyScreen(6, coins: 300, configuration: SevenLives);
+        var popup = screen.OpenLivesPopup();
+        Assert.All(popup.lifeImages, heart => Assert.Equal(EconomySprites.Heart, heart.Sprite!.Name));
+        Assert.True(popup.refillButton.interactable);
+
+        popup.refillButton.Press();
+        screen.Game.Seconds(0.2f);
+
+        Assert.Equal((7, 180), (screen.StoredLives, screen.StoredCoins));
+        Assert.False(popup.refillButton.interactable);
     }
 
     [Fact]

@@ -10,9 +10,15 @@ namespace Sugarplum.Game.Tests.Economy;
 /// <summary>The game screen with the shipped configuration, standing in for the level map that carries the widgets.</summary>
 internal sealed class EconomyScreen : IDisposable
 {
-    public EconomyScreen(int lives, int coins = 500)
+    /// <summary>The screen with these balances, and a configuration JSON in place of the shipped one when given.</summary>
+    public EconomyScreen(int lives, int coins = 500, string? configuration = null)
     {
-        Game = HeadlessGame.Start();
+        Game = HeadlessGame.Start(new HeadlessOptions
+        {
+            Fixtures = configuration is null
+                ? new Dictionary<string, string>()
+                : new Dictionary<string, string> { ["game_configuration"] = configuration },
+        });
         Store.SetInt(PreferenceKeys.NumLives, lives);
         Store.SetInt(PreferenceKeys.NumCoins, coins);
     }

@@ -4,89 +4,87 @@ using Sugarplum.Desktop.Art.Drawing;
 namespace Sugarplum.Desktop.Art.Families;
 
 /// <summary>
-/// The title banner across the top of a dialog: a satin ribbon in festive red with gold edging, its two tails
-/// folded back behind it. The lettering sits on its calm middle.
+/// The red satin ribbon a dialog's title sits on, its forked tails folded back behind it, a gold stitch along each
+/// edge. Sliced left and right: the tails stay whole and the band between them grows with the title.
 /// </summary>
 internal static class RibbonArt
 {
-    public const int Width = 820;
-    public const int Height = 180;
+    public const int Width = 600;
+    public const int Height = 160;
+    public const int SideBorder = 150;
 
-    private static readonly Palette Satin = Palette.FromHex("#FF8A96", "#E0243A", "#9A0F22", "#5A0512");
-    private static readonly SKColor Gold = SKColor.Parse("#FFD45A");
+    private static readonly SKRect Band = new(62, 22, Width - 62, Height - 40);
 
     public static void Draw(SKCanvas canvas)
     {
-        DrawTail(canvas, mirrored: false);
-        DrawTail(canvas, mirrored: true);
-
-        var band = new SKRect(90, 24, Width - 90, Height - 40);
-        using var body = Outlines.Build(path =>
+        DrawTail(canvas, left: true);
+        DrawTail(canvas, left: false);
+        using var band = Outlines.RoundRect(Band, 10);
+        Gloss.Shadow(canvas, band, 130);
+        using (var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, Band.Top), new SKPoint(0, Band.Bottom),
+            [SKColor.Parse("#FF6A7C"), SKColor.Parse("#E0304C"), SKColor.Parse("#A51434")], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
+        using (var paint = Paints.Shaded(shader))
         {
-            path.MoveTo(band.Left, band.Top + 10);
-            path.QuadTo(band.MidX, band.Top - 14, band.Right, band.Top + 10);
-            path.LineTo(band.Right, band.Bottom);
-            path.QuadTo(band.MidX, band.Bottom - 24, band.Left, band.Bottom);
-            path.Close();
-        });
-        Gloss.Shadow(canvas, body, 130);
-        Gloss.Body(canvas, body, Satin);
-        Gloss.Shine(canvas, body, 150);
-
-        using (var edge = Paints.Stroke(Gold, 5f))
-        {
-            canvas.Save();
-            canvas.ClipPath(body, SKClipOperation.Intersect, true);
-            using var hem = Outlines.Build(path =>
-            {
-                path.MoveTo(band.Left, band.Top + 22);
-                path.QuadTo(band.MidX, band.Top - 2, band.Right, band.Top + 22);
-                path.MoveTo(band.Left, band.Bottom - 12);
-                path.QuadTo(band.MidX, band.Bottom - 36, band.Right, band.Bottom - 12);
-            });
-            canvas.DrawPath(hem, edge);
-            canvas.Restore();
+            canvas.DrawPath(band, paint);
         }
 
-        Gloss.Outline(canvas, body, Satin.Edge, 2.5f);
-        Twinkle.Draw(canvas, new SKPoint(band.Left + 40, band.Top + 26), 9, 220);
-        Twinkle.Draw(canvas, new SKPoint(band.Right - 50, band.Bottom - 34), 7, 200);
+        using (var sheen = Paints.Fill(SKColors.White.WithAlpha(60)))
+        {
+            canvas.DrawRoundRect(new SKRect(Band.Left + 8, Band.Top + 6, Band.Right - 8, Band.Top + 26), 8, 8, sheen);
+        }
+
+        using (var stitch = Paints.Stroke(SKColor.Parse("#FFD66B"), 3f))
+        {
+            stitch.PathEffect = SKPathEffect.CreateDash([10, 8], 0);
+            canvas.DrawLine(Band.Left + 10, Band.Top + 10, Band.Right - 10, Band.Top + 10, stitch);
+            canvas.DrawLine(Band.Left + 10, Band.Bottom - 10, Band.Right - 10, Band.Bottom - 10, stitch);
+        }
+
+        Gloss.Outline(canvas, band, SKColor.Parse("#5E0A20"), 2.5f);
     }
 
-    // A tail hangs lower than the band and ends in a swallow-tail notch; its fold is in shadow.
-    private static void DrawTail(SKCanvas canvas, bool mirrored)
+    // Each tail hangs lower than the band and is cut into a fork; its fold under the band is in shade.
+    private static void DrawTail(SKCanvas canvas, bool left)
     {
         canvas.Save();
-        if (mirrored)
+        if (!left)
         {
-            canvas.Scale(-1, 1, Width / 2f, 0);
+            canvas.Translate(Width, 0);
+            canvas.Scale(-1, 1);
         }
 
         using var tail = Outlines.Build(path =>
         {
-            path.MoveTo(130, 60);
-            path.LineTo(10, 70);
-            path.LineTo(52, 110);
-            path.LineTo(14, 160);
-            path.LineTo(140, 150);
+            path.MoveTo(Band.Left + 70, Band.Top + 26);
+            path.LineTo(4, Band.Top + 26);
+            path.LineTo(34, (Band.Top + Height) / 2 + 8);
+            path.LineTo(4, Height - 8);
+            path.LineTo(Band.Left + 70, Height - 8);
             path.Close();
         });
-        var darker = Satin with { Light = Satin.Base, Base = Satin.Dark };
         Gloss.Shadow(canvas, tail, 110);
-        Gloss.Body(canvas, tail, darker);
-        Gloss.Outline(canvas, tail, Satin.Edge, 2.5f);
-        using var fold = Outlines.Build(path =>
+        using (var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, Band.Top + 26), new SKPoint(0, Height - 8),
+            [SKColor.Parse("#D22644"), SKColor.Parse("#8C0F2C")], [0f, 1f], SKShaderTileMode.Clamp))
+        using (var paint = Paints.Shaded(shader))
         {
-            path.MoveTo(92, 128);
-            path.LineTo(140, 150);
-            path.LineTo(140, 118);
-            path.Close();
-        });
-        using (var shade = Paints.Fill(Satin.Edge))
-        {
-            canvas.DrawPath(fold, shade);
+            canvas.DrawPath(tail, paint);
         }
 
+        using (var fold = Paints.Fill(SKColor.Parse("#5E0A20")))
+        using (var foldPath = Outlines.Build(path =>
+        {
+            path.MoveTo(Band.Left, Band.Bottom);
+            path.LineTo(Band.Left + 40, Band.Bottom);
+            path.LineTo(Band.Left + 40, Height - 8);
+            path.Close();
+        }))
+        {
+            canvas.DrawPath(foldPath, fold);
+        }
+
+        Gloss.Outline(canvas, tail, SKColor.Parse("#5E0A20"), 2f);
         canvas.Restore();
     }
 }

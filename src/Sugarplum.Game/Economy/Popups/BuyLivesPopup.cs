@@ -93,13 +93,16 @@ public sealed class BuyLivesPopup : Popup
         UpdateLifeImages(lives);
     }
 
-    /// <summary>Lights the first hearts, one per life; the rest keep the picture they have.</summary>
+    /// <summary>
+    /// Lights the first hearts, one per life; the rest keep the picture they have. Once every life is back the
+    /// refill is over, also when there are more lives than hearts: a full row must not sell lives already held.
+    /// </summary>
     private void UpdateLifeImages(int count)
     {
         var shown = Math.Min(count, ShownHearts);
         for (var i = 0; i < shown && i < lifeImages.Count; i++)
             lifeImages[i].Sprite = lifeSprite;
-        if (shown == Root.gameConfig.maxLives)
+        if (count >= Root.gameConfig.maxLives)
             DisableRefillButton();
     }
 

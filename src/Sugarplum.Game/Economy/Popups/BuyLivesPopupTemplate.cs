@@ -1,88 +1,83 @@
 using System.Numerics;
-using Brackwell.Core;
-using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
-using Sugarplum.Game.Screens.Game.Popups;
-using Sugarplum.Game.Screens.Game.Ui;
+using Sugarplum.Game.Framework.Popups;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
+using DialogSprites = Sugarplum.Game.Framework.Popups.PopupSprites;
+using IconSprites = Sugarplum.Game.Screens.Game.Popups.PopupSprites;
 
 namespace Sugarplum.Game.Economy.Popups;
 
 /// <summary>
-/// The lives offer on the short card: the title ribbon, a row of five hearts (empty until lives light them), the
-/// time to the next life, and the gold refill button with its price in coins. Canvas units from the card's centre.
+/// The lives offer in the dialogs' shared frame: the title ribbon, a row of five hearts (empty until lives light
+/// them), the time to the next life, the price in coins and the refill button. Canvas units of the popup canvas,
+/// from the content area's centre, y up.
 /// </summary>
 public static class BuyLivesPopupTemplate
 {
+    private const int Hearts = 5;
     private const float HeartSize = 130;
-    private const float HeartsY = 130;
+    private const float HeartGap = 14;
+    private const float HeartsY = 140;
     private const int BurstHearts = 12;
 
+    private static readonly Vector2 DialogSize = new(900, 820);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 CardSize = new(900, 720);
-    private static readonly Vector2 PillSize = new(470, 145);
-    private static readonly Color Cream = Color.FromHex("#FFF4D6");
+
+    /// <summary>The plum ink of text printed on the dialog's page, and the warm red of the figure that matters.</summary>
+    private static readonly Color Ink = Color.FromHex("#5B2A4E");
+    private static readonly Color Highlight = Color.FromHex("#D8284A");
 
     public static EntityTemplate Create() => new(BuyLivesPopup.Path, runtime =>
     {
-        var card = runtime.CreateEntity("BuyLivesPopup");
-        card.Add(new RectTransform { SizeDelta = CardSize });
-        card.Add(new Image { Sprite = runtime.Resources.GetSprite(PopupSprites.PanelShort) });
-
-        var ribbon = Pinned(runtime, "Ribbon", card, Centre, Centre, new Vector2(820, 180), new Vector2(0, (CardSize.Y / 2) - 40));
-        ribbon.Picture(PopupSprites.Ribbon, Color.White);
-        Pinned(runtime, "Title", ribbon, Centre, Centre, new Vector2(640, 110), new Vector2(0, 12)).Text("Lives", 72);
+        var layout = PopupLayout.Dialog(runtime, "BuyLivesPopup", DialogSize);
+        layout.Title("Lives");
+        var content = layout.Content;
 
         var hearts = new List<Image>();
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < Hearts; i++)
         {
-            var x = (i - 2) * (HeartSize + 14);
-            hearts.Add(Pinned(runtime, "Life" + (i + 1), card, Centre, Centre, new Vector2(HeartSize, HeartSize), new Vector2(x, HeartsY))
+            var x = (i - ((Hearts - 1) / 2f)) * (HeartSize + HeartGap);
+            hearts.Add(Pinned(runtime, "Life" + (i + 1), content, Centre, Centre, new Vector2(HeartSize, HeartSize), new Vector2(x, HeartsY))
                 .Picture(EconomySprites.EmptyHeart, Color.White));
         }
 
-        Pinned(runtime, "NextLifeTitle", card, Centre, Centre, new Vector2(600, 64), new Vector2(0, 10)).Text("Next life in", 48).Color = Cream;
-        var time = Pinned(runtime, "TimeToNextLifeText", card, Centre, Centre, new Vector2(600, 96), new Vector2(0, -60)).Text("", 80);
+        Label(runtime, content, "NextLifeTitle", "Next life", 46, new Vector2(0, 25), Ink);
+        var time = Label(runtime, content, "TimeToNextLifeText", "", 84, new Vector2(0, -45), Highlight);
 
-        var popup = card.Add(new BuyLivesPopup
+        Pinned(runtime, "Coin", content, Centre, Centre, new Vector2(80, 80), new Vector2(-70, -140)).Picture(IconSprites.Coin, Color.White);
+        var cost = Label(runtime, content, "RefillCostText", "", 64, new Vector2(55, -140), Ink, width: 170);
+        cost.Alignment = TextAlignment.Left;
+
+        var refill = layout.Button("Refill");
+        var close = layout.CloseButton();
+        var popup = layout.Root.Add(new BuyLivesPopup
         {
             lifeSprite = runtime.Resources.GetSprite(EconomySprites.Heart),
             lifeImages = hearts,
             timeToNextLifeText = time,
-            refillButtonDisabledSprite = runtime.Resources.GetSprite(EconomySprites.ButtonDisabled),
-            lifeParticles = Burst(runtime, card),
+            refillCostText = cost,
+            lifeParticles = Burst(runtime, content),
+            refillButton = refill,
+            refillButtonImage = refill.Entity.Get<Image>()!,
+            refillButtonDisabledSprite = runtime.Resources.GetSprite(DialogSprites.ButtonDisabled),
+            defaultButton = refill,
         });
-
-        var refill = Button(runtime, card, "RefillButton", PopupSprites.ButtonGold, new Vector2(0, -220), PillSize, popup.OnRefillButtonPressed);
-        Pinned(runtime, "RefillLabel", refill.Entity, Centre, Centre, new Vector2(220, 100), new Vector2(-95, 8)).Text("Refill", 60);
-        Pinned(runtime, "Coin", refill.Entity, Centre, Centre, new Vector2(70, 70), new Vector2(50, 8)).Picture(PopupSprites.Coin, Color.White);
-        popup.refillCostText = Pinned(runtime, "RefillCostText", refill.Entity, Centre, Centre, new Vector2(130, 100), new Vector2(150, 8))
-            .Text("", 60, TextAlignment.Left);
-        popup.refillButton = refill;
-        popup.refillButtonImage = refill.Entity.Get<Image>()!;
-        popup.defaultButton = refill;
-
-        Button(runtime, card, "CloseButton", PopupSprites.CloseButton, new Vector2((CardSize.X / 2) - 70, (CardSize.Y / 2) - 110),
-            new Vector2(130, 130), popup.OnCloseButtonPressed);
-        return card;
+        refill.onClick += popup.OnRefillButtonPressed;
+        close.onClick += popup.OnCloseButtonPressed;
+        return layout.Root;
     });
 
-    private static AnimatedButton Button(GameRuntime runtime, Entity card, string name, string sprite, Vector2 position,
-        Vector2 size, Action onClick)
-    {
-        var entity = Pinned(runtime, name, card, Centre, Centre, size, position);
-        entity.Add(new Image { Sprite = runtime.Resources.GetSprite(sprite) });
-        var button = entity.Add(new AnimatedButton { animator = entity.Add<Animator>() });
-        button.onClick += onClick;
-        return button;
-    }
+    private static TextLabel Label(GameRuntime runtime, Entity content, string name, string text, float fontSize, Vector2 position,
+        Color color, float width = 700) =>
+        Pinned(runtime, name, content, Centre, Centre, new Vector2(width, fontSize * 1.3f), position)
+            .Add(new TextLabel { Text = text, FontSize = fontSize, Color = color });
 
     /// <summary>Hearts that fly out of the row when the lives are refilled.</summary>
-    private static HeartBurst Burst(GameRuntime runtime, Entity card)
+    private static HeartBurst Burst(GameRuntime runtime, Entity content)
     {
-        var origin = Pinned(runtime, "LifeParticles", card, Centre, Centre, Vector2.Zero, new Vector2(0, HeartsY));
+        var origin = Pinned(runtime, "LifeParticles", content, Centre, Centre, Vector2.Zero, new Vector2(0, HeartsY));
         var hearts = new List<Image>();
         for (var i = 0; i < BurstHearts; i++)
         {

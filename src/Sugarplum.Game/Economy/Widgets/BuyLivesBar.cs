@@ -81,7 +81,6 @@ public sealed class BuyLivesBar : Component
         lifeImage.Sprite = lives != 0 ? enabledLifeSprite : disabledLifeSprite;
     }
 
-    // A rewarded life can lift the balance above the maximum; the button then does nothing, so it looks off too.
     private void ShowButtonFor(int lives) =>
-        buttonImage.Sprite = lives >= Config.maxLives ? disabledButtonSprite : enabledButtonSprite;
+        buttonImage.Sprite = lives == Config.maxLives ? disabledButtonSprite : enabledButtonSprite;
 }

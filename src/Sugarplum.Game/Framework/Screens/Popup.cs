@@ -29,7 +29,12 @@ public class Popup : Component
     /// <summary>Close was asked; it is playing out or gone.</summary>
     public bool IsClosing { get; private set; }
 
-    protected override void Awake() => animator ??= Entity.Get<Animator>();
+    /// <summary>A popup with an animator springs up with its "Open" motion from the frame it is made in.</summary>
+    protected override void Awake()
+    {
+        animator ??= Entity.Get<Animator>();
+        animator?.Play("Open");
+    }
 
     protected override void Start() => onOpen?.Invoke();
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
 
-namespace Brackwell.Core;
+namespace Sugarplum.Game.Framework.Screens;
 
 /// <summary>The canvas a screen opens its popups on: laid out for a 1080 × 1920 portrait screen, over the screen's own interface.</summary>
 public static class ScreenCanvas

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.World;
@@ -7,6 +6,7 @@ using Sugarplum.Game.Board;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
+using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Game.Screens.Game.Boosters;
 using Sugarplum.Game.Screens.Game.Ui;
 

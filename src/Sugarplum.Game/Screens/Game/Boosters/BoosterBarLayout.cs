@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brackwell.Core;
 using Brackwell.Game.Common;
+using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brackwell.Core;
+using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
