@@ -22,7 +22,7 @@ public static class SugarplumGame
         GameSprites.Register(runtime);
         GameClips.Register(runtime);
         HudSprites.Register(runtime);
-        Screens.Game.Popups.PopupSprites.Register(runtime);
+        GamePopups.Register(runtime);
         BoosterSprites.Register(runtime);
         EconomySprites.Register(runtime);
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);

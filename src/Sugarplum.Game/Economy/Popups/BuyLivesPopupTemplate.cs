@@ -5,7 +5,7 @@ using Sugarplum.Engine.UI;
 using Sugarplum.Game.Framework.Popups;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 using DialogSprites = Sugarplum.Game.Framework.Popups.PopupSprites;
-using IconSprites = Sugarplum.Game.Screens.Game.Popups.PopupSprites;
+using IconSprites = Sugarplum.Game.Screens.Game.Popups.GamePopupSprites;
 
 namespace Sugarplum.Game.Economy.Popups;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Brackwell.Core;
 using Brackwell.Game.Common;
-using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Economy.Popups;
+using Sugarplum.Game.Framework.Popups;
 using Sugarplum.Game.Screens.Game.Boosters;
 using Sugarplum.Game.Screens.Game.Popups;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
@@ -13,44 +12,48 @@ using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 namespace Sugarplum.Game.Economy.Shop;
 
 /// <summary>
-/// The booster shop on the tall card: the booster's name on the ribbon, its picture with the size of the pack, what
-/// it does, the coins the player holds, and the gold buy button with the price. Canvas units from the card's centre.
+/// The booster shop in the dialogs' shared frame: the booster's name on the ribbon, its picture with the size of
+/// the pack, what it does, the coins the player holds, and the buy button with the price. Canvas units of the popup
+/// canvas, from the content area's centre, y up.
 /// </summary>
 public static class BuyBoostersPopupTemplate
 {
     private const int BurstCoins = 10;
 
+    private static readonly Vector2 DialogSize = new(900, 1000);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 CardSize = new(900, 1200);
-    private static readonly Vector2 PillSize = new(470, 145);
-    private static readonly Color Cream = Color.FromHex("#FFF4D6");
+
+    /// <summary>The plum ink of text printed on the dialog's page, and the warm red of the figure that matters.</summary>
+    private static readonly Color Ink = Color.FromHex("#5B2A4E");
+    private static readonly Color Highlight = Color.FromHex("#D8284A");
 
     public static EntityTemplate Create() => new(BuyBoostersPopup.Path, runtime =>
     {
-        var card = runtime.CreateEntity("BuyBoostersPopup");
-        card.Add(new RectTransform { SizeDelta = CardSize });
-        card.Add(new Image { Sprite = runtime.Resources.GetSprite(PopupSprites.PanelTall) });
+        var layout = PopupLayout.Dialog(runtime, "BuyBoostersPopup", DialogSize);
+        var name = layout.Title("");
+        var content = layout.Content;
 
-        var ribbon = Pinned(runtime, "Ribbon", card, Centre, Centre, new Vector2(820, 180), new Vector2(0, (CardSize.Y / 2) - 40));
-        ribbon.Picture(PopupSprites.Ribbon, Color.White);
-        var name = Pinned(runtime, "BoosterNameText", ribbon, Centre, Centre, new Vector2(640, 110), new Vector2(0, 12)).Text("", 72);
+        var picture = Pinned(runtime, "BoosterImage", content, Centre, Centre,
+            new Vector2(BoosterSprites.IconPixels, BoosterSprites.IconPixels), new Vector2(-50, 230)).Picture(null, Color.White);
+        Label(runtime, content, "Times", "x", 60, new Vector2(95, 180), Ink, 60);
+        var amount = Label(runtime, content, "BoosterAmountText", "", 96, new Vector2(190, 186), Highlight, 140);
+        amount.Alignment = TextAlignment.Left;
+        var description = Label(runtime, content, "BoosterDescriptionText", "", 52, new Vector2(0, 20), Ink, 700);
+        description.Entity.Get<RectTransform>()!.SizeDelta = new Vector2(700, 150);
 
-        var picture = Pinned(runtime, "BoosterImage", card, Centre, Centre, new Vector2(BoosterSprites.IconPixels, BoosterSprites.IconPixels),
-            new Vector2(-40, 290)).Picture(null, Color.White);
-        Pinned(runtime, "Times", card, Centre, Centre, new Vector2(60, 80), new Vector2(105, 230)).Text("x", 64);
-        var amount = Pinned(runtime, "BoosterAmountText", card, Centre, Centre, new Vector2(140, 110), new Vector2(195, 236))
-            .Text("", 96, TextAlignment.Left);
+        Pinned(runtime, "Coin", content, Centre, Centre, new Vector2(90, 90), new Vector2(-60, -110)).Picture(GamePopupSprites.Coin, Color.White);
+        var cost = Label(runtime, content, "BoosterCostText", "", 80, new Vector2(80, -110), Highlight, 180);
+        cost.Alignment = TextAlignment.Left;
 
-        var description = Pinned(runtime, "BoosterDescriptionText", card, Centre, Centre, new Vector2(740, 220), new Vector2(0, 40))
-            .Text("", 56);
-        description.Color = Cream;
+        Label(runtime, content, "CoinsTitle", "You have", 42, new Vector2(-90, -200), Ink, 240);
+        Pinned(runtime, "HeldCoin", content, Centre, Centre, new Vector2(56, 56), new Vector2(60, -200)).Picture(GamePopupSprites.Coin, Color.White);
+        var coins = Label(runtime, content, "NumCoinsText", "", 46, new Vector2(170, -200), Ink, 150);
+        coins.Alignment = TextAlignment.Left;
 
-        var held = Pinned(runtime, "Coins", card, Centre, Centre, new Vector2(400, 100), new Vector2(0, -170));
-        held.Picture(EconomySprites.BalanceBar, Color.White);
-        Pinned(runtime, "Coin", held, Centre, Centre, new Vector2(86, 86), new Vector2(-150, 0)).Picture(PopupSprites.Coin, Color.White);
-        var coins = Pinned(runtime, "NumCoinsText", held, Centre, Centre, new Vector2(260, 90), new Vector2(40, 2)).Text("", 60);
+        var buy = layout.Button("Buy");
+        var close = layout.CloseButton();
 
-        var popup = card.Add(new BuyBoostersPopup
+        var popup = layout.Root.Add(new BuyBoostersPopup
         {
             lollipopSprite = runtime.Resources.GetSprite(BoosterSprites.Icon(BoosterType.Lollipop)),
             bombSprite = runtime.Resources.GetSprite(BoosterSprites.Icon(BoosterType.Bomb)),
@@ -60,40 +63,29 @@ public static class BuyBoostersPopupTemplate
             boosterDescriptionText = description,
             boosterImage = picture,
             boosterAmountText = amount,
+            boosterCostText = cost,
             numCoinsText = coins,
+            coinParticles = Burst(runtime, buy.Entity),
+            defaultButton = buy,
         });
-
-        var buy = Button(runtime, card, "BuyButton", PopupSprites.ButtonGold, new Vector2(0, -400), PillSize, popup.OnBuyButtonPressed);
-        Pinned(runtime, "BuyLabel", buy.Entity, Centre, Centre, new Vector2(200, 100), new Vector2(-105, 8)).Text("Buy", 60);
-        Pinned(runtime, "Coin", buy.Entity, Centre, Centre, new Vector2(70, 70), new Vector2(30, 8)).Picture(PopupSprites.Coin, Color.White);
-        popup.boosterCostText = Pinned(runtime, "BoosterCostText", buy.Entity, Centre, Centre, new Vector2(150, 100), new Vector2(155, 8))
-            .Text("", 60, TextAlignment.Left);
-        popup.defaultButton = buy;
-        popup.coinParticles = Burst(runtime, card, new Vector2(0, -400));
-
-        Button(runtime, card, "CloseButton", PopupSprites.CloseButton, new Vector2((CardSize.X / 2) - 70, (CardSize.Y / 2) - 110),
-            new Vector2(130, 130), popup.Close);
-        return card;
+        buy.onClick += popup.OnBuyButtonPressed;
+        close.onClick += popup.Close;
+        return layout.Root;
     });
 
-    private static AnimatedButton Button(GameRuntime runtime, Entity card, string name, string sprite, Vector2 position,
-        Vector2 size, Action onClick)
-    {
-        var entity = Pinned(runtime, name, card, Centre, Centre, size, position);
-        entity.Add(new Image { Sprite = runtime.Resources.GetSprite(sprite) });
-        var button = entity.Add(new AnimatedButton { animator = entity.Add<Animator>() });
-        button.onClick += onClick;
-        return button;
-    }
+    private static TextLabel Label(GameRuntime runtime, Entity content, string name, string text, float fontSize, Vector2 position,
+        Color color, float width) =>
+        Pinned(runtime, name, content, Centre, Centre, new Vector2(width, fontSize * 1.3f), position)
+            .Add(new TextLabel { Text = text, FontSize = fontSize, Color = color });
 
     /// <summary>Coins that spring from the buy button when a pack is bought.</summary>
-    private static HeartBurst Burst(GameRuntime runtime, Entity card, Vector2 at)
+    private static HeartBurst Burst(GameRuntime runtime, Entity button)
     {
-        var origin = Pinned(runtime, "CoinParticles", card, Centre, Centre, Vector2.Zero, at);
+        var origin = Pinned(runtime, "CoinParticles", button, Centre, Centre, Vector2.Zero);
         var pieces = new List<Image>();
         for (var i = 0; i < BurstCoins; i++)
         {
-            var coin = Pinned(runtime, "Coin", origin, Centre, Centre, new Vector2(60, 60)).Picture(PopupSprites.Coin, Color.White);
+            var coin = Pinned(runtime, "Coin", origin, Centre, Centre, new Vector2(60, 60)).Picture(GamePopupSprites.Coin, Color.White);
             coin.Entity.SetActive(false);
             pieces.Add(coin);
         }

@@ -14,7 +14,7 @@ public static class BuyCoinsBarLayout
     public static BuyCoinsBar Build(GameRuntime runtime, Entity parent, BaseScene? levelScene)
     {
         var bar = BalanceBarParts.Bar(runtime, "BuyCoinsBar", parent);
-        BalanceBarParts.Icon(runtime, bar, PopupSprites.Coin);
+        BalanceBarParts.Icon(runtime, bar, GamePopupSprites.Coin);
         var coins = BalanceBarParts.Figure(runtime, bar, "NumCoinsText", new Vector2(60, 0), 280, 58);
         return bar.Add(new BuyCoinsBar { levelScene = levelScene, numCoinsText = coins });
     }

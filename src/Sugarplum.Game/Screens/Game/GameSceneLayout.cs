@@ -45,23 +45,27 @@ public static class GameSceneLayout
         var tilePool = BoardPools.CreateTilePool(runtime);
         var fxPool = BoardPools.CreateFxPool(runtime);
 
+        var gameUi = GameUiLayout.Build(runtime);
         var scene = runtime.CreateEntity("GameScene").Add(new GameScene
         {
+            gameUi = gameUi,
+            fxPool = fxPool,
             goodSprite = runtime.Resources.GetSprite(GameSprites.Compliments[0]),
             superSprite = runtime.Resources.GetSprite(GameSprites.Compliments[1]),
             yummySprite = runtime.Resources.GetSprite(GameSprites.Compliments[2]),
             canvas = ScreenCanvas.Create(runtime),
         });
         (scene.ingameBoosterPanel, scene.ingameBoosterText) = BoosterOverlayLayout.Build(runtime);
-        scene.board = runtime.CreateEntity("GameBoard").Add(new GameBoard
+        gameUi.settingsButton.onClick += scene.OnPauseButtonPressed;
+        scene.gameBoard = runtime.CreateEntity("GameBoard").Add(new GameBoard
         {
             gameScene = scene,
             tilePool = tilePool,
             fxPool = fxPool,
             boardCenter = boardCenter,
-            gameUi = GameUiLayout.Build(runtime),
+            gameUi = gameUi,
             gameSounds = [.. BoardSounds.Select(SoundLibrary.Shared)],
         });
-        scene.board.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.board);
+        scene.gameBoard.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.gameBoard);
     }
 }

@@ -18,7 +18,7 @@ internal static class BoosterScreen
             preferences.SetInt(PreferenceKeys.NumBoosters(booster), count);
         preferences.SetInt(PreferenceKeys.NumCoins, coins);
         var all = new Dictionary<string, string>(fixtures ?? []) { ["Levels/1"] = level ?? LevelFixture.Json(rows, element: element) };
-        return HeadlessGame.Start(new HeadlessOptions { Preferences = preferences, Fixtures = all });
+        return HeadlessGame.StartPlaying(new HeadlessOptions { Preferences = preferences, Fixtures = all });
     }
 
     public static BuyBoosterButton Button(this HeadlessGame game, BoosterType booster)

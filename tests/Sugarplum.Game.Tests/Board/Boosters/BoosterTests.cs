@@ -51,7 +51,7 @@ public class BoosterTests
     [InlineData(768, 1024)]
     public void No_bar_button_stands_over_a_board_cell(int width, int height)
     {
-        using var game = Sugarplum.Headless.HeadlessGame.Start(new Sugarplum.Headless.HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
+        using var game = Sugarplum.Headless.HeadlessGame.StartPlaying(new Sugarplum.Headless.HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         var board = game.Board;
         var camera = game.Runtime.World.MainCamera!;
         var halfCell = new Vector3(board.tileW / 2, board.tileH / 2, 0);

@@ -1,4 +1,4 @@
-using Sugarplum.Game.Screens.Game;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game.Tests.Board.Limits;
 
@@ -43,8 +43,8 @@ public class ClockTests
         game.SecondsUntil(() => game.Board.gameUi!.limitText.Text == "00:01");
         Assert.Equal(1.0f, game.SecondsUntil(() => game.Board.gameUi!.limitText.Text == "00:00"), 2);
         Assert.Equal(1.0f, game.SecondsUntil(() => scene.gameFinished), 2);
-        Assert.Equal(0.77f, game.SecondsUntil(() => game.IsOpen(GameScene.NoMovesOrTimePopupPath)), 2);
-        Assert.False(game.IsOpen(GameScene.WinPopupPath));
+        Assert.Equal(0.77f, game.SecondsUntil(() => game.IsOpen(PopupPaths.NoMovesOrTimePopup)), 2);
+        Assert.False(game.IsOpen(PopupPaths.WinPopup));
     }
 
     [Fact]
@@ -62,8 +62,8 @@ public class ClockTests
         game.Seconds(3);
 
         Assert.Equal(3, game.Board.gameState.Count(Brackwell.Game.Common.CandyColor.Red));
-        Assert.True(game.IsOpen(GameScene.NoMovesOrTimePopupPath));
-        Assert.False(game.IsOpen(GameScene.WinPopupPath));
+        Assert.True(game.IsOpen(PopupPaths.NoMovesOrTimePopup));
+        Assert.False(game.IsOpen(PopupPaths.WinPopup));
     }
 
     [Fact]
@@ -72,11 +72,11 @@ public class ClockTests
         using var game = EndOfLevelScreen.Start(Board, EndOfLevelScreen.Time(60, award: true));
 
         game.Drag(2, 1, 2, 0);
-        game.SecondsUntil(() => game.IsOpen(GameScene.WinPopupPath));
+        game.SecondsUntil(() => game.IsOpen(PopupPaths.WinPopup));
 
         Assert.False(game.Board.currentlyAwarding);
         Assert.Equal(0, game.Sounds.Count("BoosterAward"));
-        Assert.False(game.IsOpen(Sugarplum.Game.Board.GameBoard.SpecialCandiesAwardPopupPath));
+        Assert.False(game.IsOpen(PopupPaths.SpecialCandiesAwardPopup));
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public class ClockTests
         var (board, scene) = (game.Board, game.Board.gameScene);
         if (!timed)
             game.Drag(2, 1, 2, 0);
-        game.SecondsUntil(() => game.IsOpen(GameScene.NoMovesOrTimePopupPath));
+        game.SecondsUntil(() => game.IsOpen(PopupPaths.NoMovesOrTimePopup));
         scene.CloseCurrentPopup();
         game.Seconds(0.5f);
 

@@ -1,35 +1,14 @@
-using Brackwell.Core;
-using Sugarplum.Engine.Audio;
-using Sugarplum.Engine.Resources;
-using Sugarplum.Game.Board;
-using Sugarplum.Game.Screens.Game;
 using Sugarplum.Headless;
 
 namespace Sugarplum.Game.Tests.Board.Limits;
 
-/// <summary>
-/// A game on a level fixture whose end-of-level dialogs can be seen: where the game has no template for one yet, a
-/// plain stand-in popup with the dialog's name takes its place; the award's sound is given a silent clip if missing.
-/// </summary>
+/// <summary>A game on a level fixture with a given limit, and ways to watch its end-of-level dialogs open.</summary>
 internal static class EndOfLevelScreen
 {
-    private static readonly string[] Dialogs = [GameScene.WinPopupPath, GameScene.NoMovesOrTimePopupPath, GameBoard.SpecialCandiesAwardPopupPath];
-
     public const string CollectThreeRed = "{ \"$type\": \"Brackwell.Game.Common.CollectCandyGoal\", \"candyType\": \"Red\", \"amount\": 3 }";
 
-    public static HeadlessGame Start(string[] rows, string limit, string goals = CollectThreeRed, int seed = 12345)
-    {
-        var game = BoardFixture.Start(rows, seed, goals, limit: limit);
-        foreach (var path in Dialogs)
-        {
-            if (game.Runtime.Resources.FindTemplate(path) is null)
-                game.Runtime.Resources.RegisterTemplate(new EntityTemplate(path, StandIn(path[(path.IndexOf('/') + 1)..])));
-        }
-        var sounds = SoundManager.Instance(game.Runtime);
-        if (!sounds.nameToSound.ContainsKey("BoosterAward"))
-            sounds.AddSounds([new AudioClip("BoosterAward", new float[100], 100)]);
-        return game;
-    }
+    public static HeadlessGame Start(string[] rows, string limit, string goals = CollectThreeRed, int seed = 12345) =>
+        BoardFixture.Start(rows, seed, goals, limit: limit);
 
     public static string Moves(int moves, bool award = false) =>
         $"\"limitType\": \"Moves\", \"limit\": {moves}, \"awardSpecialCandies\": {(award ? "true" : "false")}";
@@ -65,11 +44,4 @@ internal static class EndOfLevelScreen
         throw new TimeoutException($"Still waiting after {limit} s.");
     }
 
-    private static Func<Sugarplum.Engine.Core.GameRuntime, Sugarplum.Engine.Core.Entity> StandIn(string name) => runtime =>
-    {
-        var entity = runtime.CreateEntity(name);
-        entity.Add(new Sugarplum.Engine.UI.RectTransform());
-        entity.Add<Popup>();
-        return entity;
-    };
 }

@@ -1,6 +1,6 @@
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board;
-using Sugarplum.Game.Screens.Game;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game.Tests.Board.Limits;
 
@@ -35,10 +35,10 @@ public class EndOfLevelTests
         else
             game.Drag(2, 1, 2, 0);
         game.SecondsUntil(() => board.gameScene.gameFinished);
-        var decidedAt = game.SecondsUntil(() => game.IsOpen(GameScene.WinPopupPath));
+        var decidedAt = game.SecondsUntil(() => game.IsOpen(PopupPaths.WinPopup));
 
         Assert.Equal(0.77f, decidedAt, 2);
-        Assert.False(game.IsOpen(GameScene.NoMovesOrTimePopupPath));
+        Assert.False(game.IsOpen(PopupPaths.NoMovesOrTimePopup));
         Assert.False(board.currentlyAwarding);
         Assert.Equal(0, game.Sounds.Count("BoosterAward"));
     }
@@ -55,8 +55,8 @@ public class EndOfLevelTests
 
         Assert.False(board.inputLocked);
         Assert.Equal(3, board.gameState.Count(Brackwell.Game.Common.CandyColor.Red));
-        game.SecondsUntil(() => game.IsOpen(GameScene.NoMovesOrTimePopupPath));
-        Assert.False(game.IsOpen(GameScene.WinPopupPath));
+        game.SecondsUntil(() => game.IsOpen(PopupPaths.NoMovesOrTimePopup));
+        Assert.False(game.IsOpen(PopupPaths.WinPopup));
     }
 
     [Fact]
@@ -77,14 +77,14 @@ public class EndOfLevelTests
         var firstInCellOrderWent = true;
         var specials = Specials(gameBoard);
         float? awardPopupAt = null;
-        while (!game.IsOpen(GameScene.WinPopupPath) && frame < 60 * 30)
+        while (!game.IsOpen(PopupPaths.WinPopup) && frame < 60 * 30)
         {
             var firstBefore = specials.Count > 0 ? specials[0] : null;
             var awardSounds = game.Sounds.Count("BoosterAward");
             game.Frames(1);
             frame++;
             var seconds = frame * Sugarplum.Headless.HeadlessGame.Step;
-            awardPopupAt ??= game.IsOpen(GameBoard.SpecialCandiesAwardPopupPath) ? seconds : null;
+            awardPopupAt ??= game.IsOpen(PopupPaths.SpecialCandiesAwardPopup) ? seconds : null;
             if (game.Sounds.Count("BoosterAward") > awardSounds)
             {
                 awarded.Add(seconds);
@@ -121,7 +121,7 @@ public class EndOfLevelTests
         var board = game.Board;
 
         board.gameScene.CheckEndGame();
-        game.SecondsUntil(() => game.IsOpen(GameScene.WinPopupPath));
+        game.SecondsUntil(() => game.IsOpen(PopupPaths.WinPopup));
 
         Assert.Equal(awardedCandies, game.Sounds.Count("BoosterAward"));
         Assert.Equal(movesLeft, board.currentLimit);

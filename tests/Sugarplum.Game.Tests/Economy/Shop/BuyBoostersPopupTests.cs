@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Game.Economy.Shop;
+using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Game.Tests.Board.Boosters;
 using Sugarplum.Headless;
 

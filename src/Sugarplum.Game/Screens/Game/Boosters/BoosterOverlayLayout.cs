@@ -1,7 +1,7 @@
 using System.Numerics;
-using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Framework.Screens;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 
 namespace Sugarplum.Game.Screens.Game.Boosters;

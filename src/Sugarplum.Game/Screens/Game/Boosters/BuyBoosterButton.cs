@@ -21,7 +21,7 @@ public sealed class BuyBoosterButton : Component
 
     public void OnButtonPressed()
     {
-        if (gameScene.board.CurrentlyAwarding)
+        if (gameScene.gameBoard.CurrentlyAwarding)
             return;
         if (Runtime.Preferences.GetInt(PreferenceKeys.NumBoosters(boosterType)) > 0)
             gameScene.EnableBoosterMode(this);
