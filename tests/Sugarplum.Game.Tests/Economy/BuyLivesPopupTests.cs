@@ -45,7 +45,7 @@ public class BuyLivesPopupTests
         Assert.False(popup.refillButton.interactable);
         Assert.All(popup.lifeImages, heart => Assert.Equal(EconomySprites.Heart, heart.Sprite!.Name));
         Assert.Equal("Full", popup.timeToNextLifeText.Text);
-        Assert.Contains(popup.lifeParticles.hearts, heart => heart.Entity.ActiveSelf);
+        Assert.True(popup.lifeParticles.IsPlaying);
         Assert.Equal([popup.Entity], screen.Scene.currentPopups);
     }
 

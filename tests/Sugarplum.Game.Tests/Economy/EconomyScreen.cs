@@ -3,11 +3,15 @@ using Sugarplum.Engine.Preferences;
 using Sugarplum.Game.Economy;
 using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Screens.Game;
+using Sugarplum.Game.Tests.Screens.Game;
 using Sugarplum.Headless;
 
 namespace Sugarplum.Game.Tests.Economy;
 
-/// <summary>The game screen with the shipped configuration, standing in for the level map that carries the widgets.</summary>
+/// <summary>
+/// The game screen with the shipped configuration, standing in for the level map that carries the widgets; play
+/// has started, so the goals popup is gone.
+/// </summary>
 internal sealed class EconomyScreen : IDisposable
 {
     /// <summary>The screen with these balances, and a configuration JSON in place of the shipped one when given.</summary>
@@ -19,6 +23,7 @@ internal sealed class EconomyScreen : IDisposable
                 ? new Dictionary<string, string>()
                 : new Dictionary<string, string> { ["game_configuration"] = configuration },
         });
+        Game.PassGoalsPopup();
         Store.SetInt(PreferenceKeys.NumLives, lives);
         Store.SetInt(PreferenceKeys.NumCoins, coins);
     }

@@ -3,6 +3,7 @@ using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game.Economy.Popups;
 
@@ -23,7 +24,7 @@ public sealed class BuyLivesPopup : Popup
     public List<Image> lifeImages = [];
     public TextLabel refillCostText = null!;
     public TextLabel timeToNextLifeText = null!;
-    public HeartBurst lifeParticles = null!;
+    public SparkleBurst lifeParticles = null!;
     public AnimatedButton refillButton = null!;
     public Image refillButtonImage = null!;
     public Sprite refillButtonDisabledSprite = null!;

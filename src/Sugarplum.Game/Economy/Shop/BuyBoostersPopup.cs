@@ -4,7 +4,7 @@ using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
-using Sugarplum.Game.Economy.Popups;
+using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game;
 using Sugarplum.Game.Screens.Game.Boosters;
 
@@ -25,7 +25,7 @@ public sealed class BuyBoostersPopup : Popup
     public TextLabel boosterAmountText = null!;
     public TextLabel boosterCostText = null!;
     public TextLabel numCoinsText = null!;
-    public HeartBurst? coinParticles;
+    public SparkleBurst? coinParticles;
     public BuyBoosterButton? buyButton;
 
     protected override void Start()
