@@ -1,5 +1,8 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
+using Sugarplum.Game.Economy;
+using Sugarplum.Game.Economy.Popups;
+using Sugarplum.Game.Economy.Shop;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Framework.Popups;
@@ -34,12 +37,15 @@ public static class SugarplumGame
         GameSprites.Register(runtime);
         GameClips.Register(runtime);
         HudSprites.Register(runtime);
-        Screens.Game.Popups.PopupSprites.Register(runtime);
+        GamePopups.Register(runtime);
         BoosterSprites.Register(runtime);
+        EconomySprites.Register(runtime);
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
         FrameworkPopups.Register(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
+        runtime.Resources.RegisterTemplate(BuyLivesPopupTemplate.Create());
+        runtime.Resources.RegisterTemplate(BuyBoostersPopupTemplate.Create());
         foreach (var (name, build) in ScreenLayouts)
             runtime.Screens.Register(name, build);
     }

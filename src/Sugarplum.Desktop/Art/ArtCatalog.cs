@@ -87,17 +87,11 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Ui/ButtonFocus", ButtonArt.FocusWidth, ButtonArt.FocusHeight, ButtonArt.DrawFocus));
         sprites.Add(new ArtSprite("Ui/CloseButton", CloseButtonArt.Size, CloseButtonArt.Size, CloseButtonArt.Draw));
         sprites.Add(new ArtSprite("Ui/ToastFrame", ToastArt.Width, ToastArt.Height, ToastArt.Draw));
-        sprites.Add(new ArtSprite("Popups/PanelTall", PopupPanelArt.Width, PopupPanelArt.TallHeight, PopupPanelArt.DrawTall));
-        sprites.Add(new ArtSprite("Popups/PanelShort", PopupPanelArt.Width, PopupPanelArt.ShortHeight, PopupPanelArt.DrawShort));
-        sprites.Add(Pill("Popups/ButtonGreen", CandyButtonArt.Mint));
-        sprites.Add(Pill("Popups/ButtonRed", CandyButtonArt.Cherry));
-        sprites.Add(Pill("Popups/ButtonGold", CandyButtonArt.Honey));
-        sprites.Add(Round("Popups/SoundOn", canvas => PopupIconArt.DrawSound(canvas, on: true)));
-        sprites.Add(Round("Popups/SoundOff", canvas => PopupIconArt.DrawSound(canvas, on: false)));
-        sprites.Add(Round("Popups/MusicOn", canvas => PopupIconArt.DrawMusic(canvas, on: true)));
-        sprites.Add(Round("Popups/MusicOff", canvas => PopupIconArt.DrawMusic(canvas, on: false)));
-        sprites.Add(Round("Popups/CloseButton", PopupIconArt.DrawClose));
-        sprites.Add(Round("Ui/PauseButton", PopupIconArt.DrawPause));
+        sprites.Add(Round("Popups/SoundOn", canvas => IconButtonArt.DrawSound(canvas, on: true)));
+        sprites.Add(Round("Popups/SoundOff", canvas => IconButtonArt.DrawSound(canvas, on: false)));
+        sprites.Add(Round("Popups/MusicOn", canvas => IconButtonArt.DrawMusic(canvas, on: true)));
+        sprites.Add(Round("Popups/MusicOff", canvas => IconButtonArt.DrawMusic(canvas, on: false)));
+        sprites.Add(Round("Ui/PauseButton", IconButtonArt.DrawPause));
         sprites.Add(Booster("Ui/BoosterButton", BoosterArt.DrawButton));
         sprites.Add(Booster("Ui/BoosterLollipop", BoosterArt.DrawLollipop));
         sprites.Add(Booster("Ui/BoosterBomb", BoosterArt.DrawBomb));
@@ -105,7 +99,14 @@ public static class ArtCatalog
         sprites.Add(Booster("Ui/BoosterColorBomb", BoosterArt.DrawColorBomb));
         sprites.Add(new ArtSprite("Ui/BoosterBadge", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawBadge));
         sprites.Add(new ArtSprite("Ui/BoosterPlus", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawPlus));
-        sprites.Add(new ArtSprite("Popups/Coin", PopupIconArt.CoinSize, PopupIconArt.CoinSize, PopupIconArt.DrawCoin));
+        sprites.Add(new ArtSprite("Ui/BoosterBanner", BoosterArt.BannerWidth, BoosterArt.BannerHeight, BoosterArt.DrawBanner));
+        sprites.Add(new ArtSprite("Popups/Coin", IconButtonArt.CoinSize, IconButtonArt.CoinSize, IconButtonArt.DrawCoin));
+
+        sprites.Add(new ArtSprite("Ui/LifeHeart", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawFull));
+        sprites.Add(new ArtSprite("Ui/LifeHeartEmpty", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawEmpty));
+        sprites.Add(new ArtSprite("Ui/BalanceBar", BalanceBarArt.Width, BalanceBarArt.Height, BalanceBarArt.Draw));
+        sprites.Add(new ArtSprite("Ui/PlusButton", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOn));
+        sprites.Add(new ArtSprite("Ui/PlusButtonDisabled", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOff));
 
         sprites.Add(new ArtSprite("TextImages/Good", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawGood));
         sprites.Add(new ArtSprite("TextImages/Super", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawSuper));
@@ -117,9 +118,6 @@ public static class ArtCatalog
 
     private static ArtSprite Cell(string name, Action<SKCanvas> draw) => new(name, CellPixels, CellPixels, draw);
 
-    private static ArtSprite Pill(string name, Palette palette) =>
-        new(name, CandyButtonArt.PillWidth, CandyButtonArt.PillHeight, canvas => CandyButtonArt.DrawPill(canvas, palette));
-
     private static ArtSprite Round(string name, Action<SKCanvas> draw) =>
-        new(name, CandyButtonArt.RoundSize, CandyButtonArt.RoundSize, draw);
+        new(name, IconButtonArt.RoundSize, IconButtonArt.RoundSize, draw);
 }

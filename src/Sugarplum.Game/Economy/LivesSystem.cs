@@ -87,8 +87,13 @@ public sealed class LivesSystem : Component
     {
         runningCountdown = false;
         var lives = Lives;
-        if (lives >= Config.maxLives || !TryReadDueTime(out var due))
+        if (lives >= Config.maxLives || !Runtime.Preferences.HasKey(PreferenceKeys.NextLifeTime))
             return;
+        if (!TryReadDueTime(out var due))
+        {
+            StartCountdown(Config.timeToNextLife);
+            return;
+        }
         var now = Now;
         if (due > now)
         {
@@ -174,18 +179,16 @@ public sealed class LivesSystem : Component
         onCountdownFinished.Remove(finish);
     }
 
-    /// <summary>A due time that cannot be read is dropped, so it cannot stop lives coming back for good.</summary>
+    /// <summary>
+    /// Dropping a due time that cannot be read would leave a player short of lives without them ever coming back,
+    /// so the caller starts the countdown over, which stores a sound one in its place.
+    /// </summary>
     private bool TryReadDueTime(out DateTimeOffset due)
     {
-        due = default;
-        var preferences = Runtime.Preferences;
-        if (!preferences.HasKey(PreferenceKeys.NextLifeTime))
-            return false;
-        var text = preferences.GetString(PreferenceKeys.NextLifeTime);
+        var text = Runtime.Preferences.GetString(PreferenceKeys.NextLifeTime);
         if (DateCode.TryParse(text, Runtime.Time.LocalTimeZone, out due))
             return true;
-        Log.LogWarning("The time of the next life, '{Text}', cannot be read; it is removed", text);
-        preferences.DeleteKey(PreferenceKeys.NextLifeTime);
+        Log.LogWarning("The time of the next life, '{Text}', cannot be read; the countdown to the next life starts over", text);
         return false;
     }
 

@@ -22,7 +22,7 @@ public static class SoakBot
 
     public static SoakReport Play(int level, int moves, int seed, string? contentRoot = null)
     {
-        using var game = HeadlessGame.Start(new HeadlessOptions { Level = level, Seed = seed, ContentRoot = contentRoot });
+        using var game = HeadlessGame.StartPlaying(new HeadlessOptions { Level = level, Seed = seed, ContentRoot = contentRoot });
         var board = game.Board;
         var chooser = new Random(seed);
         var failures = new List<string>();

@@ -2,6 +2,7 @@ using Brackwell.Game.Common;
 using Microsoft.Extensions.Logging;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Game.Economy;
+using Sugarplum.Game.Screens;
 
 namespace Sugarplum.Game.Tests.Economy;
 
@@ -58,6 +59,23 @@ public class LivesRegenerationTests
     }
 
     [Fact]
+    public void A_second_root_that_removes_itself_leaves_the_lives_and_the_due_time_alone()
+    {
+        var store = new InMemoryPreferences();
+        using var game = new EconomyGame(store);
+        game.StoredLives = 3;
+        game.Lives.StartCountdown(10);
+        game.Step(0.5f);
+        store.WrittenKeys.Clear();
+
+        game.Game.Runtime.Resources.Instantiate(CommonLayout.GameRootTemplate);
+        game.Step(0);
+
+        Assert.Empty(store.WrittenKeys);
+        Assert.Equal(10, game.DueInSeconds + 0.5, 3);
+    }
+
+    [Fact]
     public void Going_to_the_background_leaves_the_countdown_as_it_was()
     {
         using var game = new EconomyGame();
@@ -86,6 +104,7 @@ public class LivesRegenerationTests
         Assert.DoesNotContain(game.Game.Logs.Entries, entry => entry.Level >= LogLevel.Warning);
     }
 
+    /// <summary>Without a due time nothing would ever bring the missing lives back, so the countdown starts over.</summary>
     [Theory]
     [InlineData("")]
     [InlineData("soon")]
@@ -93,19 +112,34 @@ public class LivesRegenerationTests
     [InlineData("99999999999999999999")]
     [InlineData("639317160000000000")]
     [InlineData("-1")]
-    public void A_due_time_that_cannot_be_read_is_removed_with_a_warning_and_treated_as_absent(string stored)
+    public void A_due_time_that_cannot_be_read_is_replaced_with_a_warning_and_the_countdown_starts_over(string stored)
     {
         using var game = new EconomyGame();
-        game.StoredLives = 2;
+        game.StoredLives = 0;
         game.Store.SetString(PreferenceKeys.NextLifeTime, stored);
 
         game.Game.Runtime.ApplicationPause(false);
 
-        Assert.Equal(2, game.StoredLives);
-        Assert.False(game.Lives.runningCountdown);
-        Assert.False(game.Store.HasKey(PreferenceKeys.NextLifeTime));
+        Assert.Equal(0, game.StoredLives);
+        Assert.True(game.Lives.runningCountdown);
+        Assert.Equal(TimeSpan.FromSeconds(EconomyGame.TimeToNextLife), game.Lives.timeSpan);
+        Assert.Equal(EconomyGame.TimeToNextLife, game.DueInSeconds, 3);
         var warning = Assert.Single(game.Game.Logs.Entries, entry => entry.Level == LogLevel.Warning);
         Assert.Contains("'" + stored + "'", warning.Message);
+    }
+
+    [Fact]
+    public void With_every_life_held_an_unreadable_due_time_is_left_for_the_next_countdown_to_replace()
+    {
+        using var game = new EconomyGame();
+        game.Store.SetString(PreferenceKeys.NextLifeTime, "soon");
+
+        game.Game.Runtime.ApplicationPause(false);
+        Assert.Equal("soon", game.Store.GetString(PreferenceKeys.NextLifeTime));
+        game.Lives.RemoveLife();
+
+        Assert.Equal(EconomyGame.TimeToNextLife, game.DueInSeconds, 3);
+        Assert.DoesNotContain(game.Game.Logs.Entries, entry => entry.Level >= LogLevel.Warning);
     }
 
     /// <summary>

@@ -1,7 +1,7 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Tweens;
-using Sugarplum.Game.Economy.Shop;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Economy.Shop;
 using Sugarplum.Game.Screens.Game.Boosters;
 
 namespace Sugarplum.Game.Screens.Game;
@@ -30,7 +30,7 @@ public sealed partial class GameScene
         currentBoosterButton = button;
         ingameBoosterBgTweenId = Runtime.Tweens.Value(0, 1, OverlayFadeInSeconds, _setOverlayAlpha ??= SetOverlayAlpha)
             .OnComplete(() => Group(ingameBoosterPanel).BlocksRaycasts = true);
-        board.OnBoosterModeEnabled();
+        gameBoard.OnBoosterModeEnabled();
         ingameBoosterText.Text = button.boosterType switch
         {
             BoosterType.Lollipop => "Select a tile for the lollipop:",
@@ -47,20 +47,20 @@ public sealed partial class GameScene
         ingameBoosterBgTweenId = null;
         Runtime.Tweens.Value(1, 0, OverlayFadeOutSeconds, _setOverlayAlpha ??= SetOverlayAlpha)
             .OnComplete(() => Group(ingameBoosterPanel).BlocksRaycasts = false);
-        board.OnBoosterModeDisabled();
+        gameBoard.OnBoosterModeDisabled();
     }
 
     /// <summary>The shop for a booster the player has none of; what they buy shows on the button at once.</summary>
     public void OpenBuyBoostersPopup(BuyBoosterButton button) =>
-        OpenPopup<BuyBoostersPopup>(BuyBoosterButton.BuyBoostersPopupPath, popup => popup.SetBooster(button));
+        OpenPopup<BuyBoostersPopup>(BuyBoostersPopup.Path, popup => popup.SetBooster(button));
 
     private void HandleBoosterInput()
     {
         var button = currentBoosterButton!;
         if (button.boosterType == BoosterType.Switch)
-            board.HandleSwitchBoosterInput(button);
+            gameBoard.HandleSwitchBoosterInput(button);
         else
-            board.HandleBoosterInput(button);
+            gameBoard.HandleBoosterInput(button);
     }
 
     private void SetOverlayAlpha(float alpha)

@@ -24,7 +24,7 @@ public static class GameSceneLayout
     private static readonly string[] BoardSounds =
     [
         "CandyMatch", "CandyFalling", "CandyWrap", "LineVerticalHorizontal", "ColorBomb", "Chocolate", "ChocolateExpand",
-        "Marshmallow", "Honey", "Syrup", "Ice", "Collectable", "ComplimentText", "ReachedGoal", "StarProgressBar", "Error",
+        "Marshmallow", "Honey", "Syrup", "Ice", "Collectable", "ComplimentText", "ReachedGoal", "StarProgressBar", "Error", "BoosterAward",
     ];
 
     public static void Build(GameRuntime runtime)
@@ -46,32 +46,36 @@ public static class GameSceneLayout
         var tilePool = BoardPools.CreateTilePool(runtime);
         var fxPool = BoardPools.CreateFxPool(runtime);
 
+        var gameUi = GameUiLayout.Build(runtime);
         var scene = runtime.CreateEntity("GameScene").Add(new GameScene
         {
+            gameUi = gameUi,
+            fxPool = fxPool,
             goodSprite = runtime.Resources.GetSprite(GameSprites.Compliments[0]),
             superSprite = runtime.Resources.GetSprite(GameSprites.Compliments[1]),
             yummySprite = runtime.Resources.GetSprite(GameSprites.Compliments[2]),
             canvas = ScreenCanvas.Create(runtime),
         });
         (scene.ingameBoosterPanel, scene.ingameBoosterText) = BoosterOverlayLayout.Build(runtime);
-        scene.board = runtime.CreateEntity("GameBoard").Add(new GameBoard
+        gameUi.settingsButton.onClick += scene.OnPauseButtonPressed;
+        scene.gameBoard = runtime.CreateEntity("GameBoard").Add(new GameBoard
         {
             gameScene = scene,
             tilePool = tilePool,
             fxPool = fxPool,
             boardCenter = boardCenter,
-            gameUi = GameUiLayout.Build(runtime),
+            gameUi = gameUi,
             gameSounds = [.. BoardSounds.Select(SoundLibrary.Shared)],
         });
-        BoardCursor.Attach(runtime, scene.board);
+        BoardCursor.Attach(runtime, scene.gameBoard);
         var fit = runtime.CreateEntity("ScreenFit").Add(new ScreenFit
         {
-            board = scene.board,
+            board = scene.gameBoard,
             camera = camera.Get<Camera>()!,
-            hud = scene.board.gameUi!.Entity.Get<Engine.UI.Canvas>()!,
+            hud = gameUi.Entity.Get<Engine.UI.Canvas>()!,
             hudBands = [.. GameUiLayout.BandNames.Select(name => runtime.Find(name)!.Get<Engine.UI.RectTransform>()!)],
         });
-        scene.board.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.board);
-        scene.board.boosterBar.Entity.Get<BoosterBarPlacement>()!.screenFit = fit;
+        scene.gameBoard.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.gameBoard);
+        scene.gameBoard.boosterBar.Entity.Get<BoosterBarPlacement>()!.screenFit = fit;
     }
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Brackwell.Core;
 using Brackwell.Game.Common;
-using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Board;
+using Sugarplum.Game.Framework.Screens;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 
 namespace Sugarplum.Game.Screens.Game.Boosters;

@@ -11,7 +11,7 @@ namespace Sugarplum.Game.Screens.Game.Boosters;
 /// </summary>
 public sealed class BuyBoosterButton : Component
 {
-    public const string BuyBoostersPopupPath = "Popups/BuyBoostersPopup";
+    
 
     public BoosterType boosterType;
     public GameScene gameScene = null!;
@@ -21,7 +21,7 @@ public sealed class BuyBoosterButton : Component
 
     public void OnButtonPressed()
     {
-        if (gameScene.board.CurrentlyAwarding)
+        if (gameScene.gameBoard.CurrentlyAwarding)
             return;
         if (Runtime.Preferences.GetInt(PreferenceKeys.NumBoosters(boosterType)) > 0)
             gameScene.EnableBoosterMode(this);

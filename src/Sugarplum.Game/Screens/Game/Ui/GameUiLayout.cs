@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brackwell.Core;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Framework.Animation;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 
 namespace Sugarplum.Game.Screens.Game.Ui;
@@ -16,6 +18,9 @@ public static class GameUiLayout
 
     /// <summary>The bands of the display, from the top down; a landscape window stands them in a column.</summary>
     public static readonly string[] BandNames = ["TopPanel", "ScorePanel"];
+
+    public const string CanvasName = "GameUICanvas";
+    public const string SettingsButtonName = "SettingsButton";
 
     private const float Margin = 20;
     private const float TopPanelHeight = 300;
@@ -32,7 +37,7 @@ public static class GameUiLayout
 
     public static GameUi Build(GameRuntime runtime)
     {
-        var root = runtime.CreateEntity("GameUi");
+        var root = runtime.CreateEntity(CanvasName);
         root.Add<Canvas>();
         root.Add(new CanvasScaler { ReferenceResolution = ReferenceResolution, MatchWidthOrHeight = 0.5f });
 
@@ -52,11 +57,13 @@ public static class GameUiLayout
         scoreGoal.LocalPosition = new Vector3((goalsLeft - Margin) / 2, 10, 0);
         HalfRow(runtime, "ScoreGoalTitle", scoreGoal, left: true).Text("Target ", 44, TextAlignment.Right);
         var scoreGoalValue = HalfRow(runtime, "ScoreGoalText", scoreGoal, left: false).Text("0", 44, TextAlignment.Left);
+        var scoreGoalTick = Tick(runtime, scoreGoal, new Vector2(60, 60), new Vector2(170, 0));
 
         var scoreOnly = runtime.CreateEntity("ScoreGoalOnlyItem", top);
         scoreOnly.Add<RectTransform>().Stretch(left: goalsLeft, bottom: Margin, right: Margin, top: Margin);
         Pinned(runtime, "ScoreGoalOnlyTitle", scoreOnly, TopEdge, TopEdge, new Vector2(600, 80)).Text("Reach", 56);
         var scoreOnlyValue = Pinned(runtime, "ScoreGoalOnlyText", scoreOnly, BottomEdge, BottomEdge, new Vector2(600, 140)).Text("0", 110);
+        var scoreOnlyTick = Tick(runtime, scoreOnly, new Vector2(90, 90), new Vector2(250, -30));
 
         var scorePanel = Band(runtime, BandNames[1], root, ScorePanelHeight, Margin + TopPanelHeight + Margin);
         var scoreBox = Pinned(runtime, "Score", scorePanel, LeftEdge, LeftEdge, new Vector2(280, 160), new Vector2(Margin, 0));
@@ -77,6 +84,9 @@ public static class GameUiLayout
             scoreGoalItemText = scoreGoalValue,
             scoreGoalOnlyItem = scoreOnly,
             scoreGoalOnlyItemText = scoreOnlyValue,
+            scoreGoalItemTick = scoreGoalTick,
+            scoreGoalOnlyItemTick = scoreOnlyTick,
+            settingsButton = SettingsButton(runtime, root),
             goalSpacing = GoalDisplayTemplate.Size.X + Margin,
         });
         return ui;
@@ -123,6 +133,25 @@ public static class GameUiLayout
             girlAnimator = girl,
             boyAnimator = boy,
         });
+    }
+
+    /// <summary>The tick a score goal's line shows once the score reaches it, to the right of its middle.</summary>
+    private static Image Tick(GameRuntime runtime, Entity line, Vector2 size, Vector2 position)
+    {
+        var tick = Pinned(runtime, "ScoreGoalTick", line, Middle, Middle, size, position);
+        tick.Add<Animator>();
+        return tick.Picture(HudSprites.Tick, Color.White);
+    }
+
+    /// <summary>The pause button, in the lower right corner, clear of the board.</summary>
+    private static AnimatedButton SettingsButton(GameRuntime runtime, Entity canvas)
+    {
+        var corner = new Vector2(1, 0);
+        var entity = Pinned(runtime, SettingsButtonName, canvas, corner, corner, new Vector2(140, 140), new Vector2(-Margin - 10, Margin + 10));
+        entity.Add(new Image { Sprite = runtime.Resources.GetSprite(HudSprites.PauseButton) });
+        var animator = entity.Add<Animator>();
+        animator.SetClip("Pressed", GameClips.ButtonPress);
+        return entity.Add(new AnimatedButton { animator = animator });
     }
 
     /// <summary>A panel across the canvas's width, <paramref name="fromTop"/> below its top edge.</summary>

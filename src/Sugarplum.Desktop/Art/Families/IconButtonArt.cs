@@ -4,17 +4,19 @@ using Sugarplum.Desktop.Art.Drawing;
 namespace Sugarplum.Desktop.Art.Families;
 
 /// <summary>
-/// Round buttons with their white icons: the speaker and the note of the sound and music switches (struck through
-/// when off), the close cross and the pause bars; and the gold coin that prices a continuation.
+/// Round boiled-sugar lozenges, a ledge of darker sugar under each, with their white icons: the speaker and the note of the sound and music switches (struck through
+/// when off), and the pause bars; and the gold coin that prices a continuation.
 /// </summary>
-internal static class PopupIconArt
+internal static class IconButtonArt
 {
+    public const int RoundSize = 160;
+
     public const int CoinSize = 100;
 
     private static readonly SKColor Ink = SKColor.Parse("#3A1A55");
     private static readonly Palette Gold = Palette.FromHex("#FFF7C4", "#FFC823", "#E08600", "#7A3F00");
 
-    public static void DrawSound(SKCanvas canvas, bool on) => Icon(canvas, on ? CandyButtonArt.Berry : Muted, face =>
+    public static void DrawSound(SKCanvas canvas, bool on) => Icon(canvas, on ? Berry : Muted, face =>
     {
         using var speaker = Outlines.Build(path =>
         {
@@ -39,7 +41,7 @@ internal static class PopupIconArt
         }
     });
 
-    public static void DrawMusic(SKCanvas canvas, bool on) => Icon(canvas, on ? CandyButtonArt.Berry : Muted, face =>
+    public static void DrawMusic(SKCanvas canvas, bool on) => Icon(canvas, on ? Berry : Muted, face =>
     {
         using var note = Outlines.Build(path =>
         {
@@ -58,15 +60,7 @@ internal static class PopupIconArt
             StrikeThrough(canvas, face);
     });
 
-    public static void DrawClose(SKCanvas canvas) => Icon(canvas, CandyButtonArt.Cherry, face =>
-    {
-        using var falling = Outlines.Capsule(new SKPoint(face.MidX - 22, face.MidY - 22), new SKPoint(face.MidX + 22, face.MidY + 22), 15);
-        using var rising = Outlines.Capsule(new SKPoint(face.MidX + 22, face.MidY - 22), new SKPoint(face.MidX - 22, face.MidY + 22), 15);
-        using var cross = Outlines.Union(falling, rising);
-        Mark(canvas, cross);
-    });
-
-    public static void DrawPause(SKCanvas canvas) => Icon(canvas, CandyButtonArt.Berry, face =>
+    public static void DrawPause(SKCanvas canvas) => Icon(canvas, Berry, face =>
     {
         using var left = Outlines.RoundRect(SKRect.Create(face.MidX - 24, face.MidY - 26, 16, 52), 6);
         using var right = Outlines.RoundRect(SKRect.Create(face.MidX + 8, face.MidY - 26, 16, 52), 6);
@@ -90,8 +84,8 @@ internal static class PopupIconArt
 
     private static void Icon(SKCanvas canvas, Palette palette, Action<SKRect> drawIcon)
     {
-        CandyButtonArt.DrawRound(canvas, palette);
-        drawIcon(CandyButtonArt.RoundFace);
+        DrawRound(canvas, palette);
+        drawIcon(RoundFace);
     }
 
     // A white mark with a dark edge and a faint drop, stamped into the lozenge.
@@ -120,5 +114,30 @@ internal static class PopupIconArt
 
         using var red = Paints.Fill(SKColor.Parse("#FF4C5E"));
         canvas.DrawPath(slash, red);
+    }
+
+    private static readonly Palette Berry = Palette.FromHex("#E6CCFF", "#9A5CF0", "#5A22B0", "#2E0C66");
+
+    /// <summary>Where an icon sits on a round button, in its nominal pixels.</summary>
+    private static SKRect RoundFace => new(12, 10, RoundSize - 12, RoundSize - 22);
+
+    private static void DrawRound(SKCanvas canvas, Palette palette)
+    {
+        var face = RoundFace;
+        var radius = face.Height / 2;
+        var ledge = face;
+        ledge.Offset(0, 12);
+        using var ledgePath = Outlines.RoundRect(ledge, radius);
+        Gloss.Shadow(canvas, ledgePath, 140);
+        using (var under = Paints.Fill(palette.Edge))
+        {
+            canvas.DrawPath(ledgePath, under);
+        }
+
+        using var body = Outlines.RoundRect(face, radius);
+        Gloss.Body(canvas, body, palette);
+        Gloss.Shine(canvas, body, 200);
+        Gloss.Outline(canvas, body, palette.Edge, 3f);
+        Twinkle.Draw(canvas, new SKPoint(face.Left + (radius * 0.7f), face.Top + (face.Height * 0.28f)), 9, 220);
     }
 }
