@@ -4,7 +4,7 @@ using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
-using Sugarplum.Engine.World;
+using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game;
 using Sugarplum.Game.Screens.Game.Boosters;
 
@@ -13,6 +13,8 @@ namespace Sugarplum.Game.Economy.Shop;
 /// <summary>The booster shop: one booster's picture, what it does, and a pack of it for coins.</summary>
 public sealed class BuyBoostersPopup : Popup
 {
+    public const string Path = "Popups/BuyBoostersPopup";
+
     public Sprite lollipopSprite = null!;
     public Sprite bombSprite = null!;
     public Sprite switchSprite = null!;
@@ -23,7 +25,7 @@ public sealed class BuyBoostersPopup : Popup
     public TextLabel boosterAmountText = null!;
     public TextLabel boosterCostText = null!;
     public TextLabel numCoinsText = null!;
-    public ParticleSystem? coinParticles;
+    public SparkleBurst? coinParticles;
     public BuyBoosterButton? buyButton;
 
     protected override void Start()
