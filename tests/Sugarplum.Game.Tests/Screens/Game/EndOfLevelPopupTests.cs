@@ -148,6 +148,32 @@ public class EndOfLevelPopupTests
     }
 
     [Theory]
+    [InlineData("win")]
+    [InlineData("lose")]
+    [InlineData("continue")]
+    public void Esc_leaves_an_end_popup_open_so_the_player_is_never_left_on_a_finished_board_with_nothing_to_press(string which)
+    {
+        using var game = GameSceneFixture.Start();
+        game.PassGoalsPopup();
+        var scene = game.Scene();
+        scene.EndGame();
+        Action open = which switch
+        {
+            "win" => scene.OpenWinPopup,
+            "lose" => scene.OpenLosePopup,
+            _ => scene.OpenNoMovesOrTimePopup,
+        };
+        open();
+        game.Frames(2);
+
+        game.Runtime.Input.KeyPressed(Sugarplum.Engine.Input.Key.Escape);
+        game.Seconds(0.6f);
+
+        Assert.Equal(1, game.OpenPopups());
+        Assert.False(game.Scene().currentPopups[0].Get<Popup>()!.IsClosing);
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(2, true)]
     public void Replay_plays_the_level_again_only_with_a_life_left(int lives, bool restarts)

@@ -50,6 +50,7 @@ public static class EndGamePopupTemplates
             star3WhiteParticles = bursts3.White,
             disabledStarSprite = runtime.Resources.GetSprite(HudSprites.StarOff),
             defaultButton = replay,
+            closesOnEscape = false,
         };
         Fill(runtime, popup, layout, level, "Sweet victory!", "Target score reached!", girl, boy, headingY: 40, scoreX: 80);
         layout.Root.Add(popup);
@@ -65,7 +66,7 @@ public static class EndGamePopupTemplates
         // Where the won card has its stars, the lost one has the avatar under a drizzle.
         var (girl, boy) = Avatars(runtime, layout.Content, new Vector2(0, 205), 230);
         Rain(runtime, layout.Content, new Vector2(0, 230), new Vector2(330, 260), 14);
-        var popup = new LosePopup { defaultButton = replay };
+        var popup = new LosePopup { defaultButton = replay, closesOnEscape = false };
         Fill(runtime, popup, layout, level, "So close!", "Target score not reached", girl, boy, headingY: 40, scoreX: 0);
         layout.Root.Add(popup);
         replay.onClick += popup.OnReplayButtonPressed;
