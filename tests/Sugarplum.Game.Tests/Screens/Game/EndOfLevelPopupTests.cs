@@ -1,5 +1,6 @@
 using Brackwell.Core;
 using Brackwell.Game.Common;
+using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
@@ -194,6 +195,7 @@ public class EndOfLevelPopupTests
         game.Seconds(0.6f);
 
         Assert.Equal(restarts, game.TopPopup<LevelGoalsPopup>() is not null);
+        Assert.Equal(!restarts, game.TopPopup<BuyLivesPopup>() is not null);
         Assert.Equal(!restarts, lose.Entity.ActiveInHierarchy && !lose.Entity.IsDestroyed);
         Assert.Equal(restarts ? 20 : 19, game.Board.currentLimit);
         Assert.Equal(restarts, !scene.gameFinished);

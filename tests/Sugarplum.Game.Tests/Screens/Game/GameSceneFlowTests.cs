@@ -130,6 +130,31 @@ public class GameSceneFlowTests
         Assert.Equal([4], presenter.levels);
     }
 
+    [Fact]
+    public void Leaving_through_the_settings_stops_the_conversation_asks_first_and_costs_a_life()
+    {
+        using var game = GameSceneFixture.Build();
+        var presenter = game.Runtime.CreateEntity(GameScene.StoryControllerName).Add<FakePresenter>();
+        game.Frames(2);
+        game.PassGoalsPopup();
+        var lives = game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives);
+
+        game.Scene().OnPauseButtonPressed();
+        game.Frames(3);
+        game.TopPopup<InGameSettingsPopup>()!.OnExitButtonPressed();
+        Assert.Equal(1, presenter.finished);
+        game.Frames(3);
+        var exit = game.TopPopup<ExitGamePopup>();
+        Assert.NotNull(exit);
+        Assert.Equal(lives, game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives));
+
+        exit.OnExitButtonPressed();
+        game.Seconds(1.2f);
+
+        Assert.Equal(lives - 1, game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives));
+        Assert.NotNull(game.TopPopup<LevelGoalsPopup>());
+    }
+
     private sealed class FakePresenter : Component, IStoryPresenter
     {
         public readonly List<int> levels = [];
