@@ -1,7 +1,7 @@
 using Brackwell.Core;
 using Brackwell.Game.Common;
-using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Engine.Preferences;
+using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
 using Sugarplum.Game.Tests.Board;
