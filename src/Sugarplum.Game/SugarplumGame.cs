@@ -2,6 +2,7 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Animation;
+using Sugarplum.Game.Framework.Popups;
 using Sugarplum.Game.Screens;
 using Sugarplum.Game.Screens.Game;
 using Sugarplum.Game.Screens.Game.Popups;
@@ -19,6 +20,7 @@ public static class SugarplumGame
         HudSprites.Register(runtime);
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
+        FrameworkPopups.Register(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
         runtime.Screens.Register(GameSceneLayout.Name, GameSceneLayout.Build);
     }

@@ -77,6 +77,15 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Ui/GirlAvatar", AvatarArt.Size, AvatarArt.Size, GirlAvatarArt.Draw));
         sprites.Add(new ArtSprite("Ui/BoyAvatar", AvatarArt.Size, AvatarArt.Size, BoyAvatarArt.Draw));
 
+        sprites.Add(new ArtSprite("Ui/PopupFrame", PopupFrameArt.Size, PopupFrameArt.Size, PopupFrameArt.Draw));
+        sprites.Add(new ArtSprite("Ui/PopupRibbon", RibbonArt.Width, RibbonArt.Height, RibbonArt.Draw));
+        sprites.Add(new ArtSprite("Ui/Button", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawNormal));
+        sprites.Add(new ArtSprite("Ui/ButtonPressed", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawPressed));
+        sprites.Add(new ArtSprite("Ui/ButtonDisabled", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawDisabled));
+        sprites.Add(new ArtSprite("Ui/ButtonFocus", ButtonArt.FocusWidth, ButtonArt.FocusHeight, ButtonArt.DrawFocus));
+        sprites.Add(new ArtSprite("Ui/CloseButton", CloseButtonArt.Size, CloseButtonArt.Size, CloseButtonArt.Draw));
+        sprites.Add(new ArtSprite("Ui/ToastFrame", ToastArt.Width, ToastArt.Height, ToastArt.Draw));
+
         sprites.Add(new ArtSprite("TextImages/Good", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawGood));
         sprites.Add(new ArtSprite("TextImages/Super", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawSuper));
         sprites.Add(new ArtSprite("TextImages/Yummy", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawYummy));

@@ -7,4 +7,9 @@ public enum Key
     Enter,
     Backspace,
     Tab,
+    Up,
+    Down,
+    Left,
+    Right,
+    Space,
 }

@@ -1,7 +1,5 @@
 using Brackwell.Core;
-using Microsoft.Extensions.Logging;
 using Sugarplum.Engine.Animation;
-using Sugarplum.Engine.Core;
 using Sugarplum.Engine.World;
 using Sugarplum.Game.Board;
 using Sugarplum.Game.Board.Matching;
@@ -9,7 +7,7 @@ using Sugarplum.Game.Board.Matching;
 namespace Sugarplum.Game.Screens.Game;
 
 /// <summary>The controller of the screen where one level is played.</summary>
-public sealed class GameScene : Component
+public sealed class GameScene : BaseScene
 {
     public GameBoard board = null!;
     public bool gameFinished;
@@ -23,21 +21,10 @@ public sealed class GameScene : Component
         board.LoadLevel();
     }
 
-    private readonly List<Entity> _openPopups = [];
-
-    /// <summary>Whether a dialog opened over the screen is still showing.</summary>
-    public bool IsPopupOpen
-    {
-        get
-        {
-            _openPopups.RemoveAll(static popup => popup.IsDestroying || popup.IsDestroyed);
-            return _openPopups.Count > 0;
-        }
-    }
-
     /// <summary>The board gets the pointer only while nothing is shown over it.</summary>
     protected override void Update()
     {
+        base.Update();
         if (!gameFinished && !IsPopupOpen)
             board.HandleInput();
     }
@@ -67,18 +54,5 @@ public sealed class GameScene : Component
     /// </summary>
     public void CheckEndGame()
     {
-    }
-
-    /// <summary>Opens a dialog from its template over the screen; a path with no template is reported and skipped.</summary>
-    public Entity? OpenPopup(string path)
-    {
-        if (Runtime.Resources.FindTemplate(path) is not { } template)
-        {
-            Log.LogWarning("There is no popup at '{Path}'", path);
-            return null;
-        }
-        var popup = template.Instantiate(Runtime);
-        _openPopups.Add(popup);
-        return popup;
     }
 }

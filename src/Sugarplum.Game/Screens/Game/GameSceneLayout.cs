@@ -6,6 +6,7 @@ using Sugarplum.Game.Board;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
+using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Screens.Game;
@@ -48,6 +49,7 @@ public static class GameSceneLayout
             goodSprite = runtime.Resources.GetSprite(GameSprites.Compliments[0]),
             superSprite = runtime.Resources.GetSprite(GameSprites.Compliments[1]),
             yummySprite = runtime.Resources.GetSprite(GameSprites.Compliments[2]),
+            canvas = ScreenCanvas.Create(runtime),
         });
         scene.board = runtime.CreateEntity("GameBoard").Add(new GameBoard
         {
