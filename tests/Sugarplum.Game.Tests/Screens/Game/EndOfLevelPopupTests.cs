@@ -151,19 +151,13 @@ public class EndOfLevelPopupTests
     [Theory]
     [InlineData("win")]
     [InlineData("lose")]
-    [InlineData("continue")]
     public void Esc_leaves_an_end_popup_open_so_the_player_is_never_left_on_a_finished_board_with_nothing_to_press(string which)
     {
         using var game = GameSceneFixture.Start();
         game.PassGoalsPopup();
         var scene = game.Scene();
         scene.EndGame();
-        Action open = which switch
-        {
-            "win" => scene.OpenWinPopup,
-            "lose" => scene.OpenLosePopup,
-            _ => scene.OpenNoMovesOrTimePopup,
-        };
+        Action open = which == "win" ? scene.OpenWinPopup : scene.OpenLosePopup;
         open();
         game.Frames(2);
 
@@ -172,6 +166,20 @@ public class EndOfLevelPopupTests
 
         Assert.Equal(1, game.OpenPopups());
         Assert.False(game.Scene().currentPopups[0].Get<Popup>()!.IsClosing);
+    }
+
+    [Fact]
+    public void Esc_on_the_continue_offer_turns_it_down_and_the_level_is_lost()
+    {
+        using var game = StartFinished(GameSceneFixture.MovesLimit, coins: 500);
+        var lives = game.Preferences.GetInt(PreferenceKeys.NumLives);
+
+        game.Runtime.Input.KeyPressed(Sugarplum.Engine.Input.Key.Escape);
+        game.Seconds(0.6f);
+
+        Assert.NotNull(game.TopPopup<LosePopup>());
+        Assert.Equal(1, game.OpenPopups());
+        Assert.Equal((500, lives - 1), (game.Preferences.GetInt(PreferenceKeys.NumCoins), game.Preferences.GetInt(PreferenceKeys.NumLives)));
     }
 
     [Theory]

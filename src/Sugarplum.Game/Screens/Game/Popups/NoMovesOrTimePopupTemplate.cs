@@ -58,7 +58,6 @@ public static class NoMovesOrTimePopupTemplate
             girl = girl,
             boy = boy,
             defaultButton = play,
-            closesOnEscape = false,
         });
         play.onClick += popup.OnPlayButtonPressed;
         exit.onClick += popup.OnExitButtonPressed;
