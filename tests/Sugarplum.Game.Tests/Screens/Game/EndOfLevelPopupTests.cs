@@ -169,6 +169,23 @@ public class EndOfLevelPopupTests
     }
 
     [Fact]
+    public void The_award_notice_closes_itself_after_a_second_and_a_half()
+    {
+        using var game = GameSceneFixture.Start();
+        game.PassGoalsPopup();
+        game.Scene().OpenPopup<Popup>(PopupPaths.SpecialCandiesAwardPopup);
+        game.Frames(2);
+        var notice = game.TopPopup<SpecialCandiesAwardPopup>()!;
+
+        game.Seconds(SpecialCandiesAwardPopup.ShownSeconds - 0.1f);
+        Assert.False(notice.IsClosing);
+        game.Seconds(0.1f);
+
+        Assert.True(notice.IsClosing);
+        Assert.Equal(0, game.OpenPopups());
+    }
+
+    [Fact]
     public void Esc_on_the_continue_offer_turns_it_down_and_the_level_is_lost()
     {
         using var game = StartFinished(GameSceneFixture.MovesLimit, coins: 500);
