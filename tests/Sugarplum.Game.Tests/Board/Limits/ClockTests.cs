@@ -92,10 +92,9 @@ public class ClockTests
         if (!timed)
             game.Drag(2, 1, 2, 0);
         game.SecondsUntil(() => game.IsOpen(PopupPaths.NoMovesOrTimePopup));
-        scene.CloseCurrentPopup();
-        game.Seconds(0.5f);
 
-        scene.Continue();
+        // Paid for with the coins of a first start; the offer continues the level.
+        scene.currentPopups[^1].Get<NoMovesOrTimePopup>()!.OnPlayButtonPressed();
 
         Assert.False(scene.gameFinished);
         Assert.Equal(left, board.currentLimit);
