@@ -3,6 +3,7 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Audio;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
+using Sugarplum.Game.Economy;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
 
@@ -23,6 +24,8 @@ public static class CommonLayout
         {
             var root = r.CreateEntity("PuzzleMatchManager");
             root.Add<PuzzleMatchManager>();
+            root.Add<LivesSystem>();
+            root.Add<CoinsSystem>();
             return root;
         }));
         runtime.Resources.RegisterTemplate(SoundFx.Template);
@@ -38,5 +41,6 @@ public static class CommonLayout
         var sound = runtime.CreateEntity("SoundManager");
         var pool = new PoolFactory(runtime, sound).Make(SoundFx.Template, SoundPlayers);
         sound.Add(new SoundManager { soundPool = pool, sounds = [.. InterfaceSounds.Select(SoundLibrary.Shared)] });
+        sound.Add<MuteShortcut>();
     }
 }

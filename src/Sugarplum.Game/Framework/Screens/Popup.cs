@@ -2,6 +2,7 @@ using System.Collections;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Routines;
+using Sugarplum.Engine.UI;
 
 namespace Brackwell.Core;
 
@@ -25,6 +26,9 @@ public class Popup : Component
 
     /// <summary>The button the keyboard's focus starts on; the popup's first button when not set.</summary>
     public AnimatedButton? defaultButton;
+
+    /// <summary>Whether Esc closes it; a popup that waits for an answer (the end of a level) keeps Esc from leaving the player with none.</summary>
+    public bool closesOnEscape = true;
 
     /// <summary>Close was asked; it is playing out or gone.</summary>
     public bool IsClosing { get; private set; }
@@ -54,6 +58,9 @@ public class Popup : Component
             Entity.Destroy();
             return;
         }
+        // A popup on its way out no longer takes the pointer, so a click just after it closes reaches what is below.
+        if (Entity.Get<CanvasGroup>() is { } group)
+            group.BlocksRaycasts = false;
         animator.Play("Close");
         PlayMotionSound("Close");
         StartRoutine(DestroyPopup());
