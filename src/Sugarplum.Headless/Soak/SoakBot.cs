@@ -20,6 +20,9 @@ public static class SoakBot
 
     private const int MaxReshufflesInARow = 3;
 
+    /// <summary>A won level's award sets off every special candy a second apart, which can take a few minutes.</summary>
+    private const int MaxEndFrames = 60 * 300;
+
     public static SoakReport Play(int level, int moves, int seed, string? contentRoot = null)
     {
         using var game = HeadlessGame.StartPlaying(new HeadlessOptions { Level = level, Seed = seed, ContentRoot = contentRoot });
@@ -62,7 +65,7 @@ public static class SoakBot
             if (board.gameScene.gameFinished)
             {
                 // Won or out of moves: the level is played again from the start, so the soak goes on as long as asked.
-                PlayAgain(board);
+                PlayAgain(game);
                 lastCounts = Counts(board);
                 continue;
             }
@@ -109,11 +112,16 @@ public static class SoakBot
         failures.Add($"{when}: the board never settled");
     }
 
-    private static void PlayAgain(GameBoard board)
+    /// <summary>Waits for the level's end dialog (after its delay, or once the award has gone off), then replays.</summary>
+    private static void PlayAgain(HeadlessGame game)
     {
-        board.ResetLevelData();
-        board.gameScene.gameFinished = false;
-        board.gameScene.StartGame();
+        var scene = game.Board.gameScene;
+        for (var frame = 0; frame < MaxEndFrames && scene.currentPopups.Count == 0; frame++)
+            game.Frames(1);
+        while (scene.currentPopups.Count > 0)
+            scene.CloseCurrentPopup();
+        scene.RestartGame();
+        game.PlayPastGoals();
     }
 
     /// <summary>Every pair the player could usefully drag: a listed swap or two neighbours that make a combo.</summary>
