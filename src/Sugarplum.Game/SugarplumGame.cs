@@ -17,6 +17,21 @@ namespace Sugarplum.Game;
 /// <summary>Puts the game into a runtime: its pictures, templates and screens, then its first screen.</summary>
 public static class SugarplumGame
 {
+    private static readonly (string Name, Action<GameRuntime> Build)[] ScreenLayouts =
+    [
+        (GameSceneLayout.Name, GameSceneLayout.Build),
+    ];
+
+    /// <summary>The names of the screens the game can open.</summary>
+    public static IEnumerable<string> ScreenNames
+    {
+        get
+        {
+            foreach (var (name, _) in ScreenLayouts)
+                yield return name;
+        }
+    }
+
     public static void Install(GameRuntime runtime)
     {
         GameSprites.Register(runtime);
@@ -31,7 +46,8 @@ public static class SugarplumGame
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyLivesPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyBoostersPopupTemplate.Create());
-        runtime.Screens.Register(GameSceneLayout.Name, GameSceneLayout.Build);
+        foreach (var (name, build) in ScreenLayouts)
+            runtime.Screens.Register(name, build);
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Input;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game;
@@ -148,6 +149,25 @@ public sealed class HeadlessGame : IDisposable
     public void PointerMoveToCell(int x, int y) => PointerMove(CellToScreen(x, y));
 
     public void PointerUpAtCell(int x, int y) => PointerUp(CellToScreen(x, y));
+
+    /// <summary>Presses and lets go at a cell, a frame each, as a click.</summary>
+    public void ClickCell(int x, int y)
+    {
+        PointerDownAtCell(x, y);
+        Frames(1);
+        PointerUpAtCell(x, y);
+        Frames(1);
+    }
+
+    /// <summary>Presses the keys one after another, a frame each.</summary>
+    public void Keys(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Runtime.Input.KeyPressed(key);
+            Frames(1);
+        }
+    }
 
     /// <summary>Drags the piece in one cell onto another, as a player would: press, move, release, a frame each.</summary>
     public void Drag(int fromX, int fromY, int toX, int toY)

@@ -59,6 +59,8 @@ public static class ArtCatalog
 
         sprites.Add(Cell("Game/LightBgTile", BoardSquareArt.DrawLight));
         sprites.Add(Cell("Game/DarkBgTile", BoardSquareArt.DrawDark));
+        sprites.Add(Cell("Game/Selection", BoardMarkArt.DrawSelection));
+        sprites.Add(Cell("Game/Cursor", BoardMarkArt.DrawCursor));
 
         sprites.Add(new ArtSprite("Fx/Spark", EffectArt.Size, EffectArt.Size, EffectArt.DrawSpark));
         sprites.Add(new ArtSprite("Fx/Star", EffectArt.Size, EffectArt.Size, EffectArt.DrawStar));
