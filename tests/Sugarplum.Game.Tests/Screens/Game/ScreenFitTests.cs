@@ -91,7 +91,7 @@ public class ScreenFitTests
     /// <summary>The display's bands in screen pixels (from the top-left, y down).</summary>
     private static List<(string Name, Rect Rect)> Bands(HeadlessGame game)
     {
-        var canvas = game.Find("GameUi")!.Get<Canvas>()!;
+        var canvas = game.Find(GameUiLayout.CanvasName)!.Get<Canvas>()!;
         var bands = new List<(string, Rect)>();
         foreach (var name in GameUiLayout.BandNames)
         {
