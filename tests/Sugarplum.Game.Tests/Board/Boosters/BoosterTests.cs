@@ -49,6 +49,8 @@ public class BoosterTests
     [InlineData(720, 1280)]
     [InlineData(1080, 2340)]
     [InlineData(768, 1024)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
     public void No_bar_button_stands_over_a_board_cell(int width, int height)
     {
         using var game = Sugarplum.Headless.HeadlessGame.StartPlaying(new Sugarplum.Headless.HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
