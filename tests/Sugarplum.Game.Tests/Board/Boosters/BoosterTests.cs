@@ -220,4 +220,32 @@ public class BoosterTests
 
         Assert.NotEqual(dealt, game.Board.Picture());
     }
+
+    [Fact]
+    public void A_booster_armed_when_the_clock_runs_out_is_put_away_unspent()
+    {
+        var level = LevelFixture.Json(Board).Replace("\"limitType\": \"Moves\", \"limit\": 20", "\"limitType\": \"Time\", \"limit\": 2");
+        using var game = BoosterScreen.Start(Board, Two(BoosterType.Bomb), level: level);
+        game.Arm(BoosterType.Bomb);
+
+        game.Seconds(2);
+
+        Assert.True(game.Board.gameScene.gameFinished);
+        Assert.False(game.Board.gameScene.boosterMode);
+        Assert.Equal(2, Stock(game, BoosterType.Bomb));
+    }
+
+    [Fact]
+    public void During_the_award_the_booster_buttons_do_nothing()
+    {
+        using var game = BoosterScreen.Start(Board, Two(BoosterType.Bomb));
+        game.Board.currentlyAwarding = true;
+
+        game.Click(game.Button(BoosterType.Bomb).Entity);
+        game.Click(game.Button(BoosterType.Lollipop).Entity);
+        game.Frames(2);
+
+        Assert.False(game.Board.gameScene.boosterMode);
+        Assert.Null(game.Find("BuyBoostersPopup"));
+    }
 }

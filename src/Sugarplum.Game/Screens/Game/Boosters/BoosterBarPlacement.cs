@@ -112,12 +112,14 @@ public sealed class BoosterBarPlacement : Component
         }
     }
 
+    /// <summary>Counted every frame, so by index: a foreach over the children's list would allocate.</summary>
     private int ShownButtons()
     {
+        var buttons = bar.Entity.Children;
         var shown = 0;
-        foreach (var button in bar.Entity.Children)
+        for (var i = 0; i < buttons.Count; i++)
         {
-            if (button.ActiveSelf)
+            if (buttons[i].ActiveSelf)
                 shown++;
         }
         return shown;
