@@ -78,4 +78,45 @@ public class TweenTests
         Assert.False(completed);
         Assert.Equal(stoppedAt, entity.Position);
     }
+
+    [Theory]
+    [InlineData("cancel the tween")]
+    [InlineData("cancel by id")]
+    [InlineData("switch the entity off")]
+    [InlineData("switch its parent off")]
+    public void A_tween_that_ends_without_completing_leaves_the_tweener_at_once(string stop)
+    {
+        var runtime = TestRuntime.Create();
+        var parent = runtime.CreateEntity("board");
+        var entity = runtime.CreateEntity("piece");
+        entity.SetParent(parent);
+        var other = runtime.CreateEntity("other");
+        var tween = runtime.Tweens.Move(entity, new Vector3(5, 0, 0), 1).SetId("fall");
+        runtime.Tweens.Fade(new Faded(), 0, 1).SetId("fade");
+        runtime.Tweens.Move(other, new Vector3(5, 0, 0), 1);
+
+        switch (stop)
+        {
+            case "cancel the tween":
+                tween.Cancel();
+                break;
+            case "cancel by id":
+                runtime.Tweens.Cancel("fall");
+                break;
+            case "switch the entity off":
+                entity.SetActive(false);
+                break;
+            default:
+                parent.SetActive(false);
+                break;
+        }
+
+        Assert.False(tween.IsActive);
+        Assert.Equal(2, runtime.Tweens.Count);
+    }
+
+    private sealed class Faded : IFadeable
+    {
+        public float Alpha { get; set; } = 1;
+    }
 }
