@@ -19,12 +19,12 @@ public class SwapTests
 
         game.Drag(3, 0, 2, 0);
         Assert.Equal(19, board.currentLimit);
-        game.Frames(13);
-        Assert.True(board.currentlySwapping);
-        Assert.NotEqual(board.tilePositions[2], moved.Position);
-        game.Frames(2);
+        var frames = 0;
+        for (; board.currentlySwapping && frames < 60; frames++)
+            game.Frames(1);
 
-        Assert.False(board.currentlySwapping);
+        // The swap starts as the piece reaches its neighbour, a frame before the release, and lands 15 frames later.
+        Assert.Equal(14, frames);
         Assert.Equal(board.tilePositions[2], moved.Position);
         Assert.Equal(board.tilePositions[3], other.Position);
     }
