@@ -115,6 +115,42 @@ public class TweenTests
         Assert.Equal(2, runtime.Tweens.Count);
     }
 
+    [Fact]
+    public void A_delayed_tween_waits_then_starts_from_where_the_entity_stands_when_its_delay_ends()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("piece");
+        runtime.Tweens.Move(entity, new Vector3(10, 0, 0), 0.5f).SetDelay(0.5f);
+
+        runtime.Frames(29);
+        Assert.Equal(Vector3.Zero, entity.Position);
+        entity.Position = new Vector3(4, 0, 0);
+        runtime.Frames(16);
+        Assert.Equal(7, entity.Position.X, 3);
+        runtime.Frames(15);
+
+        Assert.Equal(new Vector3(10, 0, 0), entity.Position);
+        Assert.Equal(0, runtime.Tweens.Count);
+    }
+
+    [Fact]
+    public void A_sequence_step_after_a_delayed_step_begins_when_that_step_ends()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("piece");
+        var done = new List<long>();
+        runtime.Tweens.Sequence()
+            .Append(runtime.Tweens.Move(entity, new Vector3(1, 0, 0), 0.25f).SetDelay(0.25f))
+            .Append(runtime.Tweens.Move(entity, new Vector3(1, 1, 0), 0.25f).OnComplete(() => done.Add(runtime.Clock.FrameCount)))
+            .OnComplete(() => done.Add(runtime.Clock.FrameCount));
+
+        runtime.Frames(36);
+        Assert.Equal(0.4f, entity.Position.Y, 3);
+        runtime.Frames(9);
+
+        Assert.Equal([45, 45], done);
+    }
+
     private sealed class Faded : IFadeable
     {
         public float Alpha { get; set; } = 1;
