@@ -151,6 +151,26 @@ public class TweenTests
         Assert.Equal([45, 45], done);
     }
 
+    [Fact]
+    public void A_callback_after_a_step_runs_in_the_frame_that_step_ends_and_the_sequence_then_ends()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("piece");
+        var calls = new List<string>();
+        var sequence = runtime.Tweens.Sequence()
+            .Append(runtime.Tweens.Move(entity, new Vector3(1, 0, 0), 0.1f))
+            .AppendCallback(() => calls.Add($"landed {runtime.Clock.FrameCount}"))
+            .AppendInterval(0.05f)
+            .AppendCallback(() => calls.Add($"after the pause {runtime.Clock.FrameCount}"))
+            .OnComplete(() => calls.Add($"done {runtime.Clock.FrameCount}"));
+
+        runtime.Frames(20);
+
+        Assert.Equal(["landed 6", "after the pause 9", "done 9"], calls);
+        Assert.False(sequence.IsActive);
+        Assert.Equal(0, runtime.Tweens.Count);
+    }
+
     private sealed class Faded : IFadeable
     {
         public float Alpha { get; set; } = 1;
