@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using Sugarplum.Engine.Audio;
@@ -5,28 +7,50 @@ using Sugarplum.Engine.Audio;
 namespace Sugarplum.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's audio sources on the sound device. Each clip is uploaded once; each playing source gets its
-/// own alias of it, so one clip can sound several times at once. Looping sources are started again when they end,
-/// in <see cref="Update"/>. With no device everything stays silent, and the log says so once.
+/// Plays the game's audio sources on the sound device: one stream, which the device's own thread fills from the
+/// mixer as it needs samples, so the music loops without a gap and a slow frame never starves the sound. With no
+/// device everything stays silent, and the log says so once.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly bool _available;
-    private readonly Dictionary<AudioClip, ClipSound> _clips = [];
-    private readonly Dictionary<AudioSource, Voice> _voices = [];
-    private readonly List<AudioSource> _playing = [];
-    private bool _muted;
+    public const int SampleRate = 44100;
 
-    private RaylibAudioOutput(bool available) => _available = available;
+    // About 23 ms a block: short enough to answer a tap at once, long enough for the device never to run dry.
+    private const int BlockFrames = 1024;
+
+    // The device's thread calls back without a context of its own, and one window has one device.
+    private static volatile MixingAudioOutput? _playing;
+    private static volatile bool _renderFailed;
+
+    private readonly MixingAudioOutput? _mixer;
+    private readonly AudioStream _stream;
+    private readonly ILogger _log;
+    private bool _muted;
+    private bool _failureLogged;
+
+    private RaylibAudioOutput(MixingAudioOutput? mixer, AudioStream stream, ILogger log)
+    {
+        _mixer = mixer;
+        _stream = stream;
+        _log = log;
+    }
 
     /// <summary>Opens the default sound device, or runs silent without one.</summary>
     public static RaylibAudioOutput Open(ILogger log, bool muted)
     {
         Raylib.InitAudioDevice();
-        var available = Raylib.IsAudioDeviceReady();
-        if (!available)
+        if (!Raylib.IsAudioDeviceReady())
+        {
             log.LogWarning("Audio device unavailable; the game runs silent");
-        return new RaylibAudioOutput(available) { Muted = muted };
+            return new RaylibAudioOutput(null, default, log) { Muted = muted };
+        }
+        var mixer = new MixingAudioOutput(SampleRate);
+        Raylib.SetAudioStreamBufferSizeDefault(BlockFrames);
+        var stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
+        _playing = mixer;
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+        return new RaylibAudioOutput(mixer, stream, log) { Muted = muted };
     }
 
     /// <summary>The master switch: M in the window, --mute on the command line.</summary>
@@ -36,127 +60,55 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         set
         {
             _muted = value;
-            if (_available)
+            if (_mixer is not null)
                 Raylib.SetMasterVolume(value ? 0f : 1f);
         }
     }
 
-    public void Play(AudioSource source)
-    {
-        if (!_available || source.Clip is not { Samples.Length: > 0 } clip)
-            return;
-        Release(source);
-        var sound = SoundOf(clip).TakeAlias();
-        Raylib.SetSoundVolume(sound, Loudness(source));
-        Raylib.PlaySound(sound);
-        _voices.Add(source, new Voice(clip, sound));
-        _playing.Add(source);
-    }
+    public void Play(AudioSource source) => _mixer?.Play(source);
 
-    public void Stop(AudioSource source) => Release(source);
+    public void Stop(AudioSource source) => _mixer?.Stop(source);
 
-    public void Refresh(AudioSource source)
-    {
-        if (_voices.TryGetValue(source, out var voice))
-            Raylib.SetSoundVolume(voice.Sound, Loudness(source));
-    }
+    public void Refresh(AudioSource source) => _mixer?.Refresh(source);
 
-    /// <summary>Once a frame: starts looping sources again and lets finished ones go.</summary>
+    /// <summary>Once a frame, after the game's tick: hands the frame's plays to the mixer.</summary>
     public void Update()
     {
-        for (var i = _playing.Count - 1; i >= 0; i--)
+        _mixer?.EndFrame();
+        if (_renderFailed && !_failureLogged)
         {
-            var source = _playing[i];
-            var voice = _voices[source];
-            if (Raylib.IsSoundPlaying(voice.Sound))
-                continue;
-            if (source.Loop && source.IsPlaying && source.IsLive)
-                Raylib.PlaySound(voice.Sound);
-            else
-                Release(source);
+            _failureLogged = true;
+            _log.LogError("The sound mixer failed; the game goes on in silence");
         }
     }
 
     public void Dispose()
     {
-        if (!_available)
+        if (_mixer is null)
             return;
-        for (var i = _playing.Count - 1; i >= 0; i--)
-            Release(_playing[i]);
-        foreach (var clip in _clips.Values)
-            clip.Unload();
-        _clips.Clear();
+        // The device's thread finds no mixer from here on and fills silence while the stream closes.
+        _playing = null;
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }
 
-    private static float Loudness(AudioSource source) => source.Mute ? 0f : source.Volume;
-
-    private void Release(AudioSource source)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        if (!_voices.Remove(source, out var voice))
-            return;
-        _playing.Remove(source);
-        Raylib.StopSound(voice.Sound);
-        _clips[voice.Clip].ReturnAlias(voice.Sound);
-    }
-
-    private ClipSound SoundOf(AudioClip clip)
-    {
-        if (!_clips.TryGetValue(clip, out var sound))
+        var output = new Span<float>(buffer, (int)frames);
+        try
         {
-            sound = ClipSound.Upload(clip);
-            _clips.Add(clip, sound);
+            if (_playing is { } mixer && !_renderFailed)
+                mixer.Render(output);
+            else
+                output.Clear();
         }
-        return sound;
-    }
-
-    private readonly record struct Voice(AudioClip Clip, Sound Sound);
-
-    /// <summary>A clip's samples on the device, and the aliases that play them.</summary>
-    private sealed class ClipSound
-    {
-        private readonly Sound _sound;
-        private readonly Stack<Sound> _idle = new();
-        private readonly List<Sound> _aliases = [];
-
-        private ClipSound(Sound sound) => _sound = sound;
-
-        public static ClipSound Upload(AudioClip clip)
+        catch (Exception)
         {
-            var pcm = new short[clip.Samples.Length];
-            for (var i = 0; i < pcm.Length; i++)
-                pcm[i] = (short)MathF.Round(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
-            fixed (short* data = pcm)
-            {
-                var wave = new Wave
-                {
-                    SampleCount = (uint)pcm.Length,
-                    SampleRate = (uint)clip.SampleRate,
-                    SampleSize = 16,
-                    Channels = 1,
-                    Data = data,
-                };
-                // The device keeps its own copy of the samples.
-                return new ClipSound(Raylib.LoadSoundFromWave(wave));
-            }
-        }
-
-        public Sound TakeAlias()
-        {
-            if (_idle.TryPop(out var alias))
-                return alias;
-            alias = Raylib.LoadSoundAlias(_sound);
-            _aliases.Add(alias);
-            return alias;
-        }
-
-        public void ReturnAlias(Sound alias) => _idle.Push(alias);
-
-        public void Unload()
-        {
-            foreach (var alias in _aliases)
-                Raylib.UnloadSoundAlias(alias);
-            Raylib.UnloadSound(_sound);
+            // An exception must not cross back into the device's thread; silence is the safe answer.
+            _renderFailed = true;
+            output.Clear();
         }
     }
 }

@@ -16,7 +16,7 @@ public static class CommonLayout
     private const int SoundPlayers = 8;
 
     /// <summary>The sounds every screen's buttons and dialogs play; the board brings its own.</summary>
-    private static readonly string[] InterfaceSounds = ["Button", "BuyPopButton", "CoinsPopButton", "Close", "Rain"];
+    private static readonly string[] InterfaceSounds = ["Button", "BuyPopButton", "CoinsPopButton", "Open", "Close", "Win", "WinStar", "Lose", "Rain"];
 
     public static void RegisterTemplates(GameRuntime runtime)
     {

@@ -2,44 +2,46 @@ using Sugarplum.Game.Framework.Audio.Synthesis;
 
 namespace Sugarplum.Game.Framework.Audio;
 
-/// <summary>The finishing every clip gets: no offset, a set loudness under the peak limit, and clean ends.</summary>
+/// <summary>The finishing every clip gets: no offset, a set loudness as the ear weighs it, under the peak limit, and clean ends.</summary>
 internal static class ClipMastering
 {
     // A hair under the limit, so float rounding in later fades can never cross it.
     private const float PeakTarget = SoundLibrary.PeakLimit * 0.99f;
 
-    // Short sounds are judged by their loudest tenth of a second.
-    private const float LoudnessWindowSeconds = 0.1f;
-
     private const double OffsetCutoffHz = 25;
-    private const float EndFadeSeconds = 0.04f;
     private const float SeamSearchSeconds = 0.02f;
 
+    /// <summary>
+    /// How long a stretch the loudness is judged over: a meter's momentary window, which is about as long as the ear
+    /// takes to sum a sound up; effects and beds are levelled by the same measure, so they compare.
+    /// </summary>
+    public const float LoudnessWindowSeconds = 0.4f;
+
     /// <summary>A sound played once: rumble and offset removed, levelled, faded in and out to exact silence.</summary>
-    public static void FinishOneShot(float[] samples, int sampleRate, float loudnessDb)
+    public static void FinishOneShot(float[] samples, int sampleRate, float loudnessLufs)
     {
         var filter = new StateVariableFilter(FilterMode.HighPass);
         filter.Tune(OffsetCutoffHz, 0.707, sampleRate);
         filter.Filter(samples);
 
-        var loudness = Loudness.LoudestRms(samples, SampleCount.Of(LoudnessWindowSeconds, sampleRate));
-        Scale(samples, loudness, loudnessDb);
+        Level(samples, sampleRate, loudnessLufs);
         Envelope.Rise(samples, sampleRate, Envelope.ClickFreeAttack / 2);
-        Envelope.Fall(samples, sampleRate, Math.Min(EndFadeSeconds, samples.Length * 0.2f / sampleRate));
+        Envelope.FadeTail(samples, sampleRate);
     }
 
     /// <summary>
     /// A sound that repeats: its offset removed and levelled as a whole, then turned round so it starts
     /// at a zero crossing just before its musical start; the seam stays where the loop already joins itself.
     /// </summary>
-    public static void FinishLoop(float[] samples, int sampleRate, float loudnessDb)
+    public static void FinishLoop(float[] samples, int sampleRate, float loudnessLufs)
     {
         Mixer.ScaleAndShift(samples, 1, -Loudness.Mean(samples));
-        Scale(samples, Loudness.Rms(samples), loudnessDb);
+        Level(samples, sampleRate, loudnessLufs);
         RotateLeft(samples, QuietestCrossingBeforeEnd(samples, SampleCount.Of(SeamSearchSeconds, sampleRate)));
     }
 
-    private static void Scale(Span<float> samples, float loudness, float loudnessDb)
+    // Brings the loudest stretch, as the ear weighs it, to the target; a sound too peaky to get there stops at the peak limit.
+    private static void Level(Span<float> samples, int sampleRate, float loudnessLufs)
     {
         var peak = Loudness.Peak(samples);
         if (peak == 0)
@@ -47,7 +49,9 @@ internal static class ClipMastering
             return;
         }
 
-        Mixer.ScaleAndShift(samples, Math.Min(Loudness.DecibelsToGain(loudnessDb) / loudness, PeakTarget / peak), 0);
+        var measured = Loudness.LoudestLufs(samples, sampleRate, LoudnessWindowSeconds);
+        var gain = Loudness.DecibelsToGain((float)(loudnessLufs - measured));
+        Mixer.ScaleAndShift(samples, Math.Min(gain, PeakTarget / peak), 0);
     }
 
     // Three reversals turn an array round in place: no second copy of a long loop.

@@ -19,12 +19,20 @@ public static class SoundLibrary
     /// <summary>No sample of any clip is louder than this.</summary>
     public const float PeakLimit = 0.9f;
 
-    // Effects share one loudness; the falling tick repeats so often that it sits lower, and the
-    // ambience and the music are beds under the effects.
-    private const float Effect = -16;
-    private const float Frequent = -24;
-    private const float Ambience = -27;
-    private const float Music = -21;
+    /// <summary>
+    /// The loudness every effect is levelled to, in LUFS of its loudest 0.4 s: low enough for the peakiest soft puff
+    /// to reach it under the peak limit.
+    /// </summary>
+    public const float EffectLoudness = -20;
+
+    /// <summary>How far the music sits under the effects, in dB, so it never covers them.</summary>
+    public const float MusicUnderEffects = 9;
+
+    // The falling tick repeats so often that it sits lower; the ambience is a bed under everything.
+    private const float Effect = EffectLoudness;
+    private const float Frequent = EffectLoudness - 6;
+    private const float Ambience = EffectLoudness - 12;
+    private const float Music = EffectLoudness - MusicUnderEffects;
 
     private static readonly SoundRecipe[] Recipes =
     [
@@ -48,6 +56,11 @@ public static class SoundLibrary
         new("ComplimentText", RewardSounds.ComplimentText, Effect),
         new("ReachedGoal", RewardSounds.ReachedGoal, Effect),
         new("StarProgressBar", RewardSounds.StarProgressBar, Effect),
+        new("BoosterAward", RewardSounds.BoosterAward, Effect),
+        new("Open", PopupSounds.Open, Effect),
+        new("Win", PopupSounds.Win, Effect),
+        new("Lose", PopupSounds.Lose, Effect),
+        new("WinStar", PopupSounds.WinStar, Effect),
         new("Rain", RainAmbience.Render, Ambience, Looped: true),
         new("BackgroundMusic", FestiveWaltz.Render, Music, Looped: true),
     ];
@@ -85,11 +98,11 @@ public static class SoundLibrary
         var samples = recipe.Render(sampleRate);
         if (recipe.Looped)
         {
-            ClipMastering.FinishLoop(samples, sampleRate, recipe.LoudnessDb);
+            ClipMastering.FinishLoop(samples, sampleRate, recipe.LoudnessLufs);
         }
         else
         {
-            ClipMastering.FinishOneShot(samples, sampleRate, recipe.LoudnessDb);
+            ClipMastering.FinishOneShot(samples, sampleRate, recipe.LoudnessLufs);
         }
 
         return new AudioClip(recipe.Name, samples, sampleRate);

@@ -21,7 +21,7 @@ public static class GameSceneLayout
     private static readonly string[] BoardSounds =
     [
         "CandyMatch", "CandyFalling", "CandyWrap", "LineVerticalHorizontal", "ColorBomb", "Chocolate", "ChocolateExpand",
-        "Marshmallow", "Honey", "Syrup", "Ice", "Collectable", "ComplimentText", "ReachedGoal", "StarProgressBar", "Error",
+        "Marshmallow", "Honey", "Syrup", "Ice", "Collectable", "ComplimentText", "ReachedGoal", "StarProgressBar", "Error", "BoosterAward",
     ];
 
     public static void Build(GameRuntime runtime)

@@ -1,5 +1,6 @@
 using Sugarplum.Engine.Audio;
 using Sugarplum.Game.Framework.Audio;
+using Sugarplum.Game.Framework.Audio.Synthesis;
 
 namespace Sugarplum.Game.Tests.Framework.Audio;
 
@@ -28,6 +29,11 @@ public sealed class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSo
         { "ComplimentText", 0.3, 1.5 },
         { "ReachedGoal", 0.8, 3 },
         { "StarProgressBar", 0.3, 1.5 },
+        { "BoosterAward", 0.3, 1.2 },
+        { "Open", 0.15, 0.8 },
+        { "Win", 1.5, 4 },
+        { "Lose", 1, 4 },
+        { "WinStar", 0.3, 1.5 },
         { "Rain", 4, 15 },
         { "BackgroundMusic", 30, 45 },
     };
@@ -81,16 +87,47 @@ public sealed class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSo
         }
     }
 
-    [Fact]
-    public void The_effects_share_one_loudness()
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_clip_carries_no_offset(string name)
     {
-        // The falling tick sits lower on purpose; the loops are beds under the effects.
-        var effects = built.Clips
-            .Where(clip => !SoundLibrary.IsLooped(clip.Name) && clip.Name != "CandyFalling")
-            .Select(clip => 20 * Math.Log10(LoudestTenthRms(clip)))
-            .ToArray();
+        var samples = built[name].Samples;
 
-        Assert.InRange(effects.Max() - effects.Min(), 0, 1);
+        Assert.InRange(Math.Abs(samples.Average(s => (double)s)), 0, 1e-4);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void An_effect_sounds_as_loud_as_every_other_to_the_ear_whether_bright_or_dull(string name)
+    {
+        // The falling tick sits lower on purpose; the loops are beds under the effects (see the music's own test).
+        if (SoundLibrary.IsLooped(name) || name == "CandyFalling")
+            return;
+
+        Assert.InRange(Loudness.LoudestLufs(built[name].Samples, SoundLibrary.DefaultSampleRate, 0.4f), SoundLibrary.EffectLoudness - 0.5, SoundLibrary.EffectLoudness + 0.5);
+    }
+
+    [Fact]
+    public void The_music_and_the_beds_sit_under_the_effects()
+    {
+        var rate = SoundLibrary.DefaultSampleRate;
+        double Loudest(string name, float seconds) => Loudness.LoudestLufs(built[name].Samples, rate, seconds);
+        var effects = built.Clips.Where(clip => !SoundLibrary.IsLooped(clip.Name)).Select(clip => clip.Name).ToArray();
+
+        Assert.InRange(SoundLibrary.EffectLoudness - Loudest("BackgroundMusic", 0.4f), 8, 10);
+        Assert.All(effects, effect => Assert.InRange(Loudest("BackgroundMusic", 0.1f), double.NegativeInfinity, Loudest(effect, 0.1f)));
+        Assert.InRange(Loudest("CandyFalling", 0.4f), SoundLibrary.EffectLoudness - 8, SoundLibrary.EffectLoudness - 4);
+        Assert.True(Loudest("Rain", 3) < Loudest("BackgroundMusic", 3));
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_sound_is_damped_as_it_ends_rather_than_cut_while_it_rings(string name)
+    {
+        if (SoundLibrary.IsLooped(name))
+            return;
+
+        Assert.InRange(Ringing.LevelBeforeEndDb(built[name].Samples, SoundLibrary.DefaultSampleRate, 0.04f), double.NegativeInfinity, -15);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ internal static class Motifs
         var samples = FilteredNoise.Render(mode, cutoff, q, seconds, sampleRate, seed);
         Envelope.Rise(samples, sampleRate, attack);
         Envelope.Decay(samples, sampleRate, decay, after: attack);
-        Envelope.Fall(samples, sampleRate, Envelope.TailFade(seconds));
+        Envelope.FadeTail(samples, sampleRate);
         return samples;
     }
 

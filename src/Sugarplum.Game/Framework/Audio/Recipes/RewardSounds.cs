@@ -48,6 +48,21 @@ internal static class RewardSounds
         return sound;
     }
 
+    /// <summary>
+    /// A left-over move turning into a special candy: a bubble rising into a quick celesta flourish and a bell,
+    /// bright enough to repeat every half second without tiring.
+    /// </summary>
+    public static float[] BoosterAward(int sampleRate)
+    {
+        var sound = Motifs.Silence(0.8f, sampleRate);
+        Mixer.Add(sound, Motifs.Pop(420, 950, glideSeconds: 0.06f, decay: 0.05f, seconds: 0.2f, sampleRate), 0, 0.45f);
+        Motifs.AddNotes(sound, Motifs.Struck(Timbres.Celesta, 0.6f, sampleRate), "G5 C6 E6", start: 0.03f, spacing: 0.04f, gain: 0.35f, sampleRate);
+        Motifs.AddNotes(sound, Motifs.Struck(Timbres.Glockenspiel, 0.6f, sampleRate), "G6", start: 0.15f, spacing: 0, gain: 0.25f, sampleRate);
+        Motifs.AddSparkle(sound, start: 0.12f, seconds: 0.2f, count: 3, gain: 0.12f, sampleRate, seed: 95);
+        Reverb.Apply(sound, sampleRate, wet: 0.2f, looped: false);
+        return sound;
+    }
+
     /// <summary>A twinkling star: a high bell trill fading out over a shimmering FM bell.</summary>
     public static float[] StarProgressBar(int sampleRate)
     {
@@ -55,7 +70,7 @@ internal static class RewardSounds
         var glockenspiel = Motifs.Struck(Timbres.Glockenspiel, 0.8f, sampleRate);
         Motifs.AddNotes(sound, glockenspiel, "E7 B7", start: 0, spacing: 0.055f, gain: 0.45f, sampleRate);
         Motifs.AddNotes(sound, glockenspiel, "E7", start: 0.11f, spacing: 0, gain: 0.25f, sampleRate);
-        var shimmer = new FmTone(ModulatorRatio: 3.5f, Index: 1f, IndexDecay: 0.08f, Decay: 0.35f);
+        var shimmer = new FmTone(ModulatorRatio: 2, Index: 0.8f, IndexDecay: 0.08f, Decay: 0.35f);
         Motifs.AddNotes(sound, Motifs.Fm(shimmer, 0.8f, sampleRate), "E7", start: 0, spacing: 0, gain: 0.25f, sampleRate);
         Reverb.Apply(sound, sampleRate, wet: 0.3f, looped: false);
         return sound;

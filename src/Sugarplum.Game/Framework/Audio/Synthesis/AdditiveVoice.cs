@@ -28,7 +28,7 @@ internal static class AdditiveVoice
         }
 
         Envelope.Rise(samples, sampleRate, attack);
-        Envelope.Fall(samples, sampleRate, Envelope.TailFade(seconds));
+        Envelope.FadeTail(samples, sampleRate);
         return samples;
     }
 

@@ -8,6 +8,15 @@ internal static class Envelope
     /// <summary>The shortest rise an onset can take and still not click, in seconds.</summary>
     public const float ClickFreeAttack = 0.002f;
 
+    /// <summary>The damping of a sound still ringing at its end, in seconds.</summary>
+    public const float RingingFade = 0.18f;
+
+    private const float HairFade = 0.03f;
+
+    // A sound whose last hundredth of a second stays 30 dB under its peak has rung out.
+    private const float TailSeconds = 0.01f;
+    private const float RungOut = 0.0316f;
+
     /// <summary>Rises from silence over the first seconds.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Rise(Span<float> samples, int sampleRate, float seconds)
@@ -48,8 +57,19 @@ internal static class Envelope
     public static float DecayFactor(float timeConstant, int sampleRate) =>
         float.IsPositiveInfinity(timeConstant) ? 1f : (float)Math.Exp(-1.0 / (timeConstant * sampleRate));
 
-    /// <summary>The tail fade a rendered note gets: long enough to hide the cut, short enough to keep its body.</summary>
-    public static float TailFade(float seconds) => Math.Min(0.03f, seconds * 0.25f);
+    /// <summary>
+    /// Ends a sound in silence. One that has rung out gets a hair of a fade that only hides the last step; one still
+    /// ringing is damped over <see cref="RingingFade"/> seconds (at most half its length), as a hand stops a bar,
+    /// so it is never heard being cut.
+    /// </summary>
+    public static void FadeTail(Span<float> samples, int sampleRate)
+    {
+        var peak = Loudness.Peak(samples);
+        var tail = Loudness.Peak(samples[^Math.Min(samples.Length, SampleCount.Of(TailSeconds, sampleRate))..]);
+        var length = (float)samples.Length / sampleRate;
+        var fade = tail <= RungOut * peak ? Math.Min(HairFade, length / 4) : Math.Min(RingingFade, length / 2);
+        Fall(samples, sampleRate, fade);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float RaisedCosine(float progress) => 0.5f - (0.5f * MathF.Cos(MathF.PI * progress));

@@ -30,60 +30,68 @@ internal static class Loudness
         return peak;
     }
 
-    public static float Rms(ReadOnlySpan<float> samples) =>
-        samples.Length == 0 ? 0 : MathF.Sqrt(Sum(samples, squared: true) / samples.Length);
-
     /// <summary>The average sample value: a constant offset that speakers cannot play and that makes clicks at the ends.</summary>
-    public static float Mean(ReadOnlySpan<float> samples) =>
-        samples.Length == 0 ? 0 : Sum(samples, squared: false) / samples.Length;
-
-    /// <summary>
-    /// The RMS of the loudest stretch of <paramref name="window"/> samples: the ear judges a short
-    /// sound by its body, so a long quiet tail must not make it count as soft.
-    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float LoudestRms(ReadOnlySpan<float> samples, int window)
+    public static float Mean(ReadOnlySpan<float> samples)
     {
-        if (samples.Length <= window)
+        if (samples.Length == 0)
         {
-            return Rms(samples);
+            return 0;
         }
 
-        var sum = 0.0;
-        for (var i = 0; i < window; i++)
-        {
-            sum += samples[i] * samples[i];
-        }
-
-        var loudest = sum;
-        for (var i = window; i < samples.Length; i++)
-        {
-            sum += (samples[i] * samples[i]) - (samples[i - window] * samples[i - window]);
-            loudest = Math.Max(loudest, sum);
-        }
-
-        return (float)Math.Sqrt(Math.Max(0, loudest) / window);
-    }
-
-    public static float DecibelsToGain(float decibels) => MathF.Pow(10, decibels / 20);
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float Sum(ReadOnlySpan<float> samples, bool squared)
-    {
         var sums = Vector<float>.Zero;
         var i = 0;
         for (; i <= samples.Length - Vector<float>.Count; i += Vector<float>.Count)
         {
-            var values = new Vector<float>(samples[i..]);
-            sums += squared ? values * values : values;
+            sums += new Vector<float>(samples[i..]);
         }
 
         var sum = Vector.Sum(sums);
         for (; i < samples.Length; i++)
         {
-            sum += squared ? samples[i] * samples[i] : samples[i];
+            sum += samples[i];
         }
 
-        return sum;
+        return sum / samples.Length;
     }
+
+    /// <summary>
+    /// The K-weighted loudness in LUFS of the loudest stretch of <paramref name="windowSeconds"/> (the whole sound when
+    /// it is shorter): 0.4 s is a meter's momentary reading, 3 s its short-term one. A short sound is judged by its body,
+    /// not diluted by the silence a longer window would take in after it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static double LoudestLufs(ReadOnlySpan<float> samples, int sampleRate, float windowSeconds)
+    {
+        if (samples.Length == 0)
+        {
+            return KWeighting.Lufs(0);
+        }
+
+        var window = Math.Min(samples.Length, SampleCount.Of(windowSeconds, sampleRate));
+        var weighting = new KWeighting(sampleRate);
+        var squares = new double[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var weighted = weighting.Process(samples[i]);
+            squares[i] = weighted * weighted;
+        }
+
+        var sum = 0.0;
+        for (var i = 0; i < window; i++)
+        {
+            sum += squares[i];
+        }
+
+        var loudest = sum;
+        for (var i = window; i < squares.Length; i++)
+        {
+            sum += squares[i] - squares[i - window];
+            loudest = Math.Max(loudest, sum);
+        }
+
+        return KWeighting.Lufs(loudest / window);
+    }
+
+    public static float DecibelsToGain(float decibels) => MathF.Pow(10, decibels / 20);
 }

@@ -45,7 +45,7 @@ internal static class PluckVoice
         }
 
         Envelope.Rise(samples, sampleRate, Envelope.ClickFreeAttack);
-        Envelope.Fall(samples, sampleRate, Envelope.TailFade(seconds));
+        Envelope.FadeTail(samples, sampleRate);
         return samples;
     }
 

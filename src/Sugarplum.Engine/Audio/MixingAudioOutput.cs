@@ -1,0 +1,214 @@
+namespace Sugarplum.Engine.Audio;
+
+/// <summary>
+/// An output that mixes every source into one stream of samples for a device to pull. Plays of one clip in the same
+/// frame (three candies of a match each asking for "their" sound) become one voice a little louder than one, no clip
+/// sounds more than a few times at once, looping voices wrap round inside the mixer without a gap, and a limiter keeps
+/// the sum under full scale. Playing allocates nothing, and clips are read as they are, so nothing is converted or
+/// uploaded when a sound is first heard.
+/// </summary>
+/// <remarks>
+/// <see cref="Play"/>, <see cref="Stop"/>, <see cref="Refresh"/> and <see cref="EndFrame"/> belong to the game thread;
+/// <see cref="Render"/> to the device's thread. The two halves share only two lock-free queues.
+/// </remarks>
+public sealed class MixingAudioOutput : IAudioOutput
+{
+    /// <summary>The largest sample that leaves the mixer: half a decibel under full scale.</summary>
+    public const float Ceiling = 0.944f;
+
+    /// <summary>Voices that may sound together.</summary>
+    public const int MaxVoices = 64;
+
+    /// <summary>Voices one clip may hold at once; a further play takes over the oldest.</summary>
+    public const int VoicesPerClip = 4;
+
+    // Each further copy of a clip in one frame adds a decibel, up to three: a bigger match sounds bigger, not harsh.
+    private const float MergeStepDb = 1;
+    private const int MergedCopiesHeard = 4;
+
+    private const float LookAheadSeconds = 0.005f;
+    private const float ReleaseSeconds = 0.15f;
+    private const float RampSeconds = 0.005f;
+
+    private readonly VoiceBank _bank;
+    private readonly CommandQueue<VoiceCommand> _commands = new(1024);
+    private readonly CommandQueue<int> _finished = new(MaxVoices);
+    private readonly Slot[] _slots = new Slot[MaxVoices];
+    private readonly Stack<int> _free = new(MaxVoices);
+    private readonly Dictionary<AudioSource, int> _bound = new(MaxVoices * 2);
+    private readonly List<PendingPlay> _pending = new(MaxVoices);
+    private long _frame;
+
+    public MixingAudioOutput(int sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        SampleRate = sampleRate;
+        var limiter = new PeakLimiter(Ceiling, Samples(LookAheadSeconds), Samples(ReleaseSeconds));
+        Latency = limiter.Latency;
+        _bank = new VoiceBank(MaxVoices, sampleRate, Samples(RampSeconds), limiter, _commands, _finished);
+        for (var slot = MaxVoices - 1; slot >= 0; slot--)
+            _free.Push(slot);
+    }
+
+    public int SampleRate { get; }
+
+    /// <summary>Samples from a voice starting to its first sample leaving <see cref="Render"/>.</summary>
+    public int Latency { get; }
+
+    /// <summary>Voices sounding or fading out, as the game thread last heard.</summary>
+    public int VoicesInUse => MaxVoices - _free.Count;
+
+    /// <summary>The gain a clip played by <paramref name="copies"/> sources in one frame is heard at.</summary>
+    public static float MergedGain(int copies) =>
+        MathF.Pow(10, MergeStepDb * (Math.Clamp(copies, 1, MergedCopiesHeard) - 1) / 20);
+
+    public void Play(AudioSource source)
+    {
+        Release(source);
+        if (source.Clip is { Samples.Length: > 0 } clip)
+            _pending.Add(new PendingPlay(source, clip));
+    }
+
+    public void Stop(AudioSource source) => Release(source);
+
+    public void Refresh(AudioSource source)
+    {
+        if (_bound.TryGetValue(source, out var slot))
+            PostChange(slot);
+    }
+
+    /// <summary>
+    /// Once a frame, after the game's tick: starts the frame's plays, one voice per clip, and takes back the voices the
+    /// device has finished.
+    /// </summary>
+    public void EndFrame()
+    {
+        while (_finished.TryDequeue(out var slot))
+            Free(slot);
+        while (_pending.Count > 0)
+            StartMerged(_pending[^1].Clip);
+        _frame++;
+    }
+
+    /// <summary>Fills the buffer with the next samples of the mix. Called by the device's thread.</summary>
+    public void Render(Span<float> output) => _bank.Render(output);
+
+    private int Samples(float seconds) => Math.Max(1, (int)MathF.Round(seconds * SampleRate));
+
+    // Every play of the clip waiting this frame joins one voice.
+    private void StartMerged(AudioClip clip)
+    {
+        var slot = TakeSlot(clip);
+        var copies = 0;
+        var loudest = 0f;
+        var loop = false;
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            var play = _pending[i];
+            if (play.Clip != clip)
+                continue;
+            copies++;
+            loudest = Math.Max(loudest, Loudness(play.Source));
+            loop |= play.Source.Loop;
+            if (slot >= 0)
+                _bound[play.Source] = slot;
+            _pending[i] = _pending[^1];
+            _pending.RemoveAt(_pending.Count - 1);
+        }
+        if (slot < 0)
+            return;
+        _slots[slot] = new Slot(clip, _frame, copies, Stopping: false);
+        if (!_commands.TryEnqueue(VoiceCommand.Start(slot, clip, loudest * MergedGain(copies), loop)))
+        {
+            Unbind(slot);
+            _slots[slot] = default;
+            _free.Push(slot);
+        }
+    }
+
+    // A free voice, after making room when the clip already holds its share; -1 when every voice is taken.
+    private int TakeSlot(AudioClip clip)
+    {
+        var holding = 0;
+        var oldest = -1;
+        for (var slot = 0; slot < MaxVoices; slot++)
+        {
+            var state = _slots[slot];
+            if (state.Clip != clip || state.Stopping)
+                continue;
+            holding++;
+            if (oldest < 0 || state.StartedInFrame < _slots[oldest].StartedInFrame)
+                oldest = slot;
+        }
+        if (holding >= VoicesPerClip)
+            StopSlot(oldest);
+        return _free.TryPop(out var free) ? free : -1;
+    }
+
+    private void Release(AudioSource source)
+    {
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            if (_pending[i].Source == source)
+            {
+                _pending.RemoveAt(i);
+                return;
+            }
+        }
+        if (!_bound.Remove(source, out var slot))
+            return;
+        ref var state = ref _slots[slot];
+        state = state with { Members = state.Members - 1 };
+        if (state.Members == 0)
+            StopSlot(slot);
+        else
+            PostChange(slot);
+    }
+
+    private void StopSlot(int slot)
+    {
+        Unbind(slot);
+        _slots[slot] = _slots[slot] with { Stopping = true };
+        _commands.TryEnqueue(VoiceCommand.Stop(slot));
+    }
+
+    private void Free(int slot)
+    {
+        Unbind(slot);
+        _slots[slot] = default;
+        _free.Push(slot);
+    }
+
+    private void Unbind(int slot)
+    {
+        // Removing while walking a dictionary is allowed, and the walk allocates nothing.
+        foreach (var (source, bound) in _bound)
+        {
+            if (bound == slot)
+                _bound.Remove(source);
+        }
+    }
+
+    // A merged voice is as loud as its loudest member and loops while any member does.
+    private void PostChange(int slot)
+    {
+        var loudest = 0f;
+        var loop = false;
+        var members = 0;
+        foreach (var (source, bound) in _bound)
+        {
+            if (bound != slot)
+                continue;
+            members++;
+            loudest = Math.Max(loudest, Loudness(source));
+            loop |= source.Loop;
+        }
+        _commands.TryEnqueue(VoiceCommand.Change(slot, loudest * MergedGain(members), loop));
+    }
+
+    private static float Loudness(AudioSource source) => source.Mute ? 0f : source.Volume;
+
+    private readonly record struct PendingPlay(AudioSource Source, AudioClip Clip);
+
+    private readonly record struct Slot(AudioClip? Clip, long StartedInFrame, int Members, bool Stopping);
+}

@@ -1,0 +1,146 @@
+using Sugarplum.Engine.Audio;
+
+namespace Sugarplum.Engine.Tests.Audio;
+
+public class MixingAudioOutputTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(9)]
+    public void Plays_of_one_clip_in_one_frame_sound_as_one_voice_that_grows_a_little(int copies)
+    {
+        var rig = new MixerRig();
+        var clip = MixerRig.Chime("match", 0.5f);
+        for (var i = 0; i < copies; i++)
+            rig.Source(clip).Play();
+
+        var start = rig.Render();
+        var voices = rig.Mixer.VoicesInUse;
+        var mix = start.Concat(rig.Render(frames: 30)).ToArray();
+
+        Assert.Equal(1, voices);
+        Assert.Equal(0.5f * MixingAudioOutput.MergedGain(copies), mix.Max(Math.Abs), 1e-3f);
+        Assert.InRange(MixingAudioOutput.MergedGain(copies), 1, 1.42f);
+    }
+
+    [Fact]
+    public void Plays_in_different_frames_are_separate_voices_and_one_clip_never_holds_more_than_its_share()
+    {
+        var rig = new MixerRig();
+        var clip = MixerRig.Chime("tick", 0.2f);
+        var other = MixerRig.Chime("pop", 0.2f);
+
+        for (var frame = 0; frame < 2 * MixingAudioOutput.VoicesPerClip; frame++)
+        {
+            rig.Source(clip).Play();
+            rig.Render();
+        }
+        rig.Source(other).Play();
+        rig.Render(frames: 2);
+
+        Assert.Equal(MixingAudioOutput.VoicesPerClip + 1, rig.Mixer.VoicesInUse);
+    }
+
+    [Fact]
+    public void Many_loud_clips_at_once_stay_under_full_scale()
+    {
+        var rig = new MixerRig();
+        for (var i = 0; i < 12; i++)
+            rig.Source(MixerRig.Chime($"chime{i}", 0.9f)).Play();
+
+        var mix = rig.Render(frames: 30);
+
+        Assert.InRange(mix.Max(Math.Abs), 0.5f, MixingAudioOutput.Ceiling * 1.000001f);
+    }
+
+    [Fact]
+    public void A_looping_clip_wraps_round_in_the_mixer_without_a_gap()
+    {
+        var rig = new MixerRig();
+        var loop = MixerRig.Chime("music", 0.3f, seconds: 0.1f);
+        rig.Source(loop, loop: true).Play();
+
+        var mix = rig.Render(frames: 60);
+
+        var expected = Enumerable.Range(0, mix.Length - rig.Mixer.Latency).Select(i => loop.Samples[i % loop.Samples.Length]);
+        Assert.Equal(expected, mix[rig.Mixer.Latency..]);
+    }
+
+    [Fact]
+    public void A_clip_at_half_the_rate_plays_for_twice_as_long_reading_between_its_samples()
+    {
+        var rig = new MixerRig();
+        var ramp = new AudioClip("ramp", [0, 0.2f, 0.4f, 0.2f, 0], MixerRig.Rate / 2);
+        rig.Source(ramp).Play();
+
+        var mix = rig.Render();
+
+        float[] expected = [0, 0.1f, 0.2f, 0.3f, 0.4f, 0.3f, 0.2f, 0.1f, 0, 0, 0];
+        Assert.All(expected.Zip(mix[rig.Mixer.Latency..]), pair => Assert.Equal(pair.First, pair.Second, 1e-6f));
+    }
+
+    [Fact]
+    public void A_stopped_voice_fades_out_at_once_and_is_given_back()
+    {
+        var rig = new MixerRig();
+        var source = rig.Source(MixerRig.Chime("long", 0.5f, seconds: 2), loop: true);
+        source.Play();
+        rig.Render(frames: 10);
+
+        source.Stop();
+        var after = rig.Render(frames: 3);
+
+        Assert.Equal(0, after[^MixerRig.FrameSamples..].Max(Math.Abs));
+        Assert.Equal(0, rig.Mixer.VoicesInUse);
+    }
+
+    [Fact]
+    public void A_muted_source_falls_silent_and_sounds_again_when_unmuted()
+    {
+        var rig = new MixerRig();
+        var source = rig.Source(MixerRig.Chime("bed", 0.5f, seconds: 0.2f), loop: true);
+        source.Play();
+        rig.Render(frames: 5);
+
+        source.Mute = true;
+        var muted = rig.Render(frames: 2);
+        source.Mute = false;
+        var unmuted = rig.Render(frames: 30);
+
+        Assert.Equal(0, muted[^MixerRig.FrameSamples..].Max(Math.Abs));
+        Assert.Equal(0.5f, unmuted.Max(Math.Abs), 1e-3f);
+    }
+
+    [Fact]
+    public void A_warmed_play_allocates_nothing()
+    {
+        var rig = new MixerRig();
+        var clip = MixerRig.Chime("match", 0.5f);
+        var sources = Enumerable.Range(0, 3).Select(_ => rig.Source(clip)).ToArray();
+        var buffer = new float[MixerRig.FrameSamples];
+        PlayAndRender();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayAndRender();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+
+        void PlayAndRender()
+        {
+            foreach (var source in sources)
+                source.Play();
+            rig.Mixer.EndFrame();
+            rig.Mixer.Render(buffer);
+            foreach (var source in sources)
+                source.Stop();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                rig.Mixer.EndFrame();
+                rig.Mixer.Render(buffer);
+            }
+        }
+    }
+}
