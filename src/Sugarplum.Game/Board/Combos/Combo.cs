@@ -53,7 +53,9 @@ public abstract class Combo(Tile tileA, Tile tileB)
         var tiles = board.tiles;
         for (var i = tiles.Count - 1; i >= 0; i--)
         {
-            if (tiles[i] is { } piece && picks(piece))
+            if (tiles[i] is not { } piece)
+                continue;
+            if (picks(piece))
                 AddCell(area, piece, i);
         }
     }
@@ -66,5 +68,5 @@ public abstract class Combo(Tile tileA, Tile tileB)
     }
 
     protected static bool IsCandyOf(Entity piece, Brackwell.Game.Common.CandyColor color) =>
-        piece.Get<Candy>() is { } candy && candy.color == color;
+        piece.Get<Candy>()?.color == color;
 }
