@@ -149,6 +149,18 @@ public class BoosterTests
     }
 
     [Fact]
+    public void A_line_of_four_made_by_the_switch_leaves_its_striped_candy_where_the_switched_candy_landed()
+    {
+        using var game = BoosterScreen.Start(["RRGR", "GBRY", "BYGB"], new() { [BoosterType.Switch] = 1 });
+        game.Arm(BoosterType.Switch);
+
+        game.Drag(2, 1, 2, 0);
+        game.Frames(14);
+
+        Assert.Equal(["__|_", "GBGY", "BYGB"], game.Board.Picture());
+    }
+
+    [Fact]
     public void A_second_drag_while_the_switched_pieces_travel_spends_nothing_more()
     {
         using var game = BoosterScreen.Start(Board, new() { [BoosterType.Switch] = 1 });
