@@ -237,6 +237,28 @@ public class BoosterTests
     }
 
     [Fact]
+    public void A_booster_waits_for_a_swap_in_flight_to_land_before_it_takes_a_piece()
+    {
+        using var game = BoosterScreen.Start(Board, Two(BoosterType.Lollipop));
+        var (board, scene) = (game.Board, game.Board.gameScene);
+        game.PointerDownAtCell(2, 1);
+        game.Frames(1);
+        game.PointerMoveToCell(2, 0);
+        game.Frames(1);
+        game.PointerUpAtCell(2, 0);
+        scene.EnableBoosterMode(game.Button(BoosterType.Lollipop));
+
+        game.Tap(2, 0);
+        Assert.True(scene.boosterMode);
+        game.Seconds(0.25f);
+        game.Tap(3, 2);
+
+        Assert.False(board.currentlySwapping);
+        Assert.False(scene.boosterMode);
+        Assert.Equal(1, Stock(game, BoosterType.Lollipop));
+    }
+
+    [Fact]
     public void A_booster_armed_when_the_clock_runs_out_is_put_away_unspent()
     {
         var level = LevelFixture.Json(Board).Replace("\"limitType\": \"Moves\", \"limit\": 20", "\"limitType\": \"Time\", \"limit\": 2");
