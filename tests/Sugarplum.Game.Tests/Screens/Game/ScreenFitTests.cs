@@ -12,7 +12,7 @@ public class ScreenFitTests
     [InlineData(540, 960, false)]
     [InlineData(1080, 1920, false)]
     [InlineData(480, 640, false)]
-    [InlineData(800, 800, false)]
+    [InlineData(800, 800, true)]
     [InlineData(1280, 720, true)]
     [InlineData(1920, 1080, true)]
     [InlineData(2560, 1080, true)]
@@ -91,7 +91,7 @@ public class ScreenFitTests
     /// <summary>The display's bands in screen pixels (from the top-left, y down).</summary>
     private static List<(string Name, Rect Rect)> Bands(HeadlessGame game)
     {
-        var canvas = game.Find("GameUi")!.Get<Canvas>()!;
+        var canvas = game.Find(GameUiLayout.CanvasName)!.Get<Canvas>()!;
         var bands = new List<(string, Rect)>();
         foreach (var name in GameUiLayout.BandNames)
         {
