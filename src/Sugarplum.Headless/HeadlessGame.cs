@@ -83,15 +83,12 @@ public sealed class HeadlessGame : IDisposable
         return game;
     }
 
-    /// <summary>
-    /// Starts the game and closes the level's goals popup as soon as it shows, as a player may, so play begins at
-    /// once; returns when the popup and its panel have gone and the board takes the pointer.
-    /// </summary>
+    /// <summary>Starts the game and closes the level's goals popup as soon as it shows, as a player may, so play begins at once.</summary>
     public static HeadlessGame StartPlaying(HeadlessOptions? options = null)
     {
         var game = Start(options);
         var scene = game.Board.gameScene;
-        for (var frame = 0; frame < 120 && !(scene.gameStarted && scene.canvas.Entity.Children.Count == 0); frame++)
+        for (var frame = 0; frame < 10 && !scene.gameStarted; frame++)
         {
             if (scene.currentPopups.Count > 0 && scene.currentPopups[^1].Get<LevelGoalsPopup>() is { } goals)
                 goals.Close();

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Sugarplum.Engine.Core;
 using Brackwell.Core;
+using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board;
 
 namespace Sugarplum.Desktop.Hosting;

@@ -75,23 +75,12 @@ internal sealed class ImageDrawer(GraphicsResources resources)
         if (size.X < 0.5f || size.Y < 0.5f)
             return;
         var picture = resources.SpriteTexture(sprite, sprite.PixelWidth * pixelsPerUnit, sprite.PixelHeight * pixelsPerUnit);
-        var nominal = new Vector2(sprite.PixelWidth, sprite.PixelHeight);
-        var texelsPerPixel = new Vector2(picture.Width, picture.Height) / nominal;
-        // Border as (left, top) and (right, bottom), in nominal pixels; a rectangle smaller than its frame shrinks the frame.
-        var border = sprite.Border;
-        var nearBorder = new Vector2(border.X, border.W);
-        var farBorder = new Vector2(border.Z, border.Y);
-        var screenNear = nearBorder * pixelsPerUnit;
-        var screenFar = farBorder * pixelsPerUnit;
-        var fit = Vector2.Min(Vector2.One, size / Vector2.Max(screenNear + screenFar, new Vector2(1e-3f)));
-        var shrink = MathF.Min(fit.X, fit.Y);
-        screenNear *= shrink;
-        screenFar *= shrink;
-
-        Span<float> sourceX = [0, nearBorder.X * texelsPerPixel.X, picture.Width - farBorder.X * texelsPerPixel.X, picture.Width];
-        Span<float> sourceY = [0, nearBorder.Y * texelsPerPixel.Y, picture.Height - farBorder.Y * texelsPerPixel.Y, picture.Height];
-        Span<float> screenX = [topLeft.X, topLeft.X + screenNear.X, topLeft.X + size.X - screenFar.X, topLeft.X + size.X];
-        Span<float> screenY = [topLeft.Y, topLeft.Y + screenNear.Y, topLeft.Y + size.Y - screenFar.Y, topLeft.Y + size.Y];
+        Span<float> sourceX = stackalloc float[NineSlice.Cuts];
+        Span<float> sourceY = stackalloc float[NineSlice.Cuts];
+        Span<float> screenX = stackalloc float[NineSlice.Cuts];
+        Span<float> screenY = stackalloc float[NineSlice.Cuts];
+        NineSlice.Cut(sprite.Border, new Vector2(sprite.PixelWidth, sprite.PixelHeight), new Vector2(picture.Width, picture.Height),
+            topLeft, size, pixelsPerUnit, sourceX, sourceY, screenX, screenY);
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)

@@ -1,3 +1,4 @@
+using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board;
@@ -109,8 +110,16 @@ public static class SoakBot
         failures.Add($"{when}: the board never settled");
     }
 
+    /// <summary>
+    /// Starts the level over at once: the end popup still to come is dropped and one already open is closed, so
+    /// the next moves reach the board and never press a popup's button.
+    /// </summary>
     private static void PlayAgain(GameBoard board)
     {
+        var scene = board.gameScene;
+        scene.StopAllRoutines();
+        while (scene.currentPopups.Count > 0 && scene.currentPopups[^1].Get<Popup>() is { } popup)
+            popup.Close();
         board.ResetLevelData();
         board.gameScene.gameFinished = false;
         board.gameScene.StartGame();

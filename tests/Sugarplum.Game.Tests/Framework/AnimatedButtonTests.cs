@@ -1,5 +1,7 @@
 using Brackwell.Core;
 using Sugarplum.Engine.Input;
+using Sugarplum.Engine.UI;
+using Sugarplum.Game.Framework.Popups;
 
 namespace Sugarplum.Game.Tests.Framework;
 
@@ -90,6 +92,37 @@ public class AnimatedButtonTests
 
         Assert.Equal(1, stage.Scene.backPresses);
         Assert.Null(stage.Scene.FocusedButton);
+    }
+
+    /// <summary>A dialog's button shows whether it is switched off, held down or answering, and where the keyboard is.</summary>
+    [Theory]
+    [InlineData("off", PopupSprites.ButtonDisabled, false)]
+    [InlineData("held", PopupSprites.ButtonPressed, true)]
+    [InlineData("answering", PopupSprites.ButtonPressed, true)]
+    [InlineData("at rest", PopupSprites.Button, true)]
+    public void A_button_shows_its_state_and_the_focus_glow(string state, string sprite, bool glows)
+    {
+        using var stage = new PopupStage();
+        var popup = stage.Open(PopupStage.Animated);
+        stage.Game.Frames(1);
+        var yes = Button(popup, "YesButton");
+        switch (state)
+        {
+            case "off":
+                yes.interactable = false;
+                break;
+            case "held":
+                stage.Game.PointerDown(stage.ScreenPointOf(yes.Entity));
+                break;
+            case "answering":
+                yes.Press();
+                break;
+        }
+
+        stage.Game.Frames(1);
+
+        Assert.Equal(sprite, yes.Entity.Get<Image>()!.Sprite!.Name);
+        Assert.Equal(glows, yes.Entity.Children.Single(child => child.Name == "Focus").ActiveSelf);
     }
 
     private static AnimatedButton Button(Popup popup, string name)

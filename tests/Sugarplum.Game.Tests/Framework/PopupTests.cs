@@ -139,6 +139,22 @@ public class PopupTests
         Assert.Contains(stage.Game.Logs.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Popups/Nowhere"));
     }
 
+    [Fact]
+    public void A_popup_asked_for_as_the_wrong_kind_fails_clearly_and_leaves_no_panel()
+    {
+        using var stage = new PopupStage();
+        stage.Scene.OpenPopup<Brackwell.Game.Popups.AlertPopup>(PopupStage.Plain);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => stage.Game.Frames(1));
+        stage.Runtime.RethrowFailures = false;
+        stage.Game.Frames(1);
+
+        Assert.Contains("AlertPopup", failure.Message);
+        Assert.Empty(stage.Scene.currentPanels);
+        Assert.Null(stage.Game.Find("Panel"));
+        Assert.False(stage.Scene.IsPopupOpen);
+    }
+
     private sealed class FloatNear : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-4f;

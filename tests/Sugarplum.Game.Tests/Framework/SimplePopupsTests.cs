@@ -1,6 +1,8 @@
 using Brackwell.Game.Popups;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Framework.Popups;
+using Sugarplum.Game.Screens.Game;
+using Sugarplum.Headless;
 
 namespace Sugarplum.Game.Tests.Framework;
 
@@ -49,6 +51,22 @@ public class SimplePopupsTests
 
         Assert.False(stage.Scene.IsPopupOpen);
         Assert.True(alert.IsClosing);
+    }
+
+    [Fact]
+    public void A_dialog_on_the_game_screen_sounds_as_it_springs_up_and_as_it_shrinks_away()
+    {
+        using var game = HeadlessGame.StartPlaying();
+        var scene = game.Find("GameScene")!.Get<GameScene>()!;
+        game.Sounds.Clear();
+
+        scene.OpenPopup<AlertPopup>(FrameworkPopups.AlertPath);
+        game.Frames(2);
+        Assert.Equal(1, game.Sounds.Count("Open"));
+        scene.CloseCurrentPopup();
+        game.Frames(1);
+
+        Assert.Equal(1, game.Sounds.Count("Close"));
     }
 
     [Fact]

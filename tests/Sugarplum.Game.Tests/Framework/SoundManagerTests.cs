@@ -119,6 +119,23 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void The_music_survives_a_reload_of_its_screen_and_the_screens_new_copy_removes_itself()
+    {
+        using var game = HeadlessGame.Start();
+        var music = game.Runtime.Instances.Get<BackgroundMusic>();
+
+        game.Runtime.Screens.Load(game.Runtime.Screens.Current!);
+        game.Frames(2);
+
+        Assert.Same(music, game.Runtime.Instances.Get<BackgroundMusic>());
+        Assert.False(music.Entity.IsDestroyed);
+        Assert.True(music.audioSource.IsPlaying);
+        var copies = new List<BackgroundMusic>();
+        game.Runtime.FindAll(copies);
+        Assert.Equal([music], copies);
+    }
+
+    [Fact]
     public void A_play_allocates_nothing()
     {
         var runtime = new GameRuntime(new RuntimeOptions { Preferences = Store(PreferenceKeys.SoundEnabled, 1), Content = new MemoryContentSource() })

@@ -27,9 +27,10 @@ internal static class PopupFrameArt
         Gloss.Shadow(canvas, outer, 150);
         DrawRim(canvas, outer);
         DrawPage(canvas, page);
+        DrawFrostedCorners(canvas, page);
         DrawSnowCap(canvas, outer);
         DrawPiping(canvas, outer, page);
-        Holly.Draw(canvas, new SKPoint(Outer.Left + 40, Outer.Top + 34), 1f);
+        Holly.Draw(canvas, new SKPoint(Outer.Left + 58, Outer.Top + 46), 1.25f);
         Twinkle.Draw(canvas, new SKPoint(Outer.Right - 40, Outer.Top + 30), 14, 230);
         Twinkle.Draw(canvas, new SKPoint(Outer.Right - 64, Outer.Top + 46), 7, 180);
     }
@@ -61,6 +62,31 @@ internal static class PopupFrameArt
         {
             shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
             canvas.DrawPathShifted(page, shade, 0, -4);
+        }
+
+        canvas.Restore();
+    }
+
+    // Faint snowflakes pressed into the page's lower corners, inside the slice border so they never stretch.
+    private static void DrawFrostedCorners(SKCanvas canvas, SKPath page)
+    {
+        canvas.Save();
+        canvas.ClipPath(page, SKClipOperation.Intersect, true);
+        using var ink = Paints.Stroke(SKColor.Parse("#E9C9B8").WithAlpha(150), 3f);
+        ReadOnlySpan<(float X, float Y, float Size)> flakes = [(Page.Left + 40, Page.Bottom - 38, 22), (Page.Right - 44, Page.Bottom - 44, 28), (Page.Right - 86, Page.Bottom - 24, 12)];
+        foreach (var (x, y, size) in flakes)
+        {
+            for (var arm = 0; arm < 6; arm++)
+            {
+                var (sin, cos) = MathF.SinCos(arm * MathF.PI / 3);
+                var tip = new SKPoint(x + (cos * size), y + (sin * size));
+                canvas.DrawLine(x, y, tip.X, tip.Y, ink);
+                var (bSin, bCos) = MathF.SinCos((arm * MathF.PI / 3) + 0.6f);
+                var (cSin, cCos) = MathF.SinCos((arm * MathF.PI / 3) - 0.6f);
+                var mid = new SKPoint(x + (cos * size * 0.6f), y + (sin * size * 0.6f));
+                canvas.DrawLine(mid.X, mid.Y, mid.X + (bCos * size * 0.3f), mid.Y + (bSin * size * 0.3f), ink);
+                canvas.DrawLine(mid.X, mid.Y, mid.X + (cCos * size * 0.3f), mid.Y + (cSin * size * 0.3f), ink);
+            }
         }
 
         canvas.Restore();

@@ -40,8 +40,8 @@ public static class BuyLivesPopupTemplate
         var time = PopupParts.Label(runtime, content, "TimeToNextLifeText", "", 84, new Vector2(0, -45), new Vector2(700, 110),
             PopupParts.Highlight);
 
-        PopupParts.Picture(runtime, content, "Coin", GamePopupSprites.Coin, new Vector2(-70, -140), new Vector2(80, 80));
-        var cost = PopupParts.Label(runtime, content, "RefillCostText", "", 64, new Vector2(55, -140), new Vector2(170, 84), PopupParts.Ink);
+        PopupParts.Picture(runtime, content, "Coin", GamePopupSprites.Coin, new Vector2(-70, -175), new Vector2(80, 80));
+        var cost = PopupParts.Label(runtime, content, "RefillCostText", "", 64, new Vector2(55, -175), new Vector2(170, 84), PopupParts.Ink);
         cost.Alignment = TextAlignment.Left;
 
         var refill = layout.Button("Refill");

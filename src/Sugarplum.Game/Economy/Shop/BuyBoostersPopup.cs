@@ -4,9 +4,9 @@ using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
-using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game;
 using Sugarplum.Game.Screens.Game.Boosters;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game.Economy.Shop;
 

@@ -90,7 +90,7 @@ public sealed class PopupLayout
         Entity holder;
         if (_notice)
         {
-            holder = Element("Title", Root, new Vector2(0.5f, 1), new Vector2(-2 * SideMargin, 90), new Vector2(0, -40));
+            holder = Element("Title", Root, new Vector2(0.5f, 1), new Vector2(-2 * SideMargin, 90), new Vector2(0, -78));
             holder.Get<RectTransform>()!.AnchorMin = new Vector2(0, 1);
             holder.Get<RectTransform>()!.AnchorMax = new Vector2(1, 1);
         }
@@ -127,18 +127,12 @@ public sealed class PopupLayout
         var entity = _runtime.CreateEntity(text + "Button", Root);
         entity.Add(new RectTransform { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0) });
         var image = entity.Add(new Image { Sprite = _runtime.Resources.GetSprite(PopupSprites.Button), Type = ImageType.Sliced });
-        var animator = entity.Add<Animator>();
-        animator.SetClip("Pressed", GameClips.ButtonPress);
-        var button = entity.Add(new AnimatedButton { animator = animator });
-
-        var glow = _runtime.CreateEntity("Focus", entity);
-        glow.Add<RectTransform>().Stretch(-30, -30, -30, -30);
-        glow.Add(new Image { Sprite = _runtime.Resources.GetSprite(PopupSprites.ButtonFocus), Type = ImageType.Sliced, RaycastTarget = false });
-        glow.SetActive(false);
+        var button = Pressable(entity);
+        var glow = FocusGlow(entity, 30);
 
         var label = _runtime.CreateEntity("Label", entity);
         label.Add<RectTransform>().Stretch(24, 18, 24, 8);
-        label.Add(new TextLabel { Text = text, FontSize = 54, Color = ButtonText, OutlineColor = ButtonTextEdge });
+        var caption = label.Add(new TextLabel { Text = text, FontSize = 54, Color = ButtonText, OutlineColor = ButtonTextEdge });
 
         entity.Add(new ButtonLook
         {
@@ -148,6 +142,7 @@ public sealed class PopupLayout
             pressed = _runtime.Resources.GetSprite(PopupSprites.ButtonPressed),
             disabled = _runtime.Resources.GetSprite(PopupSprites.ButtonDisabled),
             focusGlow = glow,
+            label = caption,
         });
         _buttons.Add(button);
         Arrange();
@@ -159,15 +154,27 @@ public sealed class PopupLayout
     {
         var entity = Element("CloseButton", Root, Vector2.One, new Vector2(CloseButtonSize), new Vector2(-40, -40));
         var image = entity.Add(new Image { Sprite = _runtime.Resources.GetSprite(PopupSprites.CloseButton) });
+        var button = Pressable(entity);
+        entity.Add(new ButtonLook { button = button, image = image, normal = image.Sprite!, focusGlow = FocusGlow(entity, 36) });
+        return button;
+    }
+
+    /// <summary>A button that dips when pressed.</summary>
+    private static AnimatedButton Pressable(Entity entity)
+    {
         var animator = entity.Add<Animator>();
         animator.SetClip("Pressed", GameClips.ButtonPress);
-        var button = entity.Add(new AnimatedButton { animator = animator });
-        var glow = _runtime.CreateEntity("Focus", entity);
-        glow.Add<RectTransform>().Stretch(-36, -36, -36, -36);
+        return entity.Add(new AnimatedButton { animator = animator });
+    }
+
+    /// <summary>The golden ring round a focused button, <paramref name="reach"/> units beyond its edge; hidden until focused.</summary>
+    private Entity FocusGlow(Entity button, float reach)
+    {
+        var glow = _runtime.CreateEntity("Focus", button);
+        glow.Add<RectTransform>().Stretch(-reach, -reach, -reach, -reach);
         glow.Add(new Image { Sprite = _runtime.Resources.GetSprite(PopupSprites.ButtonFocus), Type = ImageType.Sliced, RaycastTarget = false });
         glow.SetActive(false);
-        entity.Add(new ButtonLook { button = button, image = image, normal = image.Sprite!, focusGlow = glow });
-        return button;
+        return glow;
     }
 
     private Entity Element(string name, Entity parent, Vector2 anchor, Vector2 size, Vector2 position)
@@ -191,7 +198,7 @@ public sealed class PopupLayout
             rect.SizeDelta = new Vector2(buttonWidth, ButtonHeight);
             rect.AnchoredPosition = new Vector2(-rowWidth / 2 + buttonWidth / 2 + i * (buttonWidth + ButtonGap), ButtonRowBottom);
         }
-        var top = _hasTitle ? (_notice ? 140 : TopMargin + 30) : TopMargin;
+        var top = _hasTitle ? (_notice ? 128 : TopMargin + 30) : TopMargin;
         var bottom = count > 0 ? ButtonRowBottom + ButtonHeight + 40 : (_notice ? 50 : TopMargin);
         Content.Get<RectTransform>()!.Stretch(SideMargin, bottom, SideMargin, top);
     }

@@ -71,6 +71,8 @@ public abstract class BaseScene : Component
             Log.LogWarning("There is no popup at '{Path}'", path);
             yield break;
         }
+        if (canvas is null)
+            throw new InvalidOperationException($"{GetType().Name} has no canvas to open '{path}' on; its layout sets one.");
 
         var panel = Runtime.CreateEntity("Panel", canvas.Entity);
         panel.Add(new RectTransform()).Stretch();
@@ -78,7 +80,14 @@ public abstract class BaseScene : Component
         currentPanels.Add(panel);
 
         var popupEntity = template.Instantiate(Runtime, canvas.Entity);
-        var popup = popupEntity.Get<T>() ?? throw new InvalidOperationException($"The popup at '{path}' has no {typeof(T).Name}.");
+        if (popupEntity.Get<T>() is not { } popup)
+        {
+            // Nothing is left behind to darken the screen for good.
+            currentPanels.Remove(panel);
+            panel.Destroy();
+            popupEntity.Destroy();
+            throw new InvalidOperationException($"The popup at '{path}' has no {typeof(T).Name}.");
+        }
         popup.parentScene = this;
         StartRoutine(FadeIn(shade, PanelFadeSeconds));
         // Listed before the callback runs, so a callback that closes the popup at once finds it.
@@ -115,7 +124,10 @@ public abstract class BaseScene : Component
         var panel = currentPanels[index];
         currentPanels.RemoveAt(index);
         if (panel.Get<Image>() is { } shade && IsLive)
+        {
+            shade.RaycastTarget = false;
             StartRoutine(FadeOut(shade, PanelFadeSeconds, panel.Destroy));
+        }
         else
             panel.Destroy();
     }
@@ -141,7 +153,10 @@ public abstract class BaseScene : Component
         onComplete?.Invoke();
     }
 
-    /// <summary>The keyboard goes to the top popup: Tab and the arrows move the focus, Enter presses, Esc closes.</summary>
+    /// <summary>
+    /// The keyboard goes to the top popup: Tab and the arrows move the focus, Enter presses, Esc closes. A screen
+    /// with an Update of its own calls this one first.
+    /// </summary>
     protected override void Update()
     {
         if (currentPopups.Count == 0)

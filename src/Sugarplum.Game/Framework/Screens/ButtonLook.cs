@@ -19,6 +19,15 @@ public sealed class ButtonLook : Component
     /// <summary>The glow shown round the button while it has the keyboard's focus; none for a button that needs none.</summary>
     public Entity? focusGlow;
 
+    /// <summary>The button's caption, whose edge turns grey with the button when it is switched off.</summary>
+    public TextLabel? label;
+
+    public Color disabledEdge = Color.FromHex("#5A5366");
+
+    private Color _edge;
+
+    protected override void Start() => _edge = label?.OutlineColor ?? Color.Clear;
+
     protected override void LateUpdate()
     {
         var sprite = !button.interactable ? disabled ?? normal
@@ -26,6 +35,8 @@ public sealed class ButtonLook : Component
             : normal;
         if (image.Sprite != sprite)
             image.Sprite = sprite;
+        if (label is not null)
+            label.OutlineColor = button.interactable ? _edge : disabledEdge;
         var glow = button.IsFocused && button.interactable;
         if (focusGlow is not null && focusGlow.ActiveSelf != glow)
             focusGlow.SetActive(glow);

@@ -2,6 +2,7 @@ using System.Collections;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Routines;
+using Sugarplum.Engine.UI;
 
 namespace Brackwell.Core;
 
@@ -29,11 +30,14 @@ public class Popup : Component
     /// <summary>Close was asked; it is playing out or gone.</summary>
     public bool IsClosing { get; private set; }
 
-    /// <summary>A popup with an animator springs up with its "Open" motion from the frame it is made in.</summary>
+    /// <summary>A popup with an animator springs up with its "Open" motion and sound from the frame it is made in.</summary>
     protected override void Awake()
     {
         animator ??= Entity.Get<Animator>();
-        animator?.Play("Open");
+        if (animator is null)
+            return;
+        animator.Play("Open");
+        PlayMotionSound("Open");
     }
 
     protected override void Start() => onOpen?.Invoke();
@@ -51,7 +55,11 @@ public class Popup : Component
             Entity.Destroy();
             return;
         }
+        // A popup on its way out no longer takes the pointer, so a click just after it closes reaches what is below.
+        if (Entity.Get<CanvasGroup>() is { } group)
+            group.BlocksRaycasts = false;
         animator.Play("Close");
+        PlayMotionSound("Close");
         StartRoutine(DestroyPopup());
     }
 
@@ -61,6 +69,8 @@ public class Popup : Component
         yield return Wait.Seconds(DestroyDelay);
         Entity.Destroy();
     }
+
+    private void PlayMotionSound(string name) => Runtime.Instances.Find<SoundManager>()?.PlaySound(name);
 
     /// <summary>A popup removed without closing (its screen went, or code destroyed it) still gives up its panel.</summary>
     protected override void OnDestroy() => parentScene?.ClosePopup(Entity);

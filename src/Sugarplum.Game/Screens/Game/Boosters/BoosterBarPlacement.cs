@@ -114,10 +114,12 @@ public sealed class BoosterBarPlacement : Component
 
     private int ShownButtons()
     {
+        // Counted every frame: an index loop, since a foreach over the list interface boxes its enumerator.
+        var buttons = bar.Entity.Children;
         var shown = 0;
-        foreach (var button in bar.Entity.Children)
+        for (var i = 0; i < buttons.Count; i++)
         {
-            if (button.ActiveSelf)
+            if (buttons[i].ActiveSelf)
                 shown++;
         }
         return shown;

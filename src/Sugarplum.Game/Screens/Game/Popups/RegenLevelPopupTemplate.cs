@@ -1,25 +1,18 @@
 using System.Numerics;
-using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
-using Sugarplum.Engine.UI;
 using Sugarplum.Game.Board;
+using Sugarplum.Game.Framework.Popups;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
 
-/// <summary>A rounded notice in the middle of the screen.</summary>
+/// <summary>A notice strip in the middle of the screen.</summary>
 public static class RegenLevelPopupTemplate
 {
     public static EntityTemplate Create() => new(GameBoard.RegenLevelPopupPath, runtime =>
     {
-        var popup = runtime.CreateEntity("RegenLevelPopup");
-        popup.Add<RectTransform>().SizeDelta = new Vector2(860, 260);
-        popup.Add(new Image { Color = Color.FromHex("#FFF6FB") });
-
-        var label = runtime.CreateEntity("Text", popup);
-        label.Add<RectTransform>().Stretch(40, 20, 40, 20);
-        var text = label.Add(new TextLabel { FontSize = 60, Color = Color.FromHex("#7A2E5C") });
-
-        popup.Add(new RegenLevelPopup { text = text });
-        return popup;
+        var layout = PopupLayout.Notice(runtime, "RegenLevelPopup", new Vector2(860, 260));
+        var text = layout.Body("", 56);
+        layout.Root.Add(new RegenLevelPopup { text = text });
+        return layout.Root;
     });
 }
