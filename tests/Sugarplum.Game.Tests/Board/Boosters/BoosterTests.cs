@@ -49,7 +49,9 @@ public class BoosterTests
     [InlineData(720, 1280)]
     [InlineData(1080, 2340)]
     [InlineData(768, 1024)]
-    public void No_bar_button_stands_over_a_board_cell(int width, int height)
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Neither_the_bar_nor_the_booster_mode_banner_stands_over_a_board_cell(int width, int height)
     {
         using var game = Sugarplum.Headless.HeadlessGame.StartPlaying(new Sugarplum.Headless.HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         var board = game.Board;
@@ -57,14 +59,13 @@ public class BoosterTests
         var halfCell = new Vector3(board.tileW / 2, board.tileH / 2, 0);
         var topLeft = camera.WorldToScreen(board.tilePositions[0] + new Vector3(-halfCell.X, halfCell.Y, 0));
         var bottomRight = camera.WorldToScreen(board.tilePositions[^1] + new Vector3(halfCell.X, -halfCell.Y, 0));
-        var canvas = game.Runtime.World.Canvases.First(c => c.Entity.Name == "BoosterBarCanvas");
+        var elements = Enum.GetValues<BoosterType>().Select(booster => game.Button(booster).Entity).Append(board.gameScene.ingameBoosterPanel.Entity);
 
-        foreach (var booster in Enum.GetValues<BoosterType>())
+        foreach (var element in elements)
         {
-            var rect = game.Button(booster).Entity.Get<Sugarplum.Engine.UI.RectTransform>()!.CanvasRect;
-            var (min, max) = (canvas.ToScreen(new Vector2(rect.X, rect.Y + rect.Height)), canvas.ToScreen(new Vector2(rect.X + rect.Width, rect.Y)));
+            var (min, max) = BoosterScreen.ScreenRectOf(element);
             var overlaps = min.X < bottomRight.X && max.X > topLeft.X && min.Y < bottomRight.Y && max.Y > topLeft.Y;
-            Assert.False(overlaps, $"{booster} covers the board");
+            Assert.False(overlaps, $"{element.Name} covers the board");
             Assert.InRange(min.X, 0, width);
             Assert.InRange(max.Y, 0, height);
         }
