@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Sugarplum.Desktop.Tests.Window;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Desktop.Tests.Play;
 
@@ -12,11 +13,6 @@ namespace Sugarplum.Desktop.Tests.Play;
 /// </summary>
 public sealed class PlayTests : IDisposable
 {
-    private const string GoalsPopup = "Popups/LevelGoalsPopup";
-    private const string WinPopup = "Popups/WinPopup";
-    private const string NoMovesOrTimePopup = "Popups/NoMovesOrTimePopup";
-    private const string LosePopup = "Popups/LosePopup";
-
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("sugarplum-play-");
 
     public void Dispose() => _folder.Delete(recursive: true);
@@ -27,23 +23,10 @@ public sealed class PlayTests : IDisposable
         { "landscape", "1280x720" },
     };
 
-    [PlayTheory]
+    [PlayTheory(PopupPaths.LevelGoalsPopup, PopupPaths.WinPopup)]
     [MemberData(nameof(Shapes))]
-    public void Level_one_takes_a_drag_a_bounce_a_keyboard_swap_and_a_click_click_swap(string shape, string window)
-    {
-        using var screen = VirtualScreen.Start(1920, 1200);
-        using var game = PlayedGame.Start(screen, window, level: 1, DataFolder());
-        var board = game.WaitUntil(status => status.Columns > 0, "the board of level 1");
-        Assert.Equal(window, $"{board.Window[0]}x{board.Window[1]}");
-        if (board.Popup is not null)
-            StartFromTheGoals(game);
-
-        PlayLevelOne(game, shape);
-    }
-
-    [PlayTheory(GoalsPopup, WinPopup)]
-    [MemberData(nameof(Shapes))]
-    public void Level_one_is_played_from_the_goals_popup_to_the_win_popup(string shape, string window)
+    public void Level_one_is_won_from_the_goals_popup_through_a_drag_a_bounce_a_keyboard_swap_and_a_click_click_swap(
+        string shape, string window)
     {
         using var screen = VirtualScreen.Start(1920, 1200);
         using var game = PlayedGame.Start(screen, window, level: 1, DataFolder());
@@ -51,11 +34,12 @@ public sealed class PlayTests : IDisposable
         PlayLevelOne(game, shape);
 
         var won = game.WaitUntil(status => status.Popup == "WinPopup", "the win popup");
+        game.LetTheDialogOpen();
         game.Screenshot(Picture(shape, "win"));
         AssertPicture(Picture(shape, "win"), won);
     }
 
-    [PlayTheory(GoalsPopup, NoMovesOrTimePopup, LosePopup)]
+    [PlayTheory(PopupPaths.LevelGoalsPopup, PopupPaths.NoMovesOrTimePopup, PopupPaths.LosePopup)]
     [MemberData(nameof(Shapes))]
     public void Level_two_runs_out_of_its_one_move_to_the_lose_popup(string shape, string window)
     {
@@ -66,9 +50,10 @@ public sealed class PlayTests : IDisposable
 
         game.Input.Drag(board.Cell(1, 6), board.Cell(0, 6));
         game.WaitUntil(status => status.Popup == "NoMovesOrTimePopup", "the offer of more moves");
-        // Esc turns the offer down.
-        game.Input.Keys("Escape");
+        // The offer opens on "Continue"; Tab goes to "Give up" and Enter presses it.
+        game.Input.Keys("Tab", "Return");
         var lost = game.WaitUntil(status => status.Popup == "LosePopup", "the lose popup");
+        game.LetTheDialogOpen();
         game.Screenshot(Picture(shape, "lose"));
         AssertPicture(Picture(shape, "lose"), lost);
     }

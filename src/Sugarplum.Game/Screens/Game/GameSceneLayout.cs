@@ -75,6 +75,7 @@ public static class GameSceneLayout
             hud = gameUi.Entity.Get<Engine.UI.Canvas>()!,
             hudBands = [.. GameUiLayout.BandNames.Select(name => runtime.Find(name)!.Get<Engine.UI.RectTransform>()!)],
             cornerButton = gameUi.settingsButton.Entity.Get<Engine.UI.RectTransform>(),
+            dialogScaler = scene.canvas.Entity.Get<Engine.UI.CanvasScaler>(),
         });
         scene.gameBoard.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.gameBoard);
         scene.gameBoard.boosterBar.Entity.Get<BoosterBarPlacement>()!.screenFit = fit;
