@@ -168,7 +168,7 @@ public sealed class PopupLayout
     }
 
     /// <summary>The golden ring round a focused button, <paramref name="reach"/> units beyond its edge; hidden until focused.</summary>
-    private Entity FocusGlow(Entity button, float reach)
+    public Entity FocusGlow(Entity button, float reach)
     {
         var glow = _runtime.CreateEntity("Focus", button);
         glow.Add<RectTransform>().Stretch(-reach, -reach, -reach, -reach);

@@ -13,7 +13,8 @@ public sealed class ButtonLook : Component
 {
     public AnimatedButton button = null!;
     public Image image = null!;
-    public Sprite normal = null!;
+    /// <summary>The picture at rest; none for a button whose picture something else sets (a switch's sprite swapper).</summary>
+    public Sprite? normal;
     public Sprite? pressed, disabled;
 
     /// <summary>The glow shown round the button while it has the keyboard's focus; none for a button that needs none.</summary>
@@ -33,7 +34,7 @@ public sealed class ButtonLook : Component
         var sprite = !button.interactable ? disabled ?? normal
             : button.IsHeld || button.IsPressing ? pressed ?? normal
             : normal;
-        if (image.Sprite != sprite)
+        if (sprite is not null && image.Sprite != sprite)
             image.Sprite = sprite;
         if (label is not null)
             label.OutlineColor = button.interactable ? _edge : disabledEdge;

@@ -164,10 +164,13 @@ public sealed partial class GameScene : BaseScene
         catch (ContentLoadException failure)
         {
             Log.LogError(failure, "Level {Level} cannot be played: {Reason}", SelectedLevel, failure.Message);
+            // Nothing of the level is on the screen: no numbers left from nothing, no boosters for no board.
+            gameUi.Entity.SetActive(false);
+            gameBoard.boosterBar?.Entity.SetActive(false);
             OpenPopup<AlertPopup>(PopupPaths.AlertPopup, alert =>
             {
-                alert.SetTitle(string.Format(CultureInfo.InvariantCulture, "Level {0} cannot be played", SelectedLevel));
-                alert.SetText(failure.Message);
+                alert.SetTitle(string.Format(CultureInfo.InvariantCulture, "Level {0}", SelectedLevel));
+                alert.SetText("This level cannot be played. " + failure.Message);
             });
             return false;
         }

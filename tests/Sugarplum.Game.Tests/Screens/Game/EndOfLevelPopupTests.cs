@@ -105,6 +105,7 @@ public class EndOfLevelPopupTests
         Assert.Equal(lives - 1, game.Preferences.GetInt(PreferenceKeys.NumLives));
         Assert.NotNull(game.TopPopup<LosePopup>());
         Assert.Equal(1, game.OpenPopups());
+        Assert.Equal((1, 1), (game.Sounds.Count(LosePopup.LoseSound), game.Sounds.Count(LosePopup.RainSound)));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Brackwell.Game.Popups;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Input;
+using Sugarplum.Engine.UI;
 using Sugarplum.Game.Board.Matching;
 using Sugarplum.Game.Screens.Game;
 using Sugarplum.Game.Screens.Game.Popups;
@@ -74,10 +75,15 @@ public class GameSceneFlowTests
         game.PassGoalsPopup();
         var scene = game.Scene();
 
+        var button = scene.gameUi.settingsButton.Entity;
+        var home = (button.Parent, button.Get<RectTransform>()!.CanvasRect);
+
         scene.gameUi.settingsButton.Press();
         game.Seconds(0.3f);
         Assert.NotNull(game.TopPopup<InGameSettingsPopup>());
-        Assert.Equal("Canvas", game.Find(GameUiLayout.SettingsButtonName)!.Parent!.Name);
+        // Over the popup, on the spot where it stood.
+        Assert.Same(scene.canvas.Entity, button.Parent);
+        AssertSameRect(home.CanvasRect, button.Get<RectTransform>()!.CanvasRect);
 
         game.Drag(2, 1, 2, 0);
         Assert.Equal(20, game.Board.currentLimit);
@@ -86,7 +92,16 @@ public class GameSceneFlowTests
         scene.gameUi.settingsButton.Press();
         game.Seconds(0.3f);
         Assert.Equal(0, game.OpenPopups());
-        Assert.Equal(GameUiLayout.CanvasName, game.Find(GameUiLayout.SettingsButtonName)!.Parent!.Name);
+        Assert.Same(home.Parent, button.Parent);
+        AssertSameRect(home.CanvasRect, button.Get<RectTransform>()!.CanvasRect);
+    }
+
+    private static void AssertSameRect(Rect expected, Rect actual)
+    {
+        Assert.Equal(expected.X, actual.X, 3);
+        Assert.Equal(expected.Y, actual.Y, 3);
+        Assert.Equal(expected.Width, actual.Width, 3);
+        Assert.Equal(expected.Height, actual.Height, 3);
     }
 
     [Fact]
@@ -144,9 +159,11 @@ public class GameSceneFlowTests
 
         var alert = game.TopPopup<AlertPopup>();
         Assert.NotNull(alert);
-        Assert.Equal("Level 99 cannot be played", alert.titleText.Text);
+        Assert.Equal("Level 99", alert.titleText.Text);
+        Assert.StartsWith("This level cannot be played.", alert.bodyText.Text);
         Assert.Contains("\"Levels/99\"", alert.bodyText.Text);
         Assert.Contains(reason, alert.bodyText.Text);
         Assert.False(game.Scene().gameStarted);
+        Assert.False(game.Scene().gameUi.Entity.ActiveSelf);
     }
 }

@@ -84,6 +84,7 @@ public class WinRecordingTests
         game.Frames(2);
         var popup = game.TopPopup<WinPopup>()!;
         Assert.False(popup.star3Particles.ActiveSelf || popup.star3WhiteParticles.ActiveSelf);
+        Assert.Equal(1, game.Sounds.Count(WinPopup.WinSound));
 
         game.Seconds(WinPopup.FirstStarSeconds + 0.05f);
         Assert.Equal((1, 1), (game.Sounds.Count(WinPopup.StarSound), Fired(game, "Star1")));

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Brackwell.Core;
 using Brackwell.Game.Common;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.UI;
 using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
@@ -15,6 +18,11 @@ public sealed class InGameSettingsPopup : Popup
     public AnimatedButton soundButton = null!;
     public AnimatedButton musicButton = null!;
 
+    private static readonly Vector2 Half = new(0.5f, 0.5f);
+
+    private Entity? _lifted;
+    private (Entity Parent, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Size, Vector3 Position) _home;
+
     protected override void Awake()
     {
         base.Awake();
@@ -26,7 +34,7 @@ public sealed class InGameSettingsPopup : Popup
         base.Start();
         UpdateButtons();
         if (!IsClosing)
-            MoveSettingsButton(ScreenCanvasName);
+            LiftSettingsButton();
     }
 
     public void UpdateButtons()
@@ -60,11 +68,30 @@ public sealed class InGameSettingsPopup : Popup
     }
 
     // The button goes back however the menu closes, so it never stands over a later dialog.
-    private void PutSettingsButtonBack() => MoveSettingsButton(GameUiLayout.CanvasName);
-
-    private void MoveSettingsButton(string canvasName)
+    private void PutSettingsButtonBack()
     {
-        if (Runtime.Find(GameUiLayout.SettingsButtonName) is { } button && Runtime.Find(canvasName) is { } canvas)
-            button.SetParent(canvas);
+        if (_lifted is not { } button)
+            return;
+        _lifted = null;
+        var rect = button.Get<RectTransform>()!;
+        button.SetParent(_home.Parent);
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (_home.AnchorMin, _home.AnchorMax, _home.Pivot, _home.Size);
+        button.LocalPosition = _home.Position;
+    }
+
+    /// <summary>Lifts the pause button onto the popups' canvas, on the very spot of the screen where it stood.</summary>
+    private void LiftSettingsButton()
+    {
+        if (Runtime.Find(GameUiLayout.SettingsButtonName) is not { Parent: { } parent } button ||
+            Runtime.Find(ScreenCanvasName) is not { } canvas || button.Get<RectTransform>() is not { } rect)
+            return;
+        var onScreen = rect.CanvasRect;
+        _home = (parent, rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta, button.LocalPosition);
+        _lifted = button;
+        button.SetParent(canvas);
+        // The button may be in the middle of its press; its own scale stays its own.
+        var ownScale = new Vector2(button.LocalScale.X, button.LocalScale.Y);
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, Half, onScreen.Size / ownScale);
+        rect.AnchoredPosition = onScreen.Center;
     }
 }

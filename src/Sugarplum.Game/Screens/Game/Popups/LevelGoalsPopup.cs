@@ -27,7 +27,7 @@ public sealed class LevelGoalsPopup : Popup
     public TextLabel scoreGoalOnlyItemText = null!;
 
     /// <summary>Distance between the centres of neighbouring goal displays.</summary>
-    public float goalSpacing = 220;
+    public float goalSpacing = 200;
 
     /// <summary>Listens for its close from the start, so a close in the very frame it appears still starts play.</summary>
     protected override void Awake()

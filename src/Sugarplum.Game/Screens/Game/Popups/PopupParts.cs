@@ -20,6 +20,8 @@ internal static class PopupParts
     /// <summary>Figures that matter (the score, the extra moves), in a warm candy red.</summary>
     public static readonly Color Highlight = Color.FromHex("#D8284A");
 
+    private static readonly Color RainBlue = Color.FromHex("#3D7FD9E0");
+
     /// <summary>The gold of coins and stars.</summary>
     public static readonly Color Gold = Color.FromHex("#FFD23A");
 
@@ -63,6 +65,22 @@ internal static class PopupParts
             sparkles.AddGlint(glint, i * 360f / count + (i % 3) * 9, 0.6f + 0.4f * ((i * 7) % 5) / 4f);
         }
         return burst;
+    }
+
+    /// <summary>A drizzle of <paramref name="count"/> drops over an area of the given size.</summary>
+    public static Entity Rain(GameRuntime runtime, Entity parent, Vector2 position, Vector2 size, int count)
+    {
+        var area = Pinned(runtime, "Rain", parent, Centre, Centre, size, position);
+        var rain = area.Add(new RainFall { height = size.Y });
+        for (var i = 0; i < count; i++)
+        {
+            var drop = Pinned(runtime, "Drop", area, Centre, Centre, new Vector2(18, 64)).Picture(GameSprites.Spark, RainBlue);
+            // Spread across the area and down it unevenly, each drop at its own pace.
+            var across = (i * 0.618f) % 1;
+            drop.Entity.LocalRotation = 12;
+            rain.AddDrop(drop.Entity, (across - 0.5f) * size.X, (i * 0.37f) % 1, 0.8f + 0.4f * ((i * 5) % 7) / 6f);
+        }
+        return area;
     }
 
     /// <summary>Gold stars and white flakes, the two bursts a won star throws.</summary>

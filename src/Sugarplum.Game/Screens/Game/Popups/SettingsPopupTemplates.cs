@@ -5,6 +5,7 @@ using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Framework.Popups;
+using Sugarplum.Game.Framework.Screens;
 using static Sugarplum.Game.Screens.Game.Popups.PopupParts;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
@@ -23,8 +24,8 @@ public static class SettingsPopupTemplates
         var layout = PopupLayout.Dialog(runtime, "InGameSettingsPopup", new Vector2(900, 780));
         layout.Title("Paused");
         var content = layout.Content;
-        var sound = Switch(runtime, content, "SoundButton", "Sound", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, -170);
-        var music = Switch(runtime, content, "MusicButton", "Music", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, 170);
+        var sound = Switch(layout, content, "SoundButton", "Sound", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, -170);
+        var music = Switch(layout, content, "MusicButton", "Music", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, 170);
         var leave = layout.Button("Leave level");
         var close = layout.CloseButton();
         var popup = layout.Root.Add(new InGameSettingsPopup { soundButton = sound, musicButton = music, defaultButton = sound });
@@ -51,9 +52,10 @@ public static class SettingsPopupTemplates
         return layout.Root;
     }
 
-    /// <summary>A round switch that shows its on or off picture, with its name under it.</summary>
-    private static AnimatedButton Switch(GameRuntime runtime, Entity parent, string name, string label, string on, string off, float x)
+    /// <summary>A round switch that shows its on or off picture, with its name under it, ringed in gold when the keyboard is on it.</summary>
+    private static AnimatedButton Switch(PopupLayout layout, Entity parent, string name, string label, string on, string off, float x)
     {
+        var runtime = parent.Runtime;
         var image = Picture(runtime, parent, name, on, new Vector2(x, 40), SwitchSize);
         image.RaycastTarget = true;
         var entity = image.Entity;
@@ -66,6 +68,8 @@ public static class SettingsPopupTemplates
             disabledSprite = runtime.Resources.GetSprite(off),
         });
         Label(runtime, parent, name + "Label", label, 48, new Vector2(x, -100), new Vector2(300, 70), Ink);
-        return entity.Add(new AnimatedButton { animator = animator });
+        var button = entity.Add(new AnimatedButton { animator = animator });
+        entity.Add(new ButtonLook { button = button, image = image, focusGlow = layout.FocusGlow(entity, 24) });
+        return button;
     }
 }

@@ -10,11 +10,12 @@ namespace Sugarplum.Game.Screens.Game.Popups;
 
 /// <summary>
 /// The won level: up to three stars, which drop in one after another as the popup opens, each earned one with a
-/// chime and a burst of sparkles, then the score and the goals.
+/// chime and a burst of sparkles, to the win jingle, then the score and the goals.
 /// </summary>
 public sealed class WinPopup : EndGamePopup
 {
-    public const string StarSound = "StarProgressBar";
+    public const string WinSound = "Win";
+    public const string StarSound = "WinStar";
 
     /// <summary>When the first star lands after the popup starts, and how long each next one waits.</summary>
     public const float FirstStarSeconds = 0.4f;
@@ -39,6 +40,7 @@ public sealed class WinPopup : EndGamePopup
     protected override void Start()
     {
         base.Start();
+        SoundManager.Instance(Runtime).PlaySound(WinSound);
         StartRoutine(DropStars());
     }
 

@@ -28,6 +28,10 @@ public static class GameUiLayout
     private const float LimitWidth = 300;
     private const float BarWidth = 480;
     private const float BarHeight = 44;
+    private const float PauseSize = 110;
+
+    /// <summary>The goals keep clear of the pause button in the panel's corner.</summary>
+    private const float PauseRoom = 120;
 
     private static readonly Vector2 TopEdge = new(0.5f, 1);
     private static readonly Vector2 BottomEdge = new(0.5f, 0);
@@ -49,7 +53,7 @@ public static class GameUiLayout
         // The goals take the rest of the panel's width, over a strip at its bottom kept for the score goal's line.
         var goalsLeft = Margin + LimitWidth + Margin;
         var goals = runtime.CreateEntity("Goals", top);
-        goals.Add<RectTransform>().Stretch(left: goalsLeft, bottom: 70, right: Margin, top: Margin);
+        goals.Add<RectTransform>().Stretch(left: goalsLeft, bottom: 70, right: PauseRoom, top: Margin);
 
         var scoreGoal = runtime.CreateEntity("ScoreGoalItem", top);
         scoreGoal.Add(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitX, Pivot = BottomEdge })
@@ -60,7 +64,7 @@ public static class GameUiLayout
         var scoreGoalTick = Tick(runtime, scoreGoal, new Vector2(60, 60), new Vector2(170, 0));
 
         var scoreOnly = runtime.CreateEntity("ScoreGoalOnlyItem", top);
-        scoreOnly.Add<RectTransform>().Stretch(left: goalsLeft, bottom: Margin, right: Margin, top: Margin);
+        scoreOnly.Add<RectTransform>().Stretch(left: goalsLeft, bottom: Margin, right: PauseRoom, top: Margin);
         Pinned(runtime, "ScoreGoalOnlyTitle", scoreOnly, TopEdge, TopEdge, new Vector2(600, 80)).Text("Reach", 56);
         var scoreOnlyValue = Pinned(runtime, "ScoreGoalOnlyText", scoreOnly, BottomEdge, BottomEdge, new Vector2(600, 140)).Text("0", 110);
         var scoreOnlyTick = Tick(runtime, scoreOnly, new Vector2(90, 90), new Vector2(250, -30));
@@ -86,7 +90,7 @@ public static class GameUiLayout
             scoreGoalOnlyItemText = scoreOnlyValue,
             scoreGoalItemTick = scoreGoalTick,
             scoreGoalOnlyItemTick = scoreOnlyTick,
-            settingsButton = SettingsButton(runtime, root),
+            settingsButton = SettingsButton(runtime, top),
             goalSpacing = GoalDisplayTemplate.Size.X + Margin,
         });
         return ui;
@@ -143,11 +147,10 @@ public static class GameUiLayout
         return tick.Picture(HudSprites.Tick, Color.White);
     }
 
-    /// <summary>The pause button, in the lower right corner, clear of the board.</summary>
-    private static AnimatedButton SettingsButton(GameRuntime runtime, Entity canvas)
+    /// <summary>The pause button, in the top panel's upper right corner, where it travels with the panel.</summary>
+    private static AnimatedButton SettingsButton(GameRuntime runtime, Entity panel)
     {
-        var corner = new Vector2(1, 0);
-        var entity = Pinned(runtime, SettingsButtonName, canvas, corner, corner, new Vector2(140, 140), new Vector2(-Margin - 10, Margin + 10));
+        var entity = Pinned(runtime, SettingsButtonName, panel, Vector2.One, Middle, new Vector2(PauseSize, PauseSize), new Vector2(-62, -62));
         entity.Add(new Image { Sprite = runtime.Resources.GetSprite(HudSprites.PauseButton) });
         var animator = entity.Add<Animator>();
         animator.SetClip("Pressed", GameClips.ButtonPress);
