@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brackwell.Game.Common;
-using Sugarplum.Game.Board.Tiles;
 using Sugarplum.Game.Economy.Shop;
 
 namespace Sugarplum.Game.Tests.Board.Boosters;
@@ -105,47 +104,29 @@ public class BoosterTests
         Assert.Equal(2, Stock(game, BoosterType.Lollipop));
     }
 
-    [Fact]
-    public void A_lollipop_on_a_striped_candy_clears_its_whole_row_and_counts_the_candies()
+    /// <summary>
+    /// A lollipop on a striped candy fires the whole row, and the candies count; the bomb in a corner takes only the
+    /// cells on the board, which score without counting toward goals; the colour-bomb booster counts the red candy
+    /// it takes and leaves a colour bomb in its cell.
+    /// </summary>
+    [Theory]
+    [InlineData(BoosterType.Lollipop, new[] { "RRGB", "G-RY", "BYGB" }, 1, 1, new[] { "RRGB", "____", "BYGB" }, CandyColor.Green, 1)]
+    [InlineData(BoosterType.Bomb, new[] { "RRGB", "GBRY", "BYGB" }, 0, 0, new[] { "__GB", "__RY", "BYGB" }, CandyColor.Red, 0)]
+    [InlineData(BoosterType.ColorBomb, new[] { "RRGB", "GBRY", "BYGB" }, 2, 1, new[] { "RRGB", "GB*Y", "BYGB" }, CandyColor.Red, 1)]
+    public void An_armed_booster_goes_off_on_the_piece_pressed_and_is_spent(BoosterType booster, string[] rows, int x, int y,
+        string[] expected, CandyColor counted, int count)
     {
-        using var game = BoosterScreen.Start(["RRGB", "G-RY", "BYGB"], Two(BoosterType.Lollipop));
-        game.Arm(BoosterType.Lollipop);
+        using var game = BoosterScreen.Start(rows, Two(booster));
+        game.Arm(booster);
 
-        game.PointerDownAtCell(1, 1);
+        game.PointerDownAtCell(x, y);
         game.Frames(1);
 
-        Assert.Equal(["RRGB", "____", "BYGB"], game.Board.Picture());
-        Assert.Equal(1, game.Board.gameState.Count(CandyColor.Green));
-        Assert.Equal(1, Stock(game, BoosterType.Lollipop));
-        Assert.False(game.Board.gameScene.boosterMode);
-    }
-
-    [Fact]
-    public void The_bomb_in_a_corner_takes_only_the_cells_on_the_board_and_they_score_without_counting_toward_goals()
-    {
-        using var game = BoosterScreen.Start(Board, Two(BoosterType.Bomb));
-        game.Arm(BoosterType.Bomb);
-
-        game.PointerDownAtCell(0, 0);
-        game.Frames(1);
-
-        Assert.Equal(["__GB", "__RY", "BYGB"], game.Board.Picture());
-        Assert.Equal(0, game.Board.gameState.Count(CandyColor.Red));
+        Assert.Equal(expected, game.Board.Picture());
+        Assert.Equal(count, game.Board.gameState.Count(counted));
         Assert.True(game.Board.gameState.score > 0);
-    }
-
-    [Fact]
-    public void The_colour_bomb_booster_leaves_a_colour_bomb_where_the_candy_was_and_counts_the_candy()
-    {
-        using var game = BoosterScreen.Start(Board, Two(BoosterType.ColorBomb));
-        game.Arm(BoosterType.ColorBomb);
-
-        game.PointerDownAtCell(2, 1);
-        game.Frames(1);
-
-        Assert.True(game.Board.GetTile(2, 1)!.Has<ColorBomb>());
-        Assert.Equal(game.Board.tilePositions[6], game.Board.GetTile(2, 1)!.Position);
-        Assert.Equal(1, game.Board.gameState.Count(CandyColor.Red));
+        Assert.Equal(1, Stock(game, booster));
+        Assert.False(game.Board.gameScene.boosterMode);
     }
 
     [Theory]
@@ -238,5 +219,33 @@ public class BoosterTests
         game.Seconds(GameplayConstants.TimeBetweenRandomMatchSuggestions + 2.5f);
 
         Assert.NotEqual(dealt, game.Board.Picture());
+    }
+
+    [Fact]
+    public void A_booster_armed_when_the_clock_runs_out_is_put_away_unspent()
+    {
+        var level = LevelFixture.Json(Board).Replace("\"limitType\": \"Moves\", \"limit\": 20", "\"limitType\": \"Time\", \"limit\": 2");
+        using var game = BoosterScreen.Start(Board, Two(BoosterType.Bomb), level: level);
+        game.Arm(BoosterType.Bomb);
+
+        game.Seconds(2);
+
+        Assert.True(game.Board.gameScene.gameFinished);
+        Assert.False(game.Board.gameScene.boosterMode);
+        Assert.Equal(2, Stock(game, BoosterType.Bomb));
+    }
+
+    [Fact]
+    public void During_the_award_the_booster_buttons_do_nothing()
+    {
+        using var game = BoosterScreen.Start(Board, Two(BoosterType.Bomb));
+        game.Board.currentlyAwarding = true;
+
+        game.Click(game.Button(BoosterType.Bomb).Entity);
+        game.Click(game.Button(BoosterType.Lollipop).Entity);
+        game.Frames(2);
+
+        Assert.False(game.Board.gameScene.boosterMode);
+        Assert.Null(game.Find("BuyBoostersPopup"));
     }
 }

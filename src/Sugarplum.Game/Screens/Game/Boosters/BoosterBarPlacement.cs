@@ -112,9 +112,9 @@ public sealed class BoosterBarPlacement : Component
         }
     }
 
+    /// <summary>Counted every frame, so by index: a foreach over the children's list would allocate.</summary>
     private int ShownButtons()
     {
-        // Counted every frame: an index loop, since a foreach over the list interface boxes its enumerator.
         var buttons = bar.Entity.Children;
         var shown = 0;
         for (var i = 0; i < buttons.Count; i++)
