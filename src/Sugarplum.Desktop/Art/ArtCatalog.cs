@@ -59,6 +59,8 @@ public static class ArtCatalog
 
         sprites.Add(Cell("Game/LightBgTile", BoardSquareArt.DrawLight));
         sprites.Add(Cell("Game/DarkBgTile", BoardSquareArt.DrawDark));
+        sprites.Add(Cell("Game/Selection", BoardMarkArt.DrawSelection));
+        sprites.Add(Cell("Game/Cursor", BoardMarkArt.DrawCursor));
 
         sprites.Add(new ArtSprite("Fx/Spark", EffectArt.Size, EffectArt.Size, EffectArt.DrawSpark));
         sprites.Add(new ArtSprite("Fx/Star", EffectArt.Size, EffectArt.Size, EffectArt.DrawStar));
@@ -97,6 +99,7 @@ public static class ArtCatalog
         sprites.Add(Booster("Ui/BoosterColorBomb", BoosterArt.DrawColorBomb));
         sprites.Add(new ArtSprite("Ui/BoosterBadge", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawBadge));
         sprites.Add(new ArtSprite("Ui/BoosterPlus", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawPlus));
+        sprites.Add(new ArtSprite("Ui/BoosterBanner", BoosterArt.BannerWidth, BoosterArt.BannerHeight, BoosterArt.DrawBanner));
         sprites.Add(new ArtSprite("Popups/Coin", IconButtonArt.CoinSize, IconButtonArt.CoinSize, IconButtonArt.DrawCoin));
 
         sprites.Add(new ArtSprite("Ui/LifeHeart", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawFull));

@@ -7,9 +7,10 @@ public enum Key
     Enter,
     Backspace,
     Tab,
-    Up,
-    Down,
+    Space,
     Left,
     Right,
-    Space,
+    Up,
+    Down,
+    M,
 }

@@ -3,13 +3,12 @@ using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Routines;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game.Board;
 
 public sealed partial class GameBoard
 {
-    public const string SpecialCandiesAwardPopupPath = "Popups/SpecialCandiesAwardPopup";
-
     /// <summary>The award popup closes itself after this long.</summary>
     private const float AwardPopupSeconds = 1.5f;
 
@@ -25,7 +24,7 @@ public sealed partial class GameBoard
     {
         currentlyAwarding = true;
         yield return AwardStartWait;
-        gameScene.OpenPopup<Popup>(SpecialCandiesAwardPopupPath);
+        gameScene.OpenPopup<Popup>(PopupPaths.SpecialCandiesAwardPopup);
         yield return AwardPopupWait;
 
         // A board with no plain candy left has nothing to turn into a special one: the moves still left are not

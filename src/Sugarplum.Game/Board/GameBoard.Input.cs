@@ -24,6 +24,9 @@ public sealed partial class GameBoard
     public bool currentlySwapping;
     public readonly ComboDetector comboDetector = new();
 
+    /// <summary>The keyboard's cursor and click-then-click swaps; null leaves only the drag.</summary>
+    public BoardCursor? cursor;
+
     /// <summary>
     /// The player's touch, once per frame: press a piece, drag it onto a neighbour. A pair that forms a combo or a
     /// match swaps and counts a move; any other pair swaps there and back with an error sound and costs nothing.
@@ -31,6 +34,8 @@ public sealed partial class GameBoard
     public void HandleInput()
     {
         if (inputLocked || currentlySwapping || currentlyAwarding)
+            return;
+        if (cursor?.HandleInput() == true)
             return;
         var input = Runtime.Input;
         // A press the interface took is not a touch on the board; a release always ends the board's drag.
@@ -55,15 +60,27 @@ public sealed partial class GameBoard
         drag = true;
         if (PieceAt(screen) is not { } hit || hit.Tag != PieceTemplates.PieceTag)
             return true;
-        var piece = hit.Get<Tile>()!;
-        if (ElementAt(piece.x, piece.y) == ElementType.Ice || hit.Has<SpecialBlock>())
+        if (!CanPick(hit))
             return false;
-        selectedTile = hit;
-        hit.Get<Animator>()?.SetTrigger("Pressed");
+        Pick(hit);
         return true;
     }
 
-    private void TrySwap(Entity selected, Entity target)
+    /// <summary>Whether a piece may be taken up to swap: not one frozen in ice, nor a special block.</summary>
+    internal bool CanPick(Entity piece)
+    {
+        var tile = piece.Get<Tile>()!;
+        return ElementAt(tile.x, tile.y) != ElementType.Ice && !piece.Has<SpecialBlock>();
+    }
+
+    internal void Pick(Entity piece)
+    {
+        selectedTile = piece;
+        piece.Get<Animator>()?.SetTrigger("Pressed");
+    }
+
+    /// <summary>Swaps the selected piece with a target by the drag's rules: a combo, a listed swap, or a bounce.</summary>
+    internal void TrySwap(Entity selected, Entity target)
     {
         if (target.Has<SpecialBlock>())
             return;
@@ -224,7 +241,7 @@ public sealed partial class GameBoard
         (tiles[first], tiles[second]) = (tiles[second], tiles[first]);
     }
 
-    private Entity? PieceAt(Vector2 screen)
+    internal Entity? PieceAt(Vector2 screen)
     {
         if (Runtime.World.MainCamera is not { } camera)
             return null;

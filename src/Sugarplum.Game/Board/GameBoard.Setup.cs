@@ -135,7 +135,7 @@ public sealed partial class GameBoard
     }
 
     /// <summary>The zoom factor is the share of the board's width, counted between the outer columns' centres, that the screen shows.</summary>
-    private void FitCamera()
+    public void FitCamera()
     {
         if (Runtime.World.MainCamera is not { } camera)
             return;

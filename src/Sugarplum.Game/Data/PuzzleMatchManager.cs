@@ -1,4 +1,5 @@
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Resources;
 using Sugarplum.Game.Economy;
 
 namespace Brackwell.Game.Common;
@@ -39,7 +40,7 @@ public sealed class PuzzleMatchManager : Component
         coinsSystem = Entity.Get<CoinsSystem>()!;
         gameConfig = FileUtils.LoadJsonFile<GameConfiguration>(Runtime.Resources.Content, "game_configuration");
         WriteFirstStartKeys();
-        lastDevelopedLevel = CountLevels();
+        lastDevelopedLevel = CountLevels(Runtime.Resources.Content);
     }
 
     /// <summary>Keys that exist are never touched, so only a first start writes anything.</summary>
@@ -59,10 +60,10 @@ public sealed class PuzzleMatchManager : Component
     }
 
     /// <summary>Level files run from 1 without gaps; the first missing number ends the count.</summary>
-    private int CountLevels()
+    public static int CountLevels(IContentSource content)
     {
         var count = 0;
-        while (FileUtils.FileExists(Runtime.Resources.Content, "Levels/" + (count + 1)))
+        while (FileUtils.FileExists(content, "Levels/" + (count + 1)))
             count++;
         return count;
     }

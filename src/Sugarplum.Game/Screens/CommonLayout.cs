@@ -41,5 +41,6 @@ public static class CommonLayout
         var sound = runtime.CreateEntity("SoundManager");
         var pool = new PoolFactory(runtime, sound).Make(SoundFx.Template, SoundPlayers);
         sound.Add(new SoundManager { soundPool = pool, sounds = [.. InterfaceSounds.Select(SoundLibrary.Shared)] });
+        sound.Add<MuteShortcut>();
     }
 }

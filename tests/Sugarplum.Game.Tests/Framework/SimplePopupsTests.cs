@@ -56,7 +56,7 @@ public class SimplePopupsTests
     [Fact]
     public void A_dialog_on_the_game_screen_sounds_as_it_springs_up_and_as_it_shrinks_away()
     {
-        using var game = HeadlessGame.Start();
+        using var game = HeadlessGame.StartPlaying();
         var scene = game.Find("GameScene")!.Get<GameScene>()!;
         game.Sounds.Clear();
 

@@ -12,6 +12,8 @@ internal static class BoosterArt
 {
     public const int Size = 200;
     public const int BadgeSize = 72;
+    public const int BannerWidth = 1000;
+    public const int BannerHeight = 300;
 
     private static readonly Palette Pink = Palette.FromHex("#FFE0F0", "#FF6FB5", "#C2186E", "#6B0838");
     private static readonly Palette Stick = Palette.FromHex("#FFFFFF", "#F4EEF8", "#C9BBD6", "#7C6A8E");
@@ -57,6 +59,44 @@ internal static class BoosterArt
 
         Twinkle.Draw(canvas, new SKPoint(centre.X + 58, centre.Y - 62), 10, 200);
         Twinkle.Draw(canvas, new SKPoint(centre.X - 66, centre.Y + 52), 6, 160);
+    }
+
+    /// <summary>
+    /// The booster-mode banner laid over the heads-up display: the same plum glass made deep and solid, so the goals
+    /// under it do not show through the words, edged in gold with a few glints.
+    /// </summary>
+    public static void DrawBanner(SKCanvas canvas)
+    {
+        var pane = new SKRect(10, 8, BannerWidth - 10, BannerHeight - 14);
+        using var shape = Outlines.RoundRect(pane, 54);
+        Gloss.Shadow(canvas, shape, 120);
+        using (var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, pane.Top), new SKPoint(0, pane.Bottom),
+            [SKColor.Parse("#4A2F96"), SKColor.Parse("#2A1858"), SKColor.Parse("#180C3A")], [0f, 0.55f, 1f], SKShaderTileMode.Clamp))
+        using (var paint = Paints.Shaded(shader))
+        {
+            canvas.DrawPath(shape, paint);
+        }
+
+        using (var sheen = Paints.Soft(SKColors.White.WithAlpha(40), 18f))
+        {
+            canvas.Save();
+            canvas.ClipPath(shape, SKClipOperation.Intersect, true);
+            canvas.DrawOval(new SKRect(pane.Left + 40, pane.Top - 120, pane.Right - 40, pane.Top + 90), sheen);
+            canvas.Restore();
+        }
+
+        using (var rim = Paints.Stroke(Gold.Base, 6f))
+        {
+            canvas.DrawPath(shape, rim);
+        }
+
+        using var inner = Paints.Stroke(Gold.Light.WithAlpha(150), 2f);
+        using var inside = Outlines.RoundRect(SKRect.Inflate(pane, -9, -9), 45);
+        canvas.DrawPath(inside, inner);
+        Twinkle.Draw(canvas, new SKPoint(pane.Left + 46, pane.Top + 40), 14, 220);
+        Twinkle.Draw(canvas, new SKPoint(pane.Right - 50, pane.Bottom - 42), 12, 200);
+        Twinkle.Draw(canvas, new SKPoint(pane.Right - 90, pane.Top + 30), 7, 170);
     }
 
     /// <summary>A round lollipop with a pink and white swirl on a white stick, tied with a red bow.</summary>

@@ -4,15 +4,17 @@ using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
-using Sugarplum.Engine.World;
 using Sugarplum.Game.Screens.Game;
 using Sugarplum.Game.Screens.Game.Boosters;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game.Economy.Shop;
 
 /// <summary>The booster shop: one booster's picture, what it does, and a pack of it for coins.</summary>
 public sealed class BuyBoostersPopup : Popup
 {
+    public const string Path = "Popups/BuyBoostersPopup";
+
     public Sprite lollipopSprite = null!;
     public Sprite bombSprite = null!;
     public Sprite switchSprite = null!;
@@ -23,7 +25,7 @@ public sealed class BuyBoostersPopup : Popup
     public TextLabel boosterAmountText = null!;
     public TextLabel boosterCostText = null!;
     public TextLabel numCoinsText = null!;
-    public ParticleSystem? coinParticles;
+    public SparkleBurst? coinParticles;
     public BuyBoosterButton? buyButton;
 
     protected override void Start()

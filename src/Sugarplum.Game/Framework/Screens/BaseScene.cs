@@ -124,7 +124,10 @@ public abstract class BaseScene : Component
         var panel = currentPanels[index];
         currentPanels.RemoveAt(index);
         if (panel.Get<Image>() is { } shade && IsLive)
+        {
+            shade.RaycastTarget = false;
             StartRoutine(FadeOut(shade, PanelFadeSeconds, panel.Destroy));
+        }
         else
             panel.Destroy();
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Routines;
+using Sugarplum.Engine.UI;
 
 namespace Brackwell.Core;
 
@@ -54,6 +55,9 @@ public class Popup : Component
             Entity.Destroy();
             return;
         }
+        // A popup on its way out no longer takes the pointer, so a click just after it closes reaches what is below.
+        if (Entity.Get<CanvasGroup>() is { } group)
+            group.BlocksRaycasts = false;
         animator.Play("Close");
         PlayMotionSound("Close");
         StartRoutine(DestroyPopup());

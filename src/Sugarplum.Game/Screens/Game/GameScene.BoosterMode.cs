@@ -52,7 +52,7 @@ public sealed partial class GameScene
 
     /// <summary>The shop for a booster the player has none of; what they buy shows on the button at once.</summary>
     public void OpenBuyBoostersPopup(BuyBoosterButton button) =>
-        OpenPopup<BuyBoostersPopup>(BuyBoosterButton.BuyBoostersPopupPath, popup => popup.SetBooster(button));
+        OpenPopup<BuyBoostersPopup>(BuyBoostersPopup.Path, popup => popup.SetBooster(button));
 
     private void HandleBoosterInput()
     {

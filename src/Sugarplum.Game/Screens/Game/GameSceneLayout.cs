@@ -3,6 +3,7 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.World;
 using Sugarplum.Game.Board;
+using Sugarplum.Game.Board.Swaps;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
@@ -66,6 +67,15 @@ public static class GameSceneLayout
             gameUi = gameUi,
             gameSounds = [.. BoardSounds.Select(SoundLibrary.Shared)],
         });
+        BoardCursor.Attach(runtime, scene.gameBoard);
+        var fit = runtime.CreateEntity("ScreenFit").Add(new ScreenFit
+        {
+            board = scene.gameBoard,
+            camera = camera.Get<Camera>()!,
+            hud = gameUi.Entity.Get<Engine.UI.Canvas>()!,
+            hudBands = [.. GameUiLayout.BandNames.Select(name => runtime.Find(name)!.Get<Engine.UI.RectTransform>()!)],
+        });
         scene.gameBoard.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.gameBoard);
+        scene.gameBoard.boosterBar.Entity.Get<BoosterBarPlacement>()!.screenFit = fit;
     }
 }

@@ -37,15 +37,16 @@ public class GameSceneFlowTests
     }
 
     [Fact]
-    public void Closing_the_goals_popup_early_starts_play_at_once()
+    public void Closing_the_goals_popup_early_starts_play_at_once_and_the_next_swap_reaches_the_board()
     {
         using var game = GameSceneFixture.Start();
-        game.Frames(2);
 
         game.Runtime.Input.KeyPressed(Key.Escape);
         game.Frames(1);
-
         Assert.True(game.Scene().gameStarted);
+        game.Drag(2, 1, 2, 0);
+
+        Assert.Equal(19, game.Board.currentLimit);
     }
 
     [Fact]

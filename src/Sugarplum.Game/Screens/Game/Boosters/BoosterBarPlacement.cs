@@ -23,6 +23,9 @@ public sealed class BoosterBarPlacement : Component
     public float spacing = 28;
     public float margin = 24;
 
+    /// <summary>Where a landscape window stands the display in a column; the bar then goes under it there.</summary>
+    public ScreenFit? screenFit;
+
     private (int Width, int Height, float Zoom, Vector3 Camera, Vector3 First, Vector3 Last, int Shown) _placedFor;
 
     /// <summary>Whether the bar stands as a column beside the board rather than a row under it.</summary>
@@ -45,6 +48,11 @@ public sealed class BoosterBarPlacement : Component
     private void Place(Camera camera, int shown)
     {
         var screen = canvas.Rect;
+        if (screenFit?.ColumnRoom is { } column)
+        {
+            PlaceUnderColumn(column, shown);
+            return;
+        }
         var halfCell = new Vector3(board.tileW / 2, board.tileH / 2, 0);
         var topLeft = ToCanvas(camera, board.tilePositions[0] + new Vector3(-halfCell.X, halfCell.Y, 0));
         var bottomRight = ToCanvas(camera, board.tilePositions[^1] + new Vector3(halfCell.X, -halfCell.Y, 0));
@@ -69,6 +77,18 @@ public sealed class BoosterBarPlacement : Component
             centre = new Vector2(screen.Width / 2, below / 2);
         }
         bar.AnchoredPosition = centre;
+        bar.Entity.LocalScale = new Vector3(scale, scale, 1);
+        LineUp(shown);
+    }
+
+    /// <summary>A row in the display's column, under its bands: the board has the rest of the window.</summary>
+    private void PlaceUnderColumn(Rect column, int shown)
+    {
+        var (top, bottom) = (canvas.FromScreen(column.Min), canvas.FromScreen(column.Max));
+        var length = shown * buttonSize + (shown - 1) * spacing;
+        IsColumn = false;
+        var scale = MathF.Max(Fit(top.Y - bottom.Y, bottom.X - top.X, length), SmallestScale);
+        bar.AnchoredPosition = new Vector2((top.X + bottom.X) / 2, top.Y - margin - buttonSize * scale / 2);
         bar.Entity.LocalScale = new Vector3(scale, scale, 1);
         LineUp(shown);
     }

@@ -2,13 +2,12 @@ using System.Numerics;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Framework.Screens;
-using Sugarplum.Game.Screens.Game.Ui;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 
 namespace Sugarplum.Game.Screens.Game.Boosters;
 
 /// <summary>
-/// Builds the booster-mode overlay: a deep glass pane laid over the top of the heads-up display with the words
+/// Builds the booster-mode overlay: a deep banner laid over the top of the heads-up display with the words
 /// that say what to touch. Both start clear and let the pointer through; the game screen fades them.
 /// </summary>
 public static class BoosterOverlayLayout
@@ -19,8 +18,6 @@ public static class BoosterOverlayLayout
     private const float Margin = 20;
     private const float Height = 300;
 
-    private static readonly Color Tint = Color.FromHex("#C8B8FF");
-
     public static (Image Panel, TextLabel Text) Build(GameRuntime runtime)
     {
         var root = runtime.CreateEntity("BoosterOverlay");
@@ -28,11 +25,11 @@ public static class BoosterOverlayLayout
         root.Add(new CanvasScaler { ReferenceResolution = ScreenCanvas.ReferenceResolution, MatchWidthOrHeight = 0.5f });
 
         var pane = Band(runtime, "BoosterPanel", root);
-        var image = pane.Add(new Image { Sprite = runtime.Resources.GetSprite(HudSprites.Panel), Color = Tint });
+        var image = pane.Add(new Image { Sprite = runtime.Resources.GetSprite(BoosterSprites.Banner) });
         pane.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
 
         var words = Band(runtime, "BoosterText", root);
-        var label = words.Text("", 72);
+        var label = words.Text("", 64);
         words.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
         return (image, label);
     }

@@ -10,6 +10,7 @@ public static class BoosterSprites
     public const string Button = "Ui/BoosterButton";
     public const string Badge = "Ui/BoosterBadge";
     public const string Plus = "Ui/BoosterPlus";
+    public const string Banner = "Ui/BoosterBanner";
 
     public const int IconPixels = 200;
     public const int BadgePixels = 72;
@@ -30,5 +31,6 @@ public static class BoosterSprites
             resources.RegisterSprite(new Sprite(Icon(booster), IconPixels, IconPixels));
         resources.RegisterSprite(new Sprite(Badge, BadgePixels, BadgePixels));
         resources.RegisterSprite(new Sprite(Plus, BadgePixels, BadgePixels));
+        resources.RegisterSprite(new Sprite(Banner, 1000, 300));
     }
 }

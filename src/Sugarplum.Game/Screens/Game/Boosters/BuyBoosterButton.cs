@@ -11,7 +11,7 @@ namespace Sugarplum.Game.Screens.Game.Boosters;
 /// </summary>
 public sealed class BuyBoosterButton : Component
 {
-    public const string BuyBoostersPopupPath = "Popups/BuyBoostersPopup";
+
 
     public BoosterType boosterType;
     public GameScene gameScene = null!;

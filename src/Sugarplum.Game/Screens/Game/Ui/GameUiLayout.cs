@@ -16,6 +16,9 @@ public static class GameUiLayout
 {
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
+    /// <summary>The bands of the display, from the top down; a landscape window stands them in a column.</summary>
+    public static readonly string[] BandNames = ["TopPanel", "ScorePanel"];
+
     public const string CanvasName = "GameUICanvas";
     public const string SettingsButtonName = "SettingsButton";
 
@@ -38,7 +41,7 @@ public static class GameUiLayout
         root.Add<Canvas>();
         root.Add(new CanvasScaler { ReferenceResolution = ReferenceResolution, MatchWidthOrHeight = 0.5f });
 
-        var top = Band(runtime, "TopPanel", root, TopPanelHeight, Margin);
+        var top = Band(runtime, BandNames[0], root, TopPanelHeight, Margin);
         var limit = Pinned(runtime, "Limit", top, LeftEdge, LeftEdge, new Vector2(LimitWidth, TopPanelHeight - 40), new Vector2(Margin, 0));
         var limitTitle = Pinned(runtime, "LimitTitle", limit, TopEdge, TopEdge, new Vector2(LimitWidth, 70), new Vector2(0, -10)).Text("Moves", 56);
         var limitValue = Pinned(runtime, "LimitText", limit, BottomEdge, BottomEdge, new Vector2(LimitWidth, 180), new Vector2(0, 10)).Text("0", 170);
@@ -62,7 +65,7 @@ public static class GameUiLayout
         var scoreOnlyValue = Pinned(runtime, "ScoreGoalOnlyText", scoreOnly, BottomEdge, BottomEdge, new Vector2(600, 140)).Text("0", 110);
         var scoreOnlyTick = Tick(runtime, scoreOnly, new Vector2(90, 90), new Vector2(250, -30));
 
-        var scorePanel = Band(runtime, "ScorePanel", root, ScorePanelHeight, Margin + TopPanelHeight + Margin);
+        var scorePanel = Band(runtime, BandNames[1], root, ScorePanelHeight, Margin + TopPanelHeight + Margin);
         var scoreBox = Pinned(runtime, "Score", scorePanel, LeftEdge, LeftEdge, new Vector2(280, 160), new Vector2(Margin, 0));
         Pinned(runtime, "ScoreTitle", scoreBox, TopEdge, TopEdge, new Vector2(280, 56), new Vector2(0, -8)).Text("Score", 44);
         var scoreValue = Pinned(runtime, "ScoreText", scoreBox, BottomEdge, BottomEdge, new Vector2(280, 96), new Vector2(0, 8)).Text("0", 80);
