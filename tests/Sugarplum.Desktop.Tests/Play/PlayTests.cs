@@ -11,6 +11,7 @@ namespace Sugarplum.Desktop.Tests.Play;
 /// SUGARPLUM_PLAY_PICTURES (by default "play-pictures" beside the tests), as SHAPE-board.png, SHAPE-cursor.png (a
 /// candy taken up under the keyboard's cursor), SHAPE-win.png and SHAPE-lose.png.
 /// </summary>
+[Collection(WindowInThisProcess.Name)]
 public sealed class PlayTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("sugarplum-play-");

@@ -8,6 +8,7 @@ using Sugarplum.Game.Screens.Game;
 
 namespace Sugarplum.Desktop.Tests.Window;
 
+[Collection(WindowInThisProcess.Name)]
 public sealed class ClosingTheWindowTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("sugarplum-close-");
