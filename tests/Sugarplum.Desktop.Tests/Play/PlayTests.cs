@@ -85,10 +85,15 @@ public sealed class PlayTests : IDisposable
         board = game.WaitUntil(status => status.ReadyForMove, "the bounce to end");
         Assert.Equal(2, board.Limit);
 
-        // The keyboard: the first arrow shows the cursor in the middle (3, 3); it goes to (4, 6), Space takes
-        // the red up and Left swaps it into the middle column's reds.
-        game.Input.Keys("Right", "Right", "Down", "Down", "Down", "space");
+        // The keyboard: an arrow shows the cursor where it is (the middle, or wherever the Enter that closed the
+        // goals showed it); the arrows take it to (4, 6), Space takes the red up and Left swaps it into the middle
+        // column's reds.
+        if (board.Cursor is null)
+            game.Input.Keys("Right");
+        var cursor = game.WaitUntil(status => status.Cursor is not null, "the keyboard's cursor").Cursor!;
+        game.Input.Keys([.. Arrows(4 - cursor[0], "Right", "Left"), .. Arrows(6 - cursor[1], "Down", "Up"), "space"]);
         board = game.WaitUntil(status => status.Selected, "the red taken up by Space");
+        Assert.Equal([4, 6], board.Cursor);
         game.Screenshot(Picture(shape, "cursor"));
         AssertPicture(Picture(shape, "cursor"), board);
         game.Input.Keys("Left");
@@ -100,6 +105,9 @@ public sealed class PlayTests : IDisposable
         game.Input.Click(board.Cell(6, 6));
         game.WaitUntil(status => status.Limit == 0, "the click-click move");
     }
+
+    private static IEnumerable<string> Arrows(int steps, string forward, string back) =>
+        Enumerable.Repeat(steps >= 0 ? forward : back, Math.Abs(steps));
 
     /// <summary>Fresh progress: every test case gets a class of its own, and with it a folder of its own.</summary>
     private string DataFolder() => _folder.FullName;
