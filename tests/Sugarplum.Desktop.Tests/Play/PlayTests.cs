@@ -35,7 +35,7 @@ public sealed class PlayTests : IDisposable
         PlayLevelOne(game, shape);
 
         var won = game.WaitUntil(status => status.Popup == "WinPopup", "the win popup");
-        game.LetTheDialogOpen();
+        game.LetTheDialogsMove();
         game.Screenshot(Picture(shape, "win"));
         AssertPicture(Picture(shape, "win"), won);
     }
@@ -54,7 +54,7 @@ public sealed class PlayTests : IDisposable
         // The offer opens on "Continue"; Tab goes to "Give up" and Enter presses it.
         game.Input.Keys("Tab", "Return");
         var lost = game.WaitUntil(status => status.Popup == "LosePopup", "the lose popup");
-        game.LetTheDialogOpen();
+        game.LetTheDialogsMove();
         game.Screenshot(Picture(shape, "lose"));
         AssertPicture(Picture(shape, "lose"), lost);
     }
@@ -72,6 +72,7 @@ public sealed class PlayTests : IDisposable
     {
         var board = game.WaitUntil(status => status.ReadyForMove, "the board of level 1");
         Assert.Equal((7, 7, 3), (board.Columns, board.Rows, board.Limit));
+        game.LetTheDialogsMove();
         game.Screenshot(Picture(shape, "board"));
         AssertPicture(Picture(shape, "board"), board);
 
@@ -93,7 +94,7 @@ public sealed class PlayTests : IDisposable
         var cursor = game.WaitUntil(status => status.Cursor is not null, "the keyboard's cursor").Cursor!;
         game.Input.Keys([.. Arrows(4 - cursor[0], "Right", "Left"), .. Arrows(6 - cursor[1], "Down", "Up"), "space"]);
         board = game.WaitUntil(status => status.Selected, "the red taken up by Space");
-        Assert.Equal([4, 6], board.Cursor);
+        Assert.Equal([4, 6], board.Cursor!);
         game.Screenshot(Picture(shape, "cursor"));
         AssertPicture(Picture(shape, "cursor"), board);
         game.Input.Keys("Left");

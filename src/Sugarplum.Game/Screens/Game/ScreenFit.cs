@@ -31,8 +31,6 @@ public sealed class ScreenFit : Component
     /// <summary>The dialogs' canvas: it is scaled so a whole dialog, laid out for a portrait screen, fits any window.</summary>
     public CanvasScaler? dialogScaler;
 
-    /// <summary>The pause button in a lower corner: the right one under the board, the left one under the column.</summary>
-    public RectTransform? cornerButton;
 
     /// <summary>Whether the bands stand in a column beside the board.</summary>
     public bool SideBySide { get; private set; }
@@ -42,7 +40,6 @@ public sealed class ScreenFit : Component
 
     private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Size, Vector3 Position)[] _acrossTop = [];
     private (int Width, int Height, Level? Level, float Size) _fitted;
-    private (Vector2 Anchor, Vector2 Pivot, Vector3 Position) _cornerAtRight;
 
     protected override void Start()
     {
@@ -52,8 +49,6 @@ public sealed class ScreenFit : Component
             var band = hudBands[i];
             _acrossTop[i] = (band.AnchorMin, band.AnchorMax, band.Pivot, band.SizeDelta, band.Entity.LocalPosition);
         }
-        if (cornerButton is not null)
-            _cornerAtRight = (cornerButton.AnchorMin, cornerButton.Pivot, cornerButton.Entity.LocalPosition);
     }
 
     /// <summary>After the board's set-up in the same frame, so the first frame drawn already fits.</summary>
@@ -78,15 +73,13 @@ public sealed class ScreenFit : Component
         var (boardWidth, boardHeight) = (board.tileW * board.level.width, board.tileH * board.level.height);
 
         var bandsBottom = BandsHeight() * scale;
-        var cornerTop = height - (cornerButton is null ? 0 : (_cornerAtRight.Position.Y + cornerButton.SizeDelta.Y) * scale);
-        var below = Rect.FromMinMax(new Vector2(gap, bandsBottom + gap), new Vector2(width - gap, cornerTop - gap));
+        var below = Rect.FromMinMax(new Vector2(gap, bandsBottom + gap), new Vector2(width - gap, height - gap));
         var columnScale = ColumnScale(width, height, scale);
         var columnRight = (Gap + ColumnWidth()) * columnScale * scale;
         var beside = Rect.FromMinMax(new Vector2(columnRight + gap, gap), new Vector2(width - gap, height - gap));
 
         SideBySide = PixelsPerUnit(beside, boardWidth, boardHeight) > PixelsPerUnit(below, boardWidth, boardHeight);
         PlaceBands(SideBySide ? columnScale : 1f);
-        PlaceCornerButton();
         ColumnRoom = SideBySide
             ? Rect.FromMinMax(new Vector2(0, bandsBottom * columnScale + gap), new Vector2(columnRight, height))
             : null;
@@ -135,17 +128,6 @@ public sealed class ScreenFit : Component
         var byWidth = ColumnShare * width / ((ColumnWidth() + 2 * Gap) * canvasScale);
         var byHeight = height / ((BandsHeight() + Gap) * canvasScale);
         return MathF.Min(1f, MathF.Min(byWidth, byHeight));
-    }
-
-    private void PlaceCornerButton()
-    {
-        if (cornerButton is null)
-            return;
-        var (anchor, pivot, position) = _cornerAtRight;
-        if (SideBySide)
-            (anchor, pivot, position) = (new Vector2(1 - anchor.X, anchor.Y), new Vector2(1 - pivot.X, pivot.Y), position with { X = -position.X });
-        (cornerButton.AnchorMin, cornerButton.AnchorMax, cornerButton.Pivot) = (anchor, anchor, pivot);
-        cornerButton.Entity.LocalPosition = position;
     }
 
     private void PlaceBands(float columnScale)

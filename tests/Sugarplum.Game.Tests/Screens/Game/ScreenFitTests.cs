@@ -12,7 +12,7 @@ public class ScreenFitTests
     [InlineData(540, 960, false)]
     [InlineData(1080, 1920, false)]
     [InlineData(480, 640, false)]
-    [InlineData(800, 800, true)]
+    [InlineData(800, 800, false)]
     [InlineData(1280, 720, true)]
     [InlineData(1920, 1080, true)]
     [InlineData(2560, 1080, true)]
