@@ -39,7 +39,10 @@ internal sealed class StatusFile(string path)
         var step = new Vector2(
             level.width > 1 ? (last.X - first.X) / (level.width - 1) : board.tileW * camera.PixelsPerUnit,
             level.height > 1 ? (last.Y - first.Y) / (level.height - 1) : board.tileH * camera.PixelsPerUnit);
-        var busy = board.inputLocked || board.currentlySwapping || board.currentlyAwarding || runtime.Tweens.Count > 0;
+        // Before play starts (the goals popup, or it still loading) the board takes no move either.
+        var scene = board.gameScene;
+        var busy = board.inputLocked || board.currentlySwapping || board.currentlyAwarding || runtime.Tweens.Count > 0
+            || !scene.gameStarted || scene.IsPopupOpen;
         var cursor = board.cursor is { cursorShown: true } shown ? (shown.cursorX, shown.cursorY) : ((int, int)?)null;
         return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, level.width, level.height, first, step,
             board.currentLimit, busy, board.selectedTile is not null, cursor);

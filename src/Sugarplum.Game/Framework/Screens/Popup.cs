@@ -27,6 +27,9 @@ public class Popup : Component
     /// <summary>The button the keyboard's focus starts on; the popup's first button when not set.</summary>
     public AnimatedButton? defaultButton;
 
+    /// <summary>Whether Esc closes it; a popup that waits for an answer (the end of a level) keeps Esc from leaving the player with none.</summary>
+    public bool closesOnEscape = true;
+
     /// <summary>Close was asked; it is playing out or gone.</summary>
     public bool IsClosing { get; private set; }
 

@@ -27,7 +27,8 @@ internal sealed class PopupKeyboard
         var input = scene.Runtime.Input;
         if (input.WasPressed(Key.Escape))
         {
-            scene.CloseCurrentPopup();
+            if (popup.Get<Popup>() is not { closesOnEscape: false })
+                scene.CloseCurrentPopup();
             return;
         }
         if (input.WasPressed(Key.Tab) || input.WasPressed(Key.Right) || input.WasPressed(Key.Down))

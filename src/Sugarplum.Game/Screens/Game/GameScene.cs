@@ -11,6 +11,7 @@ using Sugarplum.Game.Board;
 using Sugarplum.Game.Board.Matching;
 using Sugarplum.Game.Data.Json;
 using Sugarplum.Game.Framework;
+using Sugarplum.Game.Framework.Popups;
 using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
 
@@ -167,7 +168,7 @@ public sealed partial class GameScene : BaseScene
             // Nothing of the level is on the screen: no numbers left from nothing, no boosters for no board.
             gameUi.Entity.SetActive(false);
             gameBoard.boosterBar?.Entity.SetActive(false);
-            OpenPopup<AlertPopup>(PopupPaths.AlertPopup, alert =>
+            OpenPopup<AlertPopup>(FrameworkPopups.AlertPath, alert =>
             {
                 alert.SetTitle(string.Format(CultureInfo.InvariantCulture, "Level {0}", SelectedLevel));
                 alert.SetText("This level cannot be played. " + failure.Message);

@@ -74,7 +74,6 @@ public static class GameSceneLayout
             camera = camera.Get<Camera>()!,
             hud = gameUi.Entity.Get<Engine.UI.Canvas>()!,
             hudBands = [.. GameUiLayout.BandNames.Select(name => runtime.Find(name)!.Get<Engine.UI.RectTransform>()!)],
-            dialogScaler = scene.canvas.Entity.Get<Engine.UI.CanvasScaler>(),
         });
         scene.gameBoard.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.gameBoard);
         scene.gameBoard.boosterBar.Entity.Get<BoosterBarPlacement>()!.screenFit = fit;

@@ -11,7 +11,7 @@ namespace Sugarplum.Game.Screens.Game;
 /// Fits the board and the heads-up display to the window's shape. The display's bands stand across the top with
 /// the board under them, or, where that leaves the board more room (a landscape window), in a column at the left
 /// with the board beside it. The board keeps the camera its level asks for while that shows every cell clear of
-/// the bands; otherwise it shrinks into the room left free and is centred there. Dialogs shrink to fit the window.
+/// the bands; otherwise it shrinks into the room left free and is centred there.
 /// </summary>
 public sealed class ScreenFit : Component
 {
@@ -27,9 +27,6 @@ public sealed class ScreenFit : Component
 
     /// <summary>The display's bands, from the top down, as the layout placed them across a portrait screen.</summary>
     public List<RectTransform> hudBands = [];
-
-    /// <summary>The dialogs' canvas: it is scaled so a whole dialog, laid out for a portrait screen, fits any window.</summary>
-    public CanvasScaler? dialogScaler;
 
 
     /// <summary>Whether the bands stand in a column beside the board.</summary>
@@ -66,8 +63,6 @@ public sealed class ScreenFit : Component
 
     private void Fit(int width, int height)
     {
-        if (dialogScaler is { ReferenceResolution: var reference })
-            dialogScaler.MatchWidthOrHeight = width * reference.Y > height * reference.X ? 1 : 0;
         var scale = hud.ScaleFactor;
         var gap = Gap * scale;
         var (boardWidth, boardHeight) = (board.tileW * board.level.width, board.tileH * board.level.height);

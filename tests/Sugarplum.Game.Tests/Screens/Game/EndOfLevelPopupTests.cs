@@ -1,6 +1,7 @@
 using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Preferences;
+using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
 using Sugarplum.Game.Tests.Board;
@@ -148,6 +149,40 @@ public class EndOfLevelPopupTests
     }
 
     [Theory]
+    [InlineData("win")]
+    [InlineData("lose")]
+    public void Esc_leaves_an_end_popup_open_so_the_player_is_never_left_on_a_finished_board_with_nothing_to_press(string which)
+    {
+        using var game = GameSceneFixture.Start();
+        game.PassGoalsPopup();
+        var scene = game.Scene();
+        scene.EndGame();
+        Action open = which == "win" ? scene.OpenWinPopup : scene.OpenLosePopup;
+        open();
+        game.Frames(2);
+
+        game.Runtime.Input.KeyPressed(Sugarplum.Engine.Input.Key.Escape);
+        game.Seconds(0.6f);
+
+        Assert.Equal(1, game.OpenPopups());
+        Assert.False(game.Scene().currentPopups[0].Get<Popup>()!.IsClosing);
+    }
+
+    [Fact]
+    public void Esc_on_the_continue_offer_turns_it_down_and_the_level_is_lost()
+    {
+        using var game = StartFinished(GameSceneFixture.MovesLimit, coins: 500);
+        var lives = game.Preferences.GetInt(PreferenceKeys.NumLives);
+
+        game.Runtime.Input.KeyPressed(Sugarplum.Engine.Input.Key.Escape);
+        game.Seconds(0.6f);
+
+        Assert.NotNull(game.TopPopup<LosePopup>());
+        Assert.Equal(1, game.OpenPopups());
+        Assert.Equal((500, lives - 1), (game.Preferences.GetInt(PreferenceKeys.NumCoins), game.Preferences.GetInt(PreferenceKeys.NumLives)));
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(2, true)]
     public void Replay_plays_the_level_again_only_with_a_life_left(int lives, bool restarts)
@@ -168,6 +203,7 @@ public class EndOfLevelPopupTests
         game.Seconds(0.6f);
 
         Assert.Equal(restarts, game.TopPopup<LevelGoalsPopup>() is not null);
+        Assert.Equal(!restarts, game.TopPopup<BuyLivesPopup>() is not null);
         Assert.Equal(!restarts, lose.Entity.ActiveInHierarchy && !lose.Entity.IsDestroyed);
         Assert.Equal(restarts ? 20 : 19, game.Board.currentLimit);
         Assert.Equal(restarts, !scene.gameFinished);

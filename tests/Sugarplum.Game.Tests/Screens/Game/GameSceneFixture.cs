@@ -17,9 +17,9 @@ internal static class GameSceneFixture
 
     /// <summary>Starts the screen and runs until its goals popup has opened.</summary>
     public static HeadlessGame Start(string? goals = null, string limit = MovesLimit, int level = 1,
-        IPreferences? preferences = null, string[]? rows = null)
+        IPreferences? preferences = null, string[]? rows = null, int width = 540, int height = 960)
     {
-        var game = HeadlessGame.Start(Options(goals, limit, level, preferences, rows));
+        var game = HeadlessGame.Start(Options(goals, limit, level, preferences, rows) with { ScreenWidth = width, ScreenHeight = height });
         game.Frames(1);
         Assert.NotNull(game.TopPopup<LevelGoalsPopup>());
         return game;

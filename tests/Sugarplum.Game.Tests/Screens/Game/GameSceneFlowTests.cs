@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brackwell.Game.Popups;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Input;
@@ -68,22 +69,22 @@ public class GameSceneFlowTests
         Assert.DoesNotContain(game.Triggers, fired => fired.Trigger == "ComplimentText");
     }
 
-    [Fact]
-    public void The_pause_button_opens_the_settings_and_pressing_it_again_closes_them()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_pause_button_opens_the_settings_over_which_it_stands_on_its_spot_and_pressing_it_again_closes_them(int width, int height)
     {
-        using var game = GameSceneFixture.Start();
+        using var game = GameSceneFixture.Start(width: width, height: height);
         game.PassGoalsPopup();
         var scene = game.Scene();
-
         var button = scene.gameUi.settingsButton.Entity;
-        var home = (button.Parent, button.Get<RectTransform>()!.CanvasRect);
+        var home = (button.Parent, OnScreen(button));
 
         scene.gameUi.settingsButton.Press();
         game.Seconds(0.3f);
         Assert.NotNull(game.TopPopup<InGameSettingsPopup>());
-        // Over the popup, on the spot where it stood.
         Assert.Same(scene.canvas.Entity, button.Parent);
-        AssertSameRect(home.CanvasRect, button.Get<RectTransform>()!.CanvasRect);
+        AssertSameRect(home.Item2, OnScreen(button));
 
         game.Drag(2, 1, 2, 0);
         Assert.Equal(20, game.Board.currentLimit);
@@ -93,15 +94,26 @@ public class GameSceneFlowTests
         game.Seconds(0.3f);
         Assert.Equal(0, game.OpenPopups());
         Assert.Same(home.Parent, button.Parent);
-        AssertSameRect(home.CanvasRect, button.Get<RectTransform>()!.CanvasRect);
+        AssertSameRect(home.Item2, OnScreen(button));
+    }
+
+    /// <summary>Where an element is drawn, in screen pixels, whichever canvas holds it.</summary>
+    private static Rect OnScreen(Entity element)
+    {
+        var canvas = element.Parent!;
+        while (canvas.Get<Canvas>() is null)
+            canvas = canvas.Parent!;
+        var rect = element.Get<RectTransform>()!.CanvasRect;
+        var (a, b) = (canvas.Get<Canvas>()!.ToScreen(rect.Min), canvas.Get<Canvas>()!.ToScreen(rect.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private static void AssertSameRect(Rect expected, Rect actual)
     {
-        Assert.Equal(expected.X, actual.X, 3);
-        Assert.Equal(expected.Y, actual.Y, 3);
-        Assert.Equal(expected.Width, actual.Width, 3);
-        Assert.Equal(expected.Height, actual.Height, 3);
+        Assert.Equal(expected.X, actual.X, 2);
+        Assert.Equal(expected.Y, actual.Y, 2);
+        Assert.Equal(expected.Width, actual.Width, 2);
+        Assert.Equal(expected.Height, actual.Height, 2);
     }
 
     [Fact]
@@ -128,6 +140,31 @@ public class GameSceneFlowTests
 
         Assert.Same(presenter, game.Scene().storyController);
         Assert.Equal([4], presenter.levels);
+    }
+
+    [Fact]
+    public void Leaving_through_the_settings_stops_the_conversation_asks_first_and_costs_a_life()
+    {
+        using var game = GameSceneFixture.Build();
+        var presenter = game.Runtime.CreateEntity(GameScene.StoryControllerName).Add<FakePresenter>();
+        game.Frames(2);
+        game.PassGoalsPopup();
+        var lives = game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives);
+
+        game.Scene().OnPauseButtonPressed();
+        game.Frames(3);
+        game.TopPopup<InGameSettingsPopup>()!.OnExitButtonPressed();
+        Assert.Equal(1, presenter.finished);
+        game.Frames(3);
+        var exit = game.TopPopup<ExitGamePopup>();
+        Assert.NotNull(exit);
+        Assert.Equal(lives, game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives));
+
+        exit.OnExitButtonPressed();
+        game.Seconds(1.2f);
+
+        Assert.Equal(lives - 1, game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives));
+        Assert.NotNull(game.TopPopup<LevelGoalsPopup>());
     }
 
     private sealed class FakePresenter : Component, IStoryPresenter

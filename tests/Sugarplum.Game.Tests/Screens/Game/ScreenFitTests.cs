@@ -23,9 +23,6 @@ public class ScreenFitTests
 
         Assert.Equal(sideBySide, game.Find("ScreenFit")!.Get<ScreenFit>()!.SideBySide);
         AssertBoardInTheClear(game);
-        // A dialog is laid out on the whole portrait reference; the window shows all of it.
-        var dialogs = game.Board.gameScene.canvas.Rect;
-        Assert.True(dialogs.Width >= 1079.9f && dialogs.Height >= 1919.9f, $"The dialogs' canvas shows only {dialogs.Size}");
     }
 
     [Fact]

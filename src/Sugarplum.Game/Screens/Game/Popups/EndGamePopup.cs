@@ -4,6 +4,7 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
@@ -64,7 +65,7 @@ public class EndGamePopup : Popup
             return;
         if (Runtime.Preferences.GetInt(PreferenceKeys.NumLives) < 1)
         {
-            scene.OpenPopup<Popup>(PopupPaths.BuyLivesPopup);
+            scene.OpenPopup<BuyLivesPopup>(BuyLivesPopup.Path);
             return;
         }
         scene.RestartGame();

@@ -20,10 +20,13 @@ public static class EndGamePopupTemplates
     public static readonly EntityTemplate Lose = new(PopupPaths.LosePopup, BuildLose);
 
     /// <summary>Tall enough for the stars, short enough to fit a landscape window's height.</summary>
-    private static readonly Vector2 CardSize = new(900, 1040);
+    private static readonly Vector2 CardSize = new(900, 980);
 
-    private const float StarSize = 250;
-    private const float SideStarSize = 200;
+    private const float StarSize = 230;
+    private const float SideStarSize = 185;
+
+    /// <summary>The goals as they ended are shown a little smaller than on the display, under the score.</summary>
+    private const float GoalScale = 0.85f;
 
     private static Entity BuildWin(GameRuntime runtime)
     {
@@ -33,10 +36,10 @@ public static class EndGamePopupTemplates
         var content = layout.Content;
 
         // The middle star stands higher and larger than its neighbours, the three set in a shallow arc.
-        var (star1, bursts1) = Star(runtime, content, "Star1", new Vector2(-245, 190), SideStarSize);
-        var (star2, bursts2) = Star(runtime, content, "Star2", new Vector2(0, 225), StarSize);
-        var (star3, bursts3) = Star(runtime, content, "Star3", new Vector2(245, 190), SideStarSize);
-        var (girl, boy) = Avatars(runtime, content, new Vector2(-250, -80), 180);
+        var (star1, bursts1) = Star(runtime, content, "Star1", new Vector2(-245, 175), SideStarSize);
+        var (star2, bursts2) = Star(runtime, content, "Star2", new Vector2(0, 205), StarSize);
+        var (star3, bursts3) = Star(runtime, content, "Star3", new Vector2(245, 175), SideStarSize);
+        var (girl, boy) = Avatars(runtime, content, new Vector2(-250, -70), 170);
         var popup = new WinPopup
         {
             star1 = star1,
@@ -50,8 +53,9 @@ public static class EndGamePopupTemplates
             star3WhiteParticles = bursts3.White,
             disabledStarSprite = runtime.Resources.GetSprite(HudSprites.StarOff),
             defaultButton = replay,
+            closesOnEscape = false,
         };
-        Fill(runtime, popup, layout, level, "Sweet victory!", "Target score reached!", girl, boy, headingY: 40, scoreX: 80);
+        Fill(runtime, popup, layout, level, "Sweet victory!", "Target score reached!", girl, boy, headingY: 25, scoreX: 80);
         layout.Root.Add(popup);
         replay.onClick += popup.OnReplayButtonPressed;
         return layout.Root;
@@ -63,10 +67,10 @@ public static class EndGamePopupTemplates
         var level = layout.Title("Level");
         var replay = layout.Button("Try again");
         // Where the won card has its stars, the lost one has the avatar under a drizzle.
-        var (girl, boy) = Avatars(runtime, layout.Content, new Vector2(0, 205), 230);
-        Rain(runtime, layout.Content, new Vector2(0, 230), new Vector2(330, 260), 14);
-        var popup = new LosePopup { defaultButton = replay };
-        Fill(runtime, popup, layout, level, "So close!", "Target score not reached", girl, boy, headingY: 40, scoreX: 0);
+        var (girl, boy) = Avatars(runtime, layout.Content, new Vector2(0, 190), 210);
+        Rain(runtime, layout.Content, new Vector2(0, 200), new Vector2(320, 220), 14);
+        var popup = new LosePopup { defaultButton = replay, closesOnEscape = false };
+        Fill(runtime, popup, layout, level, "So close!", "Target score not reached", girl, boy, headingY: 25, scoreX: 0);
         layout.Root.Add(popup);
         replay.onClick += popup.OnReplayButtonPressed;
         return layout.Root;
@@ -78,10 +82,11 @@ public static class EndGamePopupTemplates
     {
         var content = layout.Content;
         Label(runtime, content, "Heading", heading, 72, new Vector2(0, headingY), new Vector2(760, 100), Highlight);
-        Label(runtime, content, "ScoreTitle", "Score", 46, new Vector2(scoreX, -30), new Vector2(400, 60), Ink);
-        var score = Label(runtime, content, "ScoreText", "0", 96, new Vector2(scoreX, -105), new Vector2(500, 110), Ink);
-        var goals = Group(runtime, content, "Goals", new Vector2(0, -270), GoalDisplayTemplate.Size);
-        var reached = Label(runtime, content, "ScoreOnlyReached", scoreOnly, 50, new Vector2(0, -270), new Vector2(700, 80), Ink);
+        Label(runtime, content, "ScoreTitle", "Score", 44, new Vector2(scoreX, -40), new Vector2(400, 56), Ink);
+        var score = Label(runtime, content, "ScoreText", "0", 90, new Vector2(scoreX, -105), new Vector2(500, 100), Ink);
+        var goals = Group(runtime, content, "Goals", new Vector2(0, -245), GoalDisplayTemplate.Size);
+        goals.LocalScale = new Vector3(GoalScale, GoalScale, 1);
+        var reached = Label(runtime, content, "ScoreOnlyReached", scoreOnly, 50, new Vector2(0, -235), new Vector2(700, 80), Ink);
         popup.levelText = level;
         popup.scoreText = score;
         popup.goalGroup = goals;

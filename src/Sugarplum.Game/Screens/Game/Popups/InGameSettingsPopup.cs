@@ -83,15 +83,19 @@ public sealed class InGameSettingsPopup : Popup
     private void LiftSettingsButton()
     {
         if (Runtime.Find(GameUiLayout.SettingsButtonName) is not { Parent: { } parent } button ||
-            Runtime.Find(ScreenCanvasName) is not { } canvas || button.Get<RectTransform>() is not { } rect)
+            Runtime.Find(GameUiLayout.CanvasName)?.Get<Canvas>() is not { } hud ||
+            Runtime.Find(ScreenCanvasName)?.Get<Canvas>() is not { } canvas || button.Get<RectTransform>() is not { } rect)
             return;
-        var onScreen = rect.CanvasRect;
+        // The two canvases may be scaled differently (a landscape window): the spot is carried over in pixels.
+        var onHud = rect.CanvasRect;
+        var (corner, opposite) = (canvas.FromScreen(hud.ToScreen(onHud.Min)), canvas.FromScreen(hud.ToScreen(onHud.Max)));
         _home = (parent, rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta, button.LocalPosition);
         _lifted = button;
-        button.SetParent(canvas);
+        button.SetParent(canvas.Entity);
         // The button may be in the middle of its press; its own scale stays its own.
         var ownScale = new Vector2(button.LocalScale.X, button.LocalScale.Y);
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, Half, onScreen.Size / ownScale);
-        rect.AnchoredPosition = onScreen.Center;
+        var size = Vector2.Abs(opposite - corner) / ownScale;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, Half, size);
+        rect.AnchoredPosition = (corner + opposite) / 2;
     }
 }

@@ -30,6 +30,15 @@ public sealed class NoMovesOrTimePopup : Popup
     /// <summary>The seconds a time level is offered, shown in the time group.</summary>
     public TextLabel numExtraTimeText = null!;
 
+    /// <summary>The player paid, went for coins or gave up; closing without an answer (Esc) gives up.</summary>
+    private bool _answered;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        onClose += GiveUpUnlessAnswered;
+    }
+
     protected override void Start()
     {
         base.Start();
@@ -70,6 +79,7 @@ public sealed class NoMovesOrTimePopup : Popup
             root.coinsSystem.SpendCoins(price);
             coinParticles.Get<SparkleBurst>()?.Play();
             sounds.PlaySound(PaidSound);
+            _answered = true;
             Close();
             gameScene.Continue();
             return;
@@ -88,14 +98,22 @@ public sealed class NoMovesOrTimePopup : Popup
         if (Runtime.Resources.FindTemplate(PopupPaths.BuyCoinsPopup) is null)
             return;
         var scene = gameScene;
+        _answered = true;
         scene.CloseCurrentPopup();
         scene.OpenPopup<Popup>(PopupPaths.BuyCoinsPopup, coins => coins.onClose += scene.OpenNoMovesOrTimePopup);
     }
 
     public void OnExitButtonPressed()
     {
+        _answered = true;
         Close();
         gameScene.OpenLosePopup();
+    }
+
+    private void GiveUpUnlessAnswered()
+    {
+        if (!_answered)
+            OnExitButtonPressed();
     }
 
     private bool IsMovesLevel => gameScene.level.limitType == LimitType.Moves;

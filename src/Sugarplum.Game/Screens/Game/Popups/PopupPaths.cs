@@ -10,7 +10,5 @@ public static class PopupPaths
     public const string InGameSettingsPopup = "Popups/InGameSettingsPopup";
     public const string ExitGamePopup = "Popups/ExitGamePopup";
     public const string SpecialCandiesAwardPopup = "Popups/SpecialCandiesAwardPopup";
-    public const string BuyLivesPopup = "Popups/BuyLivesPopup";
     public const string BuyCoinsPopup = "Popups/BuyCoinsPopup";
-    public const string AlertPopup = "Popups/AlertPopup";
 }
