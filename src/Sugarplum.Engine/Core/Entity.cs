@@ -189,6 +189,8 @@ public sealed class Entity
         if (active == ActiveInHierarchy)
             return;
         ActiveInHierarchy = active;
+        if (!active)
+            Runtime.Tweens.EndFor(this);
         foreach (var component in _components)
             RefreshLiveState(component);
         foreach (var child in _children)

@@ -6,18 +6,21 @@ namespace Sugarplum.Engine.Routines;
 /// <summary>A running timed routine or delayed call. It can be stopped; once ended it stays ended.</summary>
 public sealed class RoutineHandle
 {
+    private readonly Scheduler _scheduler;
     private readonly Stack<IEnumerator> _stack = new();
     private readonly Action? _delayedCall;
     private readonly float _delay;
 
-    internal RoutineHandle(Component owner, IEnumerator routine)
+    internal RoutineHandle(Scheduler scheduler, Component owner, IEnumerator routine)
     {
+        _scheduler = scheduler;
         Owner = owner;
         _stack.Push(routine);
     }
 
-    internal RoutineHandle(Component owner, Action delayedCall, float delaySeconds)
+    internal RoutineHandle(Scheduler scheduler, Component owner, Action delayedCall, float delaySeconds)
     {
+        _scheduler = scheduler;
         Owner = owner;
         _delayedCall = delayedCall;
         _delay = delaySeconds;
@@ -34,12 +37,16 @@ public sealed class RoutineHandle
 
     internal long WaitStartedFrame { get; private set; }
 
-    /// <summary>Ends the routine; its pending <c>finally</c> blocks run, as they would if it had finished.</summary>
+    /// <summary>
+    /// Ends the routine and takes it off the scheduler at once; its pending <c>finally</c> blocks run, as they would
+    /// if it had finished.
+    /// </summary>
     public void Stop()
     {
         if (!IsRunning)
             return;
         IsRunning = false;
+        _scheduler.Forget(this);
         while (_stack.TryPop(out var routine))
             (routine as IDisposable)?.Dispose();
         CurrentWait = null;

@@ -6,13 +6,15 @@ namespace Sugarplum.Engine.Routines;
 /// <summary>
 /// Runs timed routines and delayed calls once per frame, in the order they were started.
 /// Work started during a frame is first resumed in the next frame; routines of a destroyed component, or of one
-/// whose entity was deactivated, end.
+/// whose entity was deactivated, end. A routine that ends by being stopped leaves the list at once, so a host that
+/// stops work without running frames (a restart, say) keeps nothing behind.
 /// </summary>
 public sealed class Scheduler
 {
     private readonly GameRuntime _runtime;
     private readonly List<RoutineHandle> _running = [];
     private readonly List<RoutineHandle> _frame = [];
+    private readonly List<RoutineHandle> _stopping = [];
 
     internal Scheduler(GameRuntime runtime) => _runtime = runtime;
 
@@ -21,7 +23,7 @@ public sealed class Scheduler
 
     internal RoutineHandle Start(Component owner, IEnumerator routine)
     {
-        var handle = new RoutineHandle(owner, routine);
+        var handle = new RoutineHandle(this, owner, routine);
         _running.Add(handle);
         handle.Advance(_runtime.Clock.Time, _runtime.Clock.FrameCount);
         return handle;
@@ -29,7 +31,7 @@ public sealed class Scheduler
 
     internal RoutineHandle Invoke(Component owner, Action action, float delaySeconds)
     {
-        var handle = new RoutineHandle(owner, action, delaySeconds);
+        var handle = new RoutineHandle(this, owner, action, delaySeconds);
         handle.BeginDelay(_runtime.Clock.Time, _runtime.Clock.FrameCount);
         _running.Add(handle);
         return handle;
@@ -37,12 +39,19 @@ public sealed class Scheduler
 
     internal void StopAll(Component owner)
     {
+        // A stopped routine's finally blocks may start or stop others, so the owner's routines are picked first.
+        _stopping.Clear();
         foreach (var handle in _running)
         {
             if (handle.Owner == owner)
-                handle.Stop();
+                _stopping.Add(handle);
         }
+        foreach (var handle in _stopping)
+            handle.Stop();
+        _stopping.Clear();
     }
+
+    internal void Forget(RoutineHandle handle) => _running.Remove(handle);
 
     internal void RunFrame()
     {

@@ -7,10 +7,12 @@ namespace Sugarplum.Engine.Tweens;
 /// One property changing over time. Its value is a pure function of the runtime time: it begins
 /// <see cref="Delay"/> seconds after the frame in which it was made, takes its starting value then, and completes on
 /// the first frame at or after its end, landing exactly on its target before its completion action runs. A tween on
-/// an entity that is switched off or destroyed ends there, without its completion action.
+/// an entity that is switched off or destroyed ends there, without its completion action. A tween that ends
+/// without completing (cancelled, or its entity switched off) leaves its tweener at once.
 /// </summary>
 public sealed class Tween
 {
+    private readonly Tweener _tweener;
     private readonly TweenKind _kind;
     private readonly Entity? _entity;
     private readonly IFadeable? _fadeable;
@@ -20,9 +22,10 @@ public sealed class Tween
     private bool _begun;
     private Action? _onComplete;
 
-    internal Tween(TweenKind kind, double now, float duration, Vector3 from, Vector3 to,
+    internal Tween(Tweener tweener, TweenKind kind, double now, float duration, Vector3 from, Vector3 to,
         Entity? entity = null, IFadeable? fadeable = null, Action<float>? setter = null)
     {
+        _tweener = tweener;
         _kind = kind;
         StartTime = now;
         Duration = Math.Max(0f, duration);
@@ -79,7 +82,15 @@ public sealed class Tween
     }
 
     /// <summary>Stops the tween where it is, without its completion action.</summary>
-    public void Cancel() => IsActive = false;
+    public void Cancel()
+    {
+        if (!IsActive)
+            return;
+        IsActive = false;
+        _tweener.Forget(this);
+    }
+
+    internal bool Moves(Entity entity) => _entity == entity;
 
     /// <summary>Moves the tween to the given time; returns true when that completed it.</summary>
     internal bool Advance(double now)
@@ -87,7 +98,7 @@ public sealed class Tween
         // A tween ends with its entity switched off or destroyed, so a pooled entity never comes back still moving.
         if (_entity is { ActiveInHierarchy: false })
         {
-            IsActive = false;
+            Cancel();
             return false;
         }
         var elapsed = now - StartTime - Delay;

@@ -3,7 +3,10 @@ using Sugarplum.Engine.Core;
 
 namespace Sugarplum.Engine.Tweens;
 
-/// <summary>Makes tweens and advances them once per frame, in the order they were made.</summary>
+/// <summary>
+/// Makes tweens and advances them once per frame, in the order they were made. A completed tween leaves at the end
+/// of its frame; a cancelled one, or one whose entity is switched off, at once.
+/// </summary>
 public sealed class Tweener
 {
     private readonly FrameClock _clock;
@@ -16,40 +19,53 @@ public sealed class Tweener
 
     /// <summary>Moves the entity's world position to <paramref name="target"/>.</summary>
     public Tween Move(Entity entity, Vector3 target, float duration) =>
-        Add(new Tween(TweenKind.Move, _clock.Time, duration, entity.Position, target, entity));
+        Add(new Tween(this, TweenKind.Move, _clock.Time, duration, entity.Position, target, entity));
 
     public Tween MoveLocal(Entity entity, Vector3 target, float duration) =>
-        Add(new Tween(TweenKind.MoveLocal, _clock.Time, duration, entity.LocalPosition, target, entity));
+        Add(new Tween(this, TweenKind.MoveLocal, _clock.Time, duration, entity.LocalPosition, target, entity));
 
     public Tween Scale(Entity entity, Vector3 target, float duration) =>
-        Add(new Tween(TweenKind.Scale, _clock.Time, duration, entity.LocalScale, target, entity));
+        Add(new Tween(this, TweenKind.Scale, _clock.Time, duration, entity.LocalScale, target, entity));
 
     /// <summary>Turns the entity to <paramref name="degrees"/> about z.</summary>
     public Tween Rotate(Entity entity, float degrees, float duration) =>
-        Add(new Tween(TweenKind.Rotate, _clock.Time, duration, new Vector3(entity.LocalRotation, 0, 0), new Vector3(degrees, 0, 0), entity));
+        Add(new Tween(this, TweenKind.Rotate, _clock.Time, duration, new Vector3(entity.LocalRotation, 0, 0), new Vector3(degrees, 0, 0), entity));
 
     public Tween Fade(IFadeable target, float alpha, float duration) =>
-        Add(new Tween(TweenKind.Fade, _clock.Time, duration, new Vector3(target.Alpha, 0, 0), new Vector3(alpha, 0, 0), fadeable: target));
+        Add(new Tween(this, TweenKind.Fade, _clock.Time, duration, new Vector3(target.Alpha, 0, 0), new Vector3(alpha, 0, 0), fadeable: target));
 
     /// <summary>Drives any float from <paramref name="from"/> to <paramref name="to"/> through <paramref name="setter"/>.</summary>
     public Tween Value(float from, float to, float duration, Action<float> setter) =>
-        Add(new Tween(TweenKind.Value, _clock.Time, duration, new Vector3(from, 0, 0), new Vector3(to, 0, 0), setter: setter));
+        Add(new Tween(this, TweenKind.Value, _clock.Time, duration, new Vector3(from, 0, 0), new Vector3(to, 0, 0), setter: setter));
 
     /// <summary>A tween that changes nothing: a pause, or a timer with a completion action.</summary>
     public Tween Interval(float duration) =>
-        Add(new Tween(TweenKind.Interval, _clock.Time, duration, Vector3.Zero, Vector3.Zero));
+        Add(new Tween(this, TweenKind.Interval, _clock.Time, duration, Vector3.Zero, Vector3.Zero));
 
     public TweenSequence Sequence() => new(this);
 
     /// <summary>Cancels every active tween with this id.</summary>
     public void Cancel(object id)
     {
-        foreach (var tween in _active)
+        // A cancelled tween takes itself off the list, so the list is walked from its end.
+        for (var i = _active.Count - 1; i >= 0; i--)
         {
-            if (Equals(tween.Id, id))
-                tween.Cancel();
+            if (Equals(_active[i].Id, id))
+                _active[i].Cancel();
         }
     }
+
+    /// <summary>Ends, without completing, every tween that moves the entity: called when it is switched off.</summary>
+    internal void EndFor(Entity entity)
+    {
+        for (var i = _active.Count - 1; i >= 0; i--)
+        {
+            if (_active[i].Moves(entity))
+                _active[i].Cancel();
+        }
+    }
+
+    internal void Forget(Tween tween) => _active.Remove(tween);
 
     private Tween Add(Tween tween)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board.Tiles;
 using Sugarplum.Game.Framework;
@@ -77,8 +78,9 @@ public sealed partial class GameBoard
     /// <summary>Destroys exactly this piece, without its pattern or damage to blockers beside it: how combos clear cells.</summary>
     public void ExplodeTileNonRecursive(Entity? tile)
     {
-        if (tile is null || tile.Has<Collectable>() || tile.Get<Tile>() is not { destructable: true } piece)
+        if (!IsClearedByCombos(tile))
             return;
+        var piece = tile.Get<Tile>()!;
         var index = tiles.IndexOf(tile);
         if (index < 0)
             return;
@@ -92,6 +94,10 @@ public sealed partial class GameBoard
         gameUi?.UpdateGoals(gameState);
         PlaySound("CandyMatch");
     }
+
+    /// <summary>Whether a combo's sweep destroys the piece: collectables and blocks that take no hit stay.</summary>
+    public static bool IsClearedByCombos([NotNullWhen(true)] Entity? tile) =>
+        tile is not null && !tile.Has<Collectable>() && tile.Get<Tile>() is { destructable: true };
 
     /// <summary>Hits the blockers beside a piece and under it, unless a striped or wrapped candy went off in this pass.</summary>
     public void DestroySpecialBlocks(Tile tile, bool didAnySpecialCandyExplode)

@@ -5,6 +5,7 @@ using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Routines;
 using Sugarplum.Engine.Tweens;
+using Sugarplum.Game.Board.Gravity;
 using Sugarplum.Game.Board.Tiles;
 
 namespace Sugarplum.Game.Board;
@@ -25,6 +26,9 @@ public sealed partial class GameBoard
 
     /// <summary>Gravity routines now running; a collectable leaving starts one while another may still be falling.</summary>
     private int _gravityRoutines;
+
+    private readonly List<PieceFall> _falls = [];
+    private readonly List<PieceRefill> _refills = [];
 
     /// <summary>Lets the board fall and settle at once; combos start it.</summary>
     public void ApplyGravity() => StartRoutine(ApplyGravityAsync(0));
@@ -73,18 +77,40 @@ public sealed partial class GameBoard
     /// <summary>One fall-and-refill step: the grid changes at once, and the pieces catch up over the next half second.</summary>
     public void ApplyGravityInternal()
     {
+        Fall();
+        Refill();
+    }
+
+    /// <summary>
+    /// Every piece that can drops, each column from the bottom up, and starts its motion to its new cell.
+    /// Returns what moved; the list is the board's own and is refilled by the next fall.
+    /// </summary>
+    public IReadOnlyList<PieceFall> Fall()
+    {
+        _falls.Clear();
         var step = ++_gravitySteps;
         for (var x = 0; x < level.width; x++)
         {
             for (var y = level.height - 1; y >= 0; y--)
-                Fall(x, y, step);
+                FallPiece(x, y, step);
         }
+        return _falls;
+    }
+
+    /// <summary>
+    /// Fills every empty cell that nothing above can reach with a new piece, entering above the column.
+    /// Returns what was made; the list is the board's own and is refilled by the next refill.
+    /// </summary>
+    public IReadOnlyList<PieceRefill> Refill()
+    {
+        _refills.Clear();
         for (var x = 0; x < level.width; x++)
-            Refill(x);
+            RefillColumn(x);
+        return _refills;
     }
 
     /// <summary>A piece drops to the lowest empty cell it can reach, passing through holes and pieces, stopping at a blocker.</summary>
-    private void Fall(int x, int y, int step)
+    private void FallPiece(int x, int y, int step)
     {
         var piece = GetTile(x, y);
         if (piece is null || piece.Has<SpecialBlock>())
@@ -104,6 +130,7 @@ public sealed partial class GameBoard
             return;
         SetTile(null, x, y);
         SetTile(piece, x, target);
+        _falls.Add(new PieceFall(piece, x, y, target));
         var tile = piece.Get<Tile>()!;
         var drop = target - y;
         FallTo(piece, target * level.width + x, landed: () =>
@@ -118,7 +145,7 @@ public sealed partial class GameBoard
     }
 
     /// <summary>New pieces enter as a stack above the column, the one for the highest empty cell on top.</summary>
-    private void Refill(int x)
+    private void RefillColumn(int x)
     {
         var missing = 0;
         for (var y = 0; y < level.height && !IsBlocker(x, y); y++)
@@ -137,6 +164,7 @@ public sealed partial class GameBoard
             piece.Position = top + new Vector3(0, missing * tileH, 0);
             FallTo(piece, y * level.width + x, landed: null);
             SetTile(piece, x, y);
+            _refills.Add(new PieceRefill(piece, x, y, missing));
             missing--;
         }
     }

@@ -85,4 +85,59 @@ public class LifecycleTests
         Assert.Null(second.Instances.Find<string>());
         Assert.Throws<InvalidOperationException>(() => second.Instances.Get<string>());
     }
+
+    [Fact]
+    public void Destroying_twice_in_a_frame_destroys_once_and_the_child_leaves_its_parent_and_every_lookup()
+    {
+        var runtime = TestRuntime.Create();
+        var parent = runtime.CreateEntity("parent");
+        var child = runtime.CreateEntity("child", parent);
+        var probe = child.Add<Probe>();
+        var routine = probe.StartRoutine(probe.WaitThenMark(Sugarplum.Engine.Routines.Wait.Seconds(10)));
+
+        child.Destroy();
+        child.Destroy();
+        Assert.True(child.IsDestroying);
+        runtime.Frames(1);
+
+        Assert.Equal(1, probe.Calls.Count(call => call == "OnDestroy"));
+        Assert.Empty(parent.Children);
+        Assert.False(routine.IsRunning);
+        var probes = new List<Probe>();
+        runtime.FindAll(probes);
+        Assert.Empty(probes);
+        Assert.Null(runtime.Find("child"));
+    }
+
+    [Fact]
+    public void Destroying_a_root_marks_its_children_at_once_and_removes_it_from_the_roots()
+    {
+        var runtime = TestRuntime.Create();
+        var root = runtime.CreateEntity("root");
+        var child = runtime.CreateEntity("child", root);
+
+        root.Destroy();
+        Assert.True(child.IsDestroying);
+        runtime.Frames(1);
+
+        Assert.Null(runtime.Find("root"));
+        Assert.True(child.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_component_added_switched_off_starts_only_once_it_is_switched_on_and_only_once()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("late");
+        entity.SetActive(false);
+        var probe = entity.Add<Probe>();
+
+        runtime.Frames(2);
+        Assert.DoesNotContain("Start", probe.Calls);
+        entity.SetActive(true);
+        runtime.Frames(3);
+
+        Assert.Equal(1, probe.Calls.Count(call => call == "Start"));
+        Assert.Equal(3, probe.Calls.Count(call => call == "Update"));
+    }
 }

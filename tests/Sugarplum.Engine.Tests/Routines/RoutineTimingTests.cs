@@ -167,4 +167,66 @@ public class RoutineTimingTests
         Assert.Equal(1, steps);
         Assert.False(handle.IsRunning);
     }
+
+    /// <summary>Each way of stopping work, done without running a frame: what is left running counts, nothing stopped.</summary>
+    public static TheoryData<string, int> Stops => new()
+    {
+        { "stop one handle", 2 },
+        { "stop all of the owner's", 1 },
+        { "switch the owner off", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stops))]
+    public void A_stopped_routine_leaves_the_scheduler_at_once(string stop, int left)
+    {
+        var runtime = TestRuntime.Create();
+        var owner = runtime.CreateEntity("owner").Add<Probe>();
+        var other = runtime.CreateEntity("other").Add<Probe>();
+        var first = owner.StartRoutine(owner.WaitThenMark(Wait.Seconds(1)));
+        owner.Invoke(() => { }, 1);
+        other.StartRoutine(other.WaitThenMark(Wait.Seconds(1)));
+
+        switch (stop)
+        {
+            case "stop one handle":
+                owner.StopRoutine(first);
+                break;
+            case "stop all of the owner's":
+                owner.StopAllRoutines();
+                break;
+            default:
+                owner.Entity.SetActive(false);
+                break;
+        }
+
+        Assert.Equal(left, runtime.Scheduler.Count);
+    }
+
+    [Fact]
+    public void A_finally_block_that_starts_a_routine_while_its_owner_stops_keeps_that_routine()
+    {
+        var runtime = TestRuntime.Create();
+        var owner = runtime.CreateEntity("owner").Add<Probe>();
+        var other = runtime.CreateEntity("other").Add<Probe>();
+        IEnumerator HandsOver()
+        {
+            try
+            {
+                yield return Wait.Seconds(10);
+            }
+            finally
+            {
+                other.StartRoutine(other.WaitThenMark(Wait.Seconds(0.1f)));
+            }
+        }
+        owner.StartRoutine(HandsOver());
+        owner.StartRoutine(owner.WaitThenMark(Wait.Seconds(10)));
+
+        owner.StopAllRoutines();
+        Assert.Equal(1, runtime.Scheduler.Count);
+        runtime.Frames(10);
+
+        Assert.NotNull(other.ResumedInFrame);
+    }
 }

@@ -78,4 +78,101 @@ public class TweenTests
         Assert.False(completed);
         Assert.Equal(stoppedAt, entity.Position);
     }
+
+    [Theory]
+    [InlineData("cancel the tween")]
+    [InlineData("cancel by id")]
+    [InlineData("switch the entity off")]
+    [InlineData("switch its parent off")]
+    public void A_tween_that_ends_without_completing_leaves_the_tweener_at_once(string stop)
+    {
+        var runtime = TestRuntime.Create();
+        var parent = runtime.CreateEntity("board");
+        var entity = runtime.CreateEntity("piece");
+        entity.SetParent(parent);
+        var other = runtime.CreateEntity("other");
+        var tween = runtime.Tweens.Move(entity, new Vector3(5, 0, 0), 1).SetId("fall");
+        runtime.Tweens.Fade(new Faded(), 0, 1).SetId("fade");
+        runtime.Tweens.Move(other, new Vector3(5, 0, 0), 1);
+
+        switch (stop)
+        {
+            case "cancel the tween":
+                tween.Cancel();
+                break;
+            case "cancel by id":
+                runtime.Tweens.Cancel("fall");
+                break;
+            case "switch the entity off":
+                entity.SetActive(false);
+                break;
+            default:
+                parent.SetActive(false);
+                break;
+        }
+
+        Assert.False(tween.IsActive);
+        Assert.Equal(2, runtime.Tweens.Count);
+    }
+
+    [Fact]
+    public void A_delayed_tween_waits_then_starts_from_where_the_entity_stands_when_its_delay_ends()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("piece");
+        runtime.Tweens.Move(entity, new Vector3(10, 0, 0), 0.5f).SetDelay(0.5f);
+
+        runtime.Frames(29);
+        Assert.Equal(Vector3.Zero, entity.Position);
+        entity.Position = new Vector3(4, 0, 0);
+        runtime.Frames(16);
+        Assert.Equal(7, entity.Position.X, 3);
+        runtime.Frames(15);
+
+        Assert.Equal(new Vector3(10, 0, 0), entity.Position);
+        Assert.Equal(0, runtime.Tweens.Count);
+    }
+
+    [Fact]
+    public void A_sequence_step_after_a_delayed_step_begins_when_that_step_ends()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("piece");
+        var done = new List<long>();
+        runtime.Tweens.Sequence()
+            .Append(runtime.Tweens.Move(entity, new Vector3(1, 0, 0), 0.25f).SetDelay(0.25f))
+            .Append(runtime.Tweens.Move(entity, new Vector3(1, 1, 0), 0.25f).OnComplete(() => done.Add(runtime.Clock.FrameCount)))
+            .OnComplete(() => done.Add(runtime.Clock.FrameCount));
+
+        runtime.Frames(36);
+        Assert.Equal(0.4f, entity.Position.Y, 3);
+        runtime.Frames(9);
+
+        Assert.Equal([45, 45], done);
+    }
+
+    [Fact]
+    public void A_callback_after_a_step_runs_in_the_frame_that_step_ends_and_the_sequence_then_ends()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("piece");
+        var calls = new List<string>();
+        var sequence = runtime.Tweens.Sequence()
+            .Append(runtime.Tweens.Move(entity, new Vector3(1, 0, 0), 0.1f))
+            .AppendCallback(() => calls.Add($"landed {runtime.Clock.FrameCount}"))
+            .AppendInterval(0.05f)
+            .AppendCallback(() => calls.Add($"after the pause {runtime.Clock.FrameCount}"))
+            .OnComplete(() => calls.Add($"done {runtime.Clock.FrameCount}"));
+
+        runtime.Frames(20);
+
+        Assert.Equal(["landed 6", "after the pause 9", "done 9"], calls);
+        Assert.False(sequence.IsActive);
+        Assert.Equal(0, runtime.Tweens.Count);
+    }
+
+    private sealed class Faded : IFadeable
+    {
+        public float Alpha { get; set; } = 1;
+    }
 }

@@ -140,4 +140,46 @@ public class BoardSetupTests
         Assert.Equal(12, board.tiles.Count(tile => tile!.ActiveSelf));
         Assert.Equal(12, LiveSquares(game));
     }
+
+    [Fact]
+    public void The_squares_are_a_checkerboard_with_a_dark_square_in_the_top_left_corner()
+    {
+        using var game = Play(LevelFixture.Json(["...", "...", "..."]));
+        var board = game.Board;
+        var dark = board.tilePool.darkBgTilePool.Entity.Children.Where(e => e.ActiveSelf).Select(e => e.Position);
+        var light = board.tilePool.lightBgTilePool.Entity.Children.Where(e => e.ActiveSelf).Select(e => e.Position);
+
+        Assert.Equal([0, 2, 4, 6, 8], dark.Select(position => board.tilePositions.IndexOf(position)).Order());
+        Assert.Equal([1, 3, 5, 7], light.Select(position => board.tilePositions.IndexOf(position)).Order());
+    }
+
+    [Fact]
+    public void A_restart_takes_back_the_last_attempts_effects_and_owes_the_level_its_collectables_afresh()
+    {
+        var goal = "{ \"$type\": \"Brackwell.Game.Common.CollectCollectableGoal\", \"collectableType\": \"Cherry\", \"amount\": 2 }";
+        using var game = Play(LevelFixture.Json(["c..", "...", "..."], goals: goal));
+        var board = game.Board;
+        board.ExplodeTile(board.GetTile(1, 1)!, false);
+        Assert.Contains(board.fxPool.AllPools, pool => pool.Entity.Children.Any(e => e.ActiveSelf));
+
+        board.ResetLevelData();
+
+        Assert.All(board.fxPool.AllPools, pool => Assert.DoesNotContain(pool.Entity.Children, e => e.ActiveSelf));
+        Assert.Equal([CollectableType.Cherry], board.eligibleCollectables);
+    }
+
+    [Fact]
+    public void A_restart_into_a_level_that_breaks_a_rule_fails_before_the_board_changes()
+    {
+        using var game = Play(LevelFixture.Json(["RGB", "GBR", "BRG"]));
+        var board = game.Board;
+        var pieces = board.tiles.ToList();
+        game.Content.Set("Levels/1", LevelFixture.Json(["RG", "GR"], colors: "\"Red\", \"Green\""));
+
+        var failure = Assert.Throws<Sugarplum.Game.Data.Json.ContentLoadException>(board.ResetLevelData);
+
+        Assert.Contains("availableColors", failure.Message);
+        Assert.Equal(3, board.level.width);
+        Assert.Equal(pieces, board.tiles);
+    }
 }

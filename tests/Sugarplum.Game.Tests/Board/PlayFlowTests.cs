@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brackwell.Game.Common;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Screens.Game.Popups;
 
@@ -62,5 +63,33 @@ public class PlayFlowTests
         Assert.Equal(["RRGBYB", "GBRYGY", "BYGBYG", "YGBYGB"], board.Picture());
         for (var cell = 0; cell < board.tiles.Count; cell++)
             Assert.Equal(board.tilePositions[cell], board.tiles[cell]!.Position);
+    }
+
+    /// <summary>
+    /// A host that restarts without running frames, as a benchmark does between moves, each time in the middle of
+    /// a fall: the falls and motions each restart stops must not pile up. Sound is off, since a playing sound's
+    /// player is given back by a delayed call that only frames run.
+    /// </summary>
+    [Fact]
+    public void Restarting_three_hundred_times_without_a_frame_leaves_no_stopped_routine_or_motion_behind()
+    {
+        using var game = BoardFixture.Start(["RRRBYB", "GBRYGY", "BYGBYG", "YGBYGB"]);
+        game.Preferences.SetInt(PreferenceKeys.SoundEnabled, 0);
+        var board = game.Board;
+        void RestartMidFall()
+        {
+            board.ResetLevelData();
+            board.HandleMatches(false);
+            board.ApplyGravityInternal();
+        }
+        RestartMidFall();
+        var (routines, tweens) = (game.Runtime.Scheduler.Count, game.Runtime.Tweens.Count);
+        Assert.NotEqual(0, tweens);
+
+        for (var restart = 1; restart < 300; restart++)
+            RestartMidFall();
+
+        Assert.Equal(routines, game.Runtime.Scheduler.Count);
+        Assert.Equal(tweens, game.Runtime.Tweens.Count);
     }
 }

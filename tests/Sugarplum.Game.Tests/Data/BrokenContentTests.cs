@@ -65,11 +65,20 @@ public class BrokenContentTests
         { Level, """{ "availableBoosters": [ { "Key": "Bomb" } ] }""", "availableBoosters[0]", "the member \"Value\" is missing" },
         { Level, """{ "availableBoosters": [ { "Value": true } ] }""", "availableBoosters[0]", "the member \"Key\" is missing" },
         { Level, """{ "availableBoosters": [ { "Key": 9, "Value": true } ] }""", "availableBoosters[0].Key", "9 is not the value of any BoosterType" },
+        {
+            Level,
+            """{ "availableBoosters": [ { "Key": "Bomb", "Value": true }, { "Key": "Hammer", "Value": true } ] }""",
+            "availableBoosters[1].Key",
+            "\"Hammer\" is not a member of BoosterType"
+        },
+        { Level, """{ "availableBoosters": [ { "Key": "Bomb", "Value": "yes" } ] }""", "availableBoosters[0].Value", "expected true or false, found a string" },
+        { Level, """{ "availableBoosters": [ 1 ] }""", "availableBoosters[0]", "expected an object with \"Key\" and \"Value\", found a number" },
         { Level, """{ "availableBoosters": true }""", "availableBoosters", "expected an object or an array of Key/Value pairs" },
         { Level, """{ "$id": "1", "width": 9 }""", "$id", "the reserved name \"$id\" is not supported" },
         { Level, """{ "goals": [ { "$ref": "1" } ] }""", "goals[0].$ref", "the reserved name \"$ref\" is not supported" },
         { Level, """{ "notes": { "$version": 2 } }""", "notes.$version", "reserved name" },
         { Level, """{ "tiles": [ { "$content": [] } ] }""", "tiles[0].$content", "reserved name" },
+        { Level, """{ "tiles": [ {}, {}, { "$id": "3" } ] }""", "tiles[2].$id", "reserved name" },
         { Configuration, null, null, "no such resource" },
         { Configuration, """{ "defaultZoomLevel": "large" }""", "defaultZoomLevel", "expected a number, found a string" },
         { Configuration, """{ "defaultZoomLevel": 1e60 }""", "defaultZoomLevel", "out of the float range" },
@@ -121,4 +130,33 @@ public class BrokenContentTests
         resource == Configuration
             ? FileUtils.LoadJsonFile<GameConfiguration>(content, resource)
             : FileUtils.LoadJsonFile<Level>(content, resource);
+
+    /// <summary>A content source whose every read fails the way a disk can.</summary>
+    private sealed class FailingContent(Exception failure) : IContentSource
+    {
+        public string? ReadText(string path) => throw failure;
+
+        public bool Exists(string path) => true;
+    }
+
+    [Theory]
+    [InlineData("disk")]
+    [InlineData("permission")]
+    public void A_resource_the_disk_refuses_fails_as_unreadable(string refusal)
+    {
+        Exception failure = refusal == "disk" ? new IOException("the disk is gone") : new UnauthorizedAccessException("no entry");
+
+        var error = Assert.Throws<ContentLoadException>(() => Load(new FailingContent(failure), Level));
+
+        Assert.Equal((Level, null), (error.ResourcePath, error.MemberPath));
+        Assert.Equal("the resource cannot be read: " + failure.Message, error.Reason);
+        Assert.Equal($"Cannot load \"{Level}\": {error.Reason}", error.Message);
+        Assert.Same(failure, error.InnerException);
+    }
+
+    [Fact]
+    public void A_fault_in_the_reading_code_itself_is_not_taken_for_unreadable_content()
+    {
+        Assert.Throws<InvalidOperationException>(() => Load(new FailingContent(new InvalidOperationException("bug")), Level));
+    }
 }

@@ -68,4 +68,17 @@ public class LevelRulesTests
 
         LevelRules.Validate(level, Resource);
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 4)]
+    [InlineData(4, 1)]
+    public void A_board_one_cell_wide_or_high_passes(int width, int height)
+    {
+        var level = PlayableLevel();
+        (level.width, level.height) = (width, height);
+        level.tiles = [.. Enumerable.Range(0, width * height).Select(_ => (LevelTile?)new CandyTile())];
+
+        Assert.Null(Record.Exception(() => LevelRules.Validate(level, Resource)));
+    }
 }

@@ -1,18 +1,14 @@
-using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board.Tiles;
-using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Game.Board.Combos;
 
-/// <summary>A colour bomb with a candy clears every candy of that candy's colour.</summary>
+/// <summary>A colour bomb with a candy clears every candy of that candy's colour, striped and wrapped ones too.</summary>
 public sealed class ColorBombWithCandyCombo(Tile tileA, Tile tileB) : ColorBombCombo(tileA, tileB)
 {
-    public override void Resolve(GameBoard board, List<Entity?> tiles, FxPool fxPool)
+    protected override void AddArea(GameBoard board, ComboArea area)
     {
+        base.AddArea(board, area);
         var color = Partner.color;
-        base.Resolve(board, tiles, fxPool);
-        DestroyInReverse(board, tiles, piece => IsCandyOf(piece, color));
-        board.PlaySound("ColorBomb");
-        board.ApplyGravity();
+        AddInReverse(board, area, piece => IsCandyOf(piece, color));
     }
 }

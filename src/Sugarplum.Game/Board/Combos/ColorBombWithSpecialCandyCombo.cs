@@ -13,20 +13,31 @@ public abstract class ColorBombWithSpecialCandyCombo(Tile tileA, Tile tileB) : C
 {
     protected abstract Entity CreateSpecial(GameBoard board, int x, int y, CandyColor color);
 
+    protected override void AddArea(GameBoard board, ComboArea area)
+    {
+        base.AddArea(board, area);
+        var color = Partner.color;
+        AddInReverse(board, area, piece => IsCandyOf(piece, color));
+    }
+
+    /// <summary>Each cleared candy of the colour leaves a special in its cell; the bomb's cell stays empty.</summary>
     public override void Resolve(GameBoard board, List<Entity?> tiles, FxPool fxPool)
     {
         var color = Partner.color;
-        base.Resolve(board, tiles, fxPool);
+        var area = GetArea(board);
+        foreach (var effect in area.effects)
+            board.SpawnEffect(effect.Pool, board.tilePositions[effect.Cell]);
         var made = new List<Entity>();
         var width = board.level.width;
-        for (var i = tiles.Count - 1; i >= 0; i--)
+        foreach (var cell in area.cells)
         {
-            if (tiles[i] is not { } piece || !IsCandyOf(piece, color))
-                continue;
+            var piece = tiles[cell];
+            var turns = piece is not null && IsCandyOf(piece, color);
             board.ExplodeTileNonRecursive(piece);
-            made.Add(CreateSpecial(board, i % width, i / width, color));
+            if (turns)
+                made.Add(CreateSpecial(board, cell % width, cell / width, color));
         }
-        board.PlaySound("ColorBomb");
+        board.PlaySound(Sound);
         board.ExplodeGeneratedTiles(made);
     }
 }

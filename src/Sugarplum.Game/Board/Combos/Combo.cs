@@ -15,18 +15,58 @@ public abstract class Combo(Tile tileA, Tile tileB)
     public Tile tileA = tileA;
     public Tile tileB = tileB;
 
-    public abstract void Resolve(GameBoard board, List<Entity?> tiles, FxPool fxPool);
+    private readonly ComboArea _area = new();
 
-    /// <summary>Destroys every piece the test picks, from the last cell to the first.</summary>
-    protected static void DestroyInReverse(GameBoard board, List<Entity?> tiles, Func<Entity, bool> picks)
+    /// <summary>The sound the combo goes off with.</summary>
+    protected abstract string Sound { get; }
+
+    /// <summary>
+    /// The cells this combo will clear and the effects it will place, read from the board as it stands; nothing
+    /// changes. The area is this combo's own and is refilled by the next call.
+    /// </summary>
+    public ComboArea GetArea(GameBoard board)
     {
+        _area.cells.Clear();
+        _area.effects.Clear();
+        AddArea(board, _area);
+        return _area;
+    }
+
+    /// <summary>Adds the cells the combo clears, in order, and its effects.</summary>
+    protected abstract void AddArea(GameBoard board, ComboArea area);
+
+    /// <summary>Places the effects, clears the area, then lets the board fall.</summary>
+    public virtual void Resolve(GameBoard board, List<Entity?> tiles, FxPool fxPool)
+    {
+        var area = GetArea(board);
+        foreach (var effect in area.effects)
+            board.SpawnEffect(effect.Pool, board.tilePositions[effect.Cell]);
+        foreach (var cell in area.cells)
+            board.ExplodeTileNonRecursive(tiles[cell]);
+        board.PlaySound(Sound);
+        board.ApplyGravity();
+    }
+
+    /// <summary>Adds, from the last cell to the first, every piece the test picks that a combo can clear.</summary>
+    protected static void AddInReverse(GameBoard board, ComboArea area, Func<Entity, bool> picks)
+    {
+        var tiles = board.tiles;
         for (var i = tiles.Count - 1; i >= 0; i--)
         {
-            if (tiles[i] is { } piece && picks(piece))
-                board.ExplodeTileNonRecursive(piece);
+            if (tiles[i] is not { } piece)
+                continue;
+            if (picks(piece))
+                AddCell(area, piece, i);
         }
     }
 
+    /// <summary>Adds the piece's cell unless a combo spares what stands there (blockers that take no hit, collectables).</summary>
+    protected static void AddCell(ComboArea area, Entity? piece, int cell)
+    {
+        if (GameBoard.IsClearedByCombos(piece) && !area.cells.Contains(cell))
+            area.cells.Add(cell);
+    }
+
     protected static bool IsCandyOf(Entity piece, Brackwell.Game.Common.CandyColor color) =>
-        piece.Get<Candy>() is { } candy && candy.color == color;
+        piece.Get<Candy>()?.color == color;
 }

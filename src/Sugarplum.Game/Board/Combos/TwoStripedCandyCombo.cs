@@ -1,6 +1,5 @@
 using Brackwell.Game.Common;
 using Sugarplum.Game.Board.Tiles;
-using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Game.Board.Combos;
 
@@ -10,24 +9,24 @@ namespace Sugarplum.Game.Board.Combos;
 /// </summary>
 public sealed class TwoStripedCandyCombo(Tile tileA, Tile tileB) : LineCombo(tileA, tileB)
 {
-    protected override void Sweep(GameBoard board, FxPool fxPool, int x, int y)
+    protected override void Sweep(GameBoard board, ComboArea area, int x, int y)
     {
         var first = ((StripedCandy)tileA).direction;
         var second = ((StripedCandy)tileB).direction;
         if (first == StripeDirection.Horizontal && second == StripeDirection.Horizontal)
         {
             for (var row = y - 1; row <= y + 1; row++)
-                TakeRow(board, fxPool, row);
+                TakeRow(board, area, row);
         }
         else if (first == StripeDirection.Vertical && second == StripeDirection.Vertical)
         {
             for (var column = x - 1; column <= x + 1; column++)
-                TakeColumn(board, fxPool, column);
+                TakeColumn(board, area, column);
         }
         else
         {
-            TakeRow(board, fxPool, y);
-            TakeColumn(board, fxPool, x);
+            TakeRow(board, area, y);
+            TakeColumn(board, area, x);
         }
     }
 }

@@ -76,6 +76,8 @@ public static class GameSceneLayout
             hudBands = [.. GameUiLayout.BandNames.Select(name => runtime.Find(name)!.Get<Engine.UI.RectTransform>()!)],
         });
         scene.gameBoard.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.gameBoard);
-        scene.gameBoard.boosterBar.Entity.Get<BoosterBarPlacement>()!.screenFit = fit;
+        var placement = scene.gameBoard.boosterBar.Entity.Get<BoosterBarPlacement>()!;
+        placement.screenFit = fit;
+        placement.keepClearOf = gameUi.settingsButton.Entity.Get<Engine.UI.RectTransform>();
     }
 }

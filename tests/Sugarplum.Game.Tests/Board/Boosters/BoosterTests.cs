@@ -50,7 +50,7 @@ public class BoosterTests
     [InlineData(768, 1024)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void Neither_the_bar_nor_the_booster_mode_banner_stands_over_a_board_cell(int width, int height)
+    public void Neither_the_bar_nor_the_booster_mode_banner_stands_over_a_board_cell_or_the_pause_button(int width, int height)
     {
         using var game = Sugarplum.Headless.HeadlessGame.StartPlaying(new Sugarplum.Headless.HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         var board = game.Board;
@@ -58,16 +58,19 @@ public class BoosterTests
         var halfCell = new Vector3(board.tileW / 2, board.tileH / 2, 0);
         var topLeft = camera.WorldToScreen(board.tilePositions[0] + new Vector3(-halfCell.X, halfCell.Y, 0));
         var bottomRight = camera.WorldToScreen(board.tilePositions[^1] + new Vector3(halfCell.X, -halfCell.Y, 0));
-        var elements = Enum.GetValues<BoosterType>().Select(booster => game.Button(booster).Entity).Append(board.gameScene.ingameBoosterPanel.Entity);
+        var buttons = Enum.GetValues<BoosterType>().Select(booster => game.Button(booster).Entity).ToList();
+        var pause = BoosterScreen.ScreenRectOf(board.gameUi!.settingsButton.Entity);
+        static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+            a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 
-        foreach (var element in elements)
+        foreach (var element in buttons.Append(board.gameScene.ingameBoosterPanel.Entity))
         {
-            var (min, max) = BoosterScreen.ScreenRectOf(element);
-            var overlaps = min.X < bottomRight.X && max.X > topLeft.X && min.Y < bottomRight.Y && max.Y > topLeft.Y;
-            Assert.False(overlaps, $"{element.Name} covers the board");
-            Assert.InRange(min.X, 0, width);
-            Assert.InRange(max.Y, 0, height);
+            var rect = BoosterScreen.ScreenRectOf(element);
+            Assert.False(Overlap(rect, (topLeft, bottomRight)), $"{element.Name} covers the board");
+            Assert.InRange(rect.Min.X, 0, width);
+            Assert.InRange(rect.Max.Y, 0, height);
         }
+        Assert.All(buttons, button => Assert.False(Overlap(BoosterScreen.ScreenRectOf(button), pause), $"{button.Name} covers the pause button"));
     }
 
     [Theory]
@@ -149,6 +152,18 @@ public class BoosterTests
     }
 
     [Fact]
+    public void A_line_of_four_made_by_the_switch_leaves_its_striped_candy_where_the_switched_candy_landed()
+    {
+        using var game = BoosterScreen.Start(["RRGR", "GBRY", "BYGB"], new() { [BoosterType.Switch] = 1 });
+        game.Arm(BoosterType.Switch);
+
+        game.Drag(2, 1, 2, 0);
+        game.Frames(14);
+
+        Assert.Equal(["__|_", "GBGY", "BYGB"], game.Board.Picture());
+    }
+
+    [Fact]
     public void A_second_drag_while_the_switched_pieces_travel_spends_nothing_more()
     {
         using var game = BoosterScreen.Start(Board, new() { [BoosterType.Switch] = 1 });
@@ -219,6 +234,28 @@ public class BoosterTests
         game.Seconds(GameplayConstants.TimeBetweenRandomMatchSuggestions + 2.5f);
 
         Assert.NotEqual(dealt, game.Board.Picture());
+    }
+
+    [Fact]
+    public void A_booster_waits_for_a_swap_in_flight_to_land_before_it_takes_a_piece()
+    {
+        using var game = BoosterScreen.Start(Board, Two(BoosterType.Lollipop));
+        var (board, scene) = (game.Board, game.Board.gameScene);
+        game.PointerDownAtCell(2, 1);
+        game.Frames(1);
+        game.PointerMoveToCell(2, 0);
+        game.Frames(1);
+        game.PointerUpAtCell(2, 0);
+        scene.EnableBoosterMode(game.Button(BoosterType.Lollipop));
+
+        game.Tap(2, 0);
+        Assert.True(scene.boosterMode);
+        game.Seconds(0.25f);
+        game.Tap(3, 2);
+
+        Assert.False(board.currentlySwapping);
+        Assert.False(scene.boosterMode);
+        Assert.Equal(1, Stock(game, BoosterType.Lollipop));
     }
 
     [Fact]

@@ -109,4 +109,123 @@ public class ComboTests
         Assert.Equal(0, board.Picture().Sum(row => row.Count(c => c is '-' or '|')));
         Assert.True(board.gameState.Count(Brackwell.Game.Common.CandyColor.Purple) >= 4);
     }
+
+    [Fact]
+    public void A_colour_bomb_with_a_candy_clears_the_striped_and_wrapped_candies_of_its_colour_without_firing_them()
+    {
+        // The orange wrapped and striped candies would clear the blue candy at (1, 1) if either fired.
+        using var game = BoardFixture.Start(["*OGB", "GB%G", "O|YG"]);
+        var board = game.Board;
+
+        game.Swap(0, 0, 1, 0);
+
+        Assert.Equal(["__GB", "GB_G", "__YG"], board.Picture());
+        Assert.Equal(4, board.gameState.Count(Brackwell.Game.Common.CandyColor.Orange));
+    }
+
+    [Fact]
+    public void The_stripes_a_colour_bomb_made_fire_after_a_pause_and_the_board_falls_half_a_second_later()
+    {
+        using var game = BoardFixture.Start(["*-GPB", "GBPYG", "YGBPY"]);
+        var board = game.Board;
+
+        game.Swap(0, 0, 1, 0);
+        game.Seconds(1.95f);
+        Assert.Contains(board.Picture(), row => row.Contains('_'));
+        game.Seconds(0.15f);
+
+        Assert.DoesNotContain(board.Picture(), row => row.Contains('_'));
+    }
+
+    /// <summary>
+    /// Each combo's area, read before it goes off: the cells it clears in order, then its effects, as "x,y" and
+    /// "kind@x,y". The piece picked up is B (the area's centre), dropped onto A; nothing is swapped here.
+    /// </summary>
+    public static TheoryData<string, string[], (int, int), (int, int), string, string> Areas => new()
+    {
+        {
+            "two wrapped in a corner", ["%%RGBY", "GBYRGB", "RYGBYR", "BGRYGB"], (1, 0), (0, 0),
+            "0,0 1,0 2,0 0,1 1,1 2,1 0,2 1,2 2,2", "wrapped@0,0"
+        },
+        {
+            "two vertical stripes at the edge", ["|RGB", "|GBR", "BRGY"], (0, 0), (0, 1),
+            "0,0 0,1 0,2 1,0 1,1 1,2", "column@0,0 column@0,1 column@0,2 column@1,0 column@1,1 column@1,2"
+        },
+        {
+            "two horizontal stripes", ["GBRY", "-YBG", "-GRB", "BRYG"], (0, 1), (0, 2),
+            "0,1 1,1 2,1 3,1 0,2 1,2 2,2 3,2 0,3 1,3 2,3 3,3",
+            "row@0,1 row@1,1 row@2,1 row@3,1 row@0,2 row@1,2 row@2,2 row@3,2 row@0,3 row@1,3 row@2,3 row@3,3"
+        },
+        {
+            // The row's collectable and unbreakable block get their blast but stay.
+            "crossed stripes", ["-|cU", "GBYR", "RGBY"], (1, 0), (0, 0),
+            "0,0 1,0 0,1 0,2", "row@0,0 row@1,0 row@2,0 row@3,0 column@0,0 column@0,1 column@0,2"
+        },
+        {
+            "wrapped with striped", ["%-R", "GBY", "RYG"], (0, 0), (1, 0),
+            "0,0 1,0 2,0 0,1 1,1 2,1 0,2 1,2 2,2",
+            "row@0,0 row@1,0 row@2,0 row@0,1 row@1,1 row@2,1 column@0,0 column@0,1 column@0,2 column@1,0 column@1,1 " +
+            "column@1,2 column@2,0 column@2,1 column@2,2"
+        },
+        {
+            // The bomb first, then every orange candy, striped and wrapped ones too, from the last cell up.
+            "colour bomb with a candy", ["*OGB", "GB%G", "O|YG"], (1, 0), (0, 0), "0,0 1,2 0,2 2,1 1,0", "bomb@0,0"
+        },
+        {
+            "colour bomb with a striped candy", ["*-GPB", "GBPYG", "YGBPY"], (0, 0), (1, 0), "0,0 3,2 2,1 3,0 1,0", "bomb@1,0"
+        },
+        {
+            // Blockers and collectables are no candies.
+            "two colour bombs", ["**RG", "BMcY", "%-GU"], (0, 0), (1, 0), "2,2 1,2 0,2 3,1 0,1 3,0 2,0 1,0 0,0", ""
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Areas))]
+    public void A_combo_reads_its_area_without_changing_the_board_then_clears_exactly_those_cells(
+        string combo, string[] rows, (int X, int Y) a, (int X, int Y) b, string cells, string effects)
+    {
+        using var game = BoardFixture.Start(rows);
+        var board = game.Board;
+        var width = board.level.width;
+        var found = board.comboDetector.GetCombo(Piece(board, a), Piece(board, b))!;
+
+        var area = found.GetArea(board);
+
+        Assert.Equal(cells, string.Join(" ", area.cells.Select(cell => $"{cell % width},{cell / width}")));
+        Assert.Equal(effects, string.Join(" ", area.effects.Select(effect => $"{EffectName(board, effect.Pool)}@{effect.Cell % width},{effect.Cell / width}")));
+        Assert.Equal(rows, board.Picture());
+        Assert.All(board.fxPool.AllPools, pool => Assert.DoesNotContain(pool.Entity.Children, e => e.ActiveSelf));
+
+        var cleared = area.cells.ToHashSet();
+        var before = board.tiles.ToList();
+        found.Resolve(board, board.tiles, board.fxPool);
+
+        // A colour bomb with a striped candy leaves a new stripe in each cell of its colour.
+        var makesSpecials = found is Sugarplum.Game.Board.Combos.ColorBombWithSpecialCandyCombo;
+        var picture = board.Picture();
+        for (var cell = 0; cell < before.Count; cell++)
+        {
+            var now = picture[cell / width][cell % width];
+            if (!cleared.Contains(cell))
+                Assert.Same(before[cell], board.tiles[cell]);
+            else
+                Assert.True(now == '_' || (makesSpecials && now is '-' or '|'), $"{combo}: cell {cell % width},{cell / width} holds '{now}'");
+        }
+    }
+
+    private static Sugarplum.Game.Board.Tiles.Tile Piece(Sugarplum.Game.Board.GameBoard board, (int X, int Y) cell) =>
+        board.GetTile(cell.X, cell.Y)!.Get<Sugarplum.Game.Board.Tiles.Tile>()!;
+
+    private static string EffectName(Sugarplum.Game.Board.GameBoard board, Sugarplum.Game.Framework.ObjectPool pool)
+    {
+        var fx = board.fxPool;
+        if (pool == fx.horizontalStripedCandyExplosion)
+            return "row";
+        if (pool == fx.verticalStripedCandyExplosion)
+            return "column";
+        if (pool == fx.wrappedCandyExplosion)
+            return "wrapped";
+        return pool == fx.colorBombExplosion ? "bomb" : pool.Entity.Name;
+    }
 }

@@ -106,4 +106,20 @@ public class ExplosionTests
         Assert.Equal(1, board.gameState.Count(SpecialBlockType.Marshmallow));
         Assert.True(board.gameState.score > 0);
     }
+
+    [Theory]
+    [InlineData("left", new[] { "GYB", "MRG", "BGY" })]
+    [InlineData("right", new[] { "GYB", "BRM", "YGB" })]
+    [InlineData("above", new[] { "GMB", "BRG", "YGB" })]
+    [InlineData("below", new[] { "GYB", "BRG", "YMB" })]
+    public void An_exploding_candy_hits_a_marshmallow_on_each_of_its_four_sides(string side, string[] rows)
+    {
+        using var game = BoardFixture.Start(rows);
+        var board = game.Board;
+
+        board.ExplodeTile(board.GetTile(1, 1)!, false);
+
+        Assert.False(board.Picture().Any(row => row.Contains('M')), $"the marshmallow {side} was spared");
+        Assert.Equal(1, board.gameState.Count(SpecialBlockType.Marshmallow));
+    }
 }

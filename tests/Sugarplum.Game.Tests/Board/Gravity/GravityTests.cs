@@ -76,4 +76,69 @@ public class GravityTests
         Assert.False(board.inputLocked);
         Assert.NotNull(board.suggestedMatchCoroutine);
     }
+
+    /// <summary>
+    /// What one step reports, as "x:from>to" for each fall (each column from the bottom up) and "x,y+offset" for
+    /// each new piece (the offset in cells above the column's top cell, so a column's new pieces enter stacked).
+    /// </summary>
+    public static TheoryData<string[], string[], string[]> Steps => new()
+    {
+        { ["RG", "BY", "__", "__"], ["0:1>3", "0:0>2", "1:1>3", "1:0>2"], ["0,0+2", "0,1+1", "1,0+2", "1,1+1"] },
+        { ["RG", "BY", "#G", "_Y"], ["0:1>3", "0:0>1"], ["0,0+1"] },
+        { ["_G", "BY", "MG", "_Y"], [], ["0,0+1"] },
+        { ["R_", "_G", "B_", "__"], ["0:2>3", "0:0>2", "1:1>3"], ["0,0+2", "0,1+1", "1,0+3", "1,1+2", "1,2+1"] },
+        { ["RG", "BY"], [], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void The_fall_and_the_refill_report_what_moved_and_what_was_made(string[] rows, string[] falls, string[] refills)
+    {
+        using var game = BoardFixture.Start(rows);
+        var board = game.Board;
+
+        var fell = board.Fall().ToList();
+        var made = board.Refill().ToList();
+
+        Assert.Equal(falls, fell.Select(fall => $"{fall.X}:{fall.FromY}>{fall.ToY}"));
+        Assert.Equal(refills, made.Select(piece => $"{piece.X},{piece.Y}+{piece.StartOffset}"));
+        Assert.All(fell, fall => Assert.Same(fall.Piece, board.GetTile(fall.X, fall.ToY)));
+        Assert.All(made, piece =>
+        {
+            Assert.Same(piece.Piece, board.GetTile(piece.X, piece.Y));
+            Assert.Equal(board.tilePositions[piece.X] + new System.Numerics.Vector3(0, piece.StartOffset * board.tileH, 0), piece.Piece.Position);
+        });
+    }
+
+    [Fact]
+    public void During_the_end_of_level_award_a_settle_leaves_matches_for_the_award_and_keeps_input_locked()
+    {
+        using var game = BoardFixture.Start(["RRRG", "GBYB", "BYGY"]);
+        var board = game.Board;
+        board.currentlyAwarding = true;
+
+        board.ApplyGravity();
+        game.Seconds(1.1f);
+
+        Assert.Equal("RRRG", board.Picture()[0]);
+        Assert.True(board.inputLocked);
+    }
+
+    [Fact]
+    public void A_settle_after_a_move_that_destroyed_no_chocolate_lets_chocolate_spread_and_one_that_did_resets_for_the_next_move()
+    {
+        using var game = BoardFixture.Start(["CGB", "GBY", "YGB"]);
+        var board = game.Board;
+        board.explodedChocolate = true;
+
+        board.ApplyGravity();
+        game.Seconds(1.1f);
+        Assert.Equal(1, board.Picture().Sum(row => row.Count(c => c == 'C')));
+        Assert.False(board.explodedChocolate);
+
+        board.ApplyGravity();
+        game.Seconds(1.1f);
+
+        Assert.Equal(2, board.Picture().Sum(row => row.Count(c => c == 'C')));
+    }
 }

@@ -40,6 +40,44 @@ public class MatchDetectionTests
         Assert.Equal(expected, found);
     }
 
+    /// <summary>
+    /// Each T and L pattern alone, on a board of two colours that never line up, with every arm one cell longer
+    /// than the pattern's core: an arm that starts a cell early lists a piece twice, one that starts late misses one.
+    /// </summary>
+    public static TheoryData<string[], char, string[]> Shapes => new()
+    {
+        // T1: bar to the right of a vertical crossbar.
+        { ["GBGBGBG", "BRBGBGB", "GRGBGBG", "BRRRRGB", "GRGBGBG", "BRBGBGB", "GBGBGBG"], 'T', ["TShaped 1,3 2,3 3,3 1,2 1,4 4,3 1,1 1,5"] },
+        // T2: bar to the left of a vertical crossbar.
+        { ["GBGBGBG", "BGBGRGB", "GBGBRBG", "BRRRRGB", "GBGBRBG", "BGBGRGB", "GBGBGBG"], 'T', ["TShaped 2,3 3,3 4,3 4,2 4,4 1,3 4,1 4,5"] },
+        // T3: stem upwards.
+        { ["GBGBGBG", "BGBRBGB", "GBGRGBG", "BGBRBGB", "GRRRRRG", "BGBGBGB", "GBGBGBG"], 'T', ["TShaped 3,4 2,4 4,4 3,3 3,2 1,4 5,4 3,1"] },
+        // T4: stem downwards.
+        { ["GBGBGBG", "BGBGBGB", "GRRRRRG", "BGBRBGB", "GBGRGBG", "BGBRBGB", "GBGBGBG"], 'T', ["TShaped 3,2 2,2 4,2 3,3 3,4 1,2 5,2 3,5"] },
+        // L1: arms right and down.
+        { ["GBGBGBG", "BRRRRGB", "GRGBGBG", "BRBGBGB", "GRGBGBG", "BGBGBGB", "GBGBGBG"], 'L', ["LShaped 1,1 2,1 3,1 1,2 1,3 4,1 1,4"] },
+        // L2: arms right and up.
+        { ["GBGBGBG", "BGBGBGB", "GRGBGBG", "BRBGBGB", "GRGBGBG", "BRRRRGB", "GBGBGBG"], 'L', ["LShaped 1,5 2,5 3,5 1,4 1,3 4,5 1,2"] },
+        // L3: arms left and down.
+        { ["GBGBGBG", "BGRRRRB", "GBGBGRG", "BGBGBRB", "GBGBGRG", "BGBGBGB", "GBGBGBG"], 'L', ["LShaped 5,1 4,1 3,1 5,2 5,3 2,1 5,4"] },
+        // L4: arms left and up.
+        { ["GBGBGBG", "BGBGBGB", "GBGBGRG", "BGBGBRB", "GBGBGRG", "BGRRRRB", "GBGBGBG"], 'L', ["LShaped 5,5 4,5 3,5 5,4 5,3 2,5 5,2"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Each_shape_pattern_finds_its_core_and_every_arm_to_its_end(string[] rows, char detector, string[] expected)
+    {
+        using var game = BoardFixture.Start(rows);
+        var board = game.Board;
+        var shapes = detector == 'T' ? board.tShapedMatchDetector : board.lShapedMatchDetector;
+
+        var found = shapes.DetectMatches(board).Select(match =>
+            match.type + " " + string.Join(" ", match.tiles.Select(board.CellOf))).ToArray();
+
+        Assert.Equal(expected, found);
+    }
+
     [Fact]
     public void Every_detector_reports_only_its_own_kind()
     {

@@ -99,4 +99,49 @@ public class SpecialCandyTests
         if (compliment is not null)
             Assert.Equal("TextImages/" + compliment, shown[0].Get<Sugarplum.Engine.World.SpriteRenderer>()!.Sprite!.Name);
     }
+
+    /// <summary>
+    /// A striped or wrapped candy going off anywhere in a pass forbids that pass's special, also for a line of four
+    /// found after it.
+    /// </summary>
+    [Theory]
+    [InlineData("a wrapped candy in the line", new[] { "OO%O", "GBYB", "YGBG", "BYGY" })]
+    [InlineData("a striped candy in an earlier line", new[] { "PP-PG", "GBYBY", "BYGYB", "YYYYG", "GBGBY" })]
+    public void A_pass_in_which_a_striped_or_wrapped_candy_goes_off_makes_no_special(string pass, string[] rows)
+    {
+        using var game = BoardFixture.Start(rows);
+        var board = game.Board;
+
+        Assert.True(board.HandleMatches(false), pass);
+
+        Assert.DoesNotContain(board.Picture(), row => row.Any(c => c is '-' or '|' or '%' or '*'));
+    }
+
+    [Fact]
+    public void A_cascade_leaves_its_special_in_the_cell_of_a_piece_drawn_at_random_from_the_line()
+    {
+        var columns = new HashSet<int>();
+        for (var seed = 1; seed <= 12; seed++)
+        {
+            using var game = BoardFixture.Start(["RRRR", "GBYB", "YGBG"], seed);
+            game.Board.HandleMatches(false);
+            var top = game.Board.Picture()[0];
+            Assert.Matches("^_*-_*$", top);
+            columns.Add(top.IndexOf('-'));
+        }
+
+        Assert.True(columns.Count > 1, $"every seed put the special in column {string.Join(", ", columns)}");
+    }
+
+    [Fact]
+    public void A_special_made_by_a_move_arrives_with_a_sparkle_over_its_cell()
+    {
+        using var game = BoardFixture.Start(["RRRGR", "GBYBG", "BYGYB"]);
+        var board = game.Board;
+
+        game.Swap(4, 0, 3, 0);
+
+        var sparkles = board.fxPool.spawnParticles.Entity.Children.Where(e => e.ActiveSelf).Select(e => e.Position);
+        Assert.Contains(board.tilePositions[3], sparkles);
+    }
 }
