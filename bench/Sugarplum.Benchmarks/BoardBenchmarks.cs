@@ -31,7 +31,7 @@ public class BoardBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _game = HeadlessGame.Start(new HeadlessOptions { Fixtures = new Dictionary<string, string> { ["Levels/1"] = LevelJson() } });
+        _game = HeadlessGame.StartPlaying(new HeadlessOptions { Fixtures = new Dictionary<string, string> { ["Levels/1"] = LevelJson() } });
         _board = _game.Board;
     }
 

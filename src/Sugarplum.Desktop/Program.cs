@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brackwell.Game.Common;
 using Microsoft.Extensions.Logging;
 using Sugarplum.Desktop.Art;
 using Sugarplum.Desktop.Hosting;
@@ -15,7 +16,8 @@ internal static class Program
     public static int Main(string[] args)
     {
         var sinceStart = Stopwatch.StartNew();
-        var command = new LaunchCommand((options, output) => Launch(options, sinceStart, output));
+        var command = new LaunchCommand((options, output) => Launch(options, sinceStart, output),
+            [.. SugarplumGame.ScreenNames], overlay => PuzzleMatchManager.CountLevels(GameContent.Open(overlay)));
         return command.Command.Parse(args).Invoke();
     }
 

@@ -1,9 +1,14 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
+using Sugarplum.Game.Economy;
+using Sugarplum.Game.Economy.Popups;
+using Sugarplum.Game.Economy.Shop;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Animation;
+using Sugarplum.Game.Framework.Popups;
 using Sugarplum.Game.Screens;
 using Sugarplum.Game.Screens.Game;
+using Sugarplum.Game.Screens.Game.Boosters;
 using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
 
@@ -12,15 +17,37 @@ namespace Sugarplum.Game;
 /// <summary>Puts the game into a runtime: its pictures, templates and screens, then its first screen.</summary>
 public static class SugarplumGame
 {
+    private static readonly (string Name, Action<GameRuntime> Build)[] ScreenLayouts =
+    [
+        (GameSceneLayout.Name, GameSceneLayout.Build),
+    ];
+
+    /// <summary>The names of the screens the game can open.</summary>
+    public static IEnumerable<string> ScreenNames
+    {
+        get
+        {
+            foreach (var (name, _) in ScreenLayouts)
+                yield return name;
+        }
+    }
+
     public static void Install(GameRuntime runtime)
     {
         GameSprites.Register(runtime);
         GameClips.Register(runtime);
         HudSprites.Register(runtime);
+        GamePopups.Register(runtime);
+        BoosterSprites.Register(runtime);
+        EconomySprites.Register(runtime);
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
+        FrameworkPopups.Register(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
-        runtime.Screens.Register(GameSceneLayout.Name, GameSceneLayout.Build);
+        runtime.Resources.RegisterTemplate(BuyLivesPopupTemplate.Create());
+        runtime.Resources.RegisterTemplate(BuyBoostersPopupTemplate.Create());
+        foreach (var (name, build) in ScreenLayouts)
+            runtime.Screens.Register(name, build);
     }
 
     /// <summary>

@@ -2,10 +2,12 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Input;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game;
 using Sugarplum.Game.Board;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Headless;
 
@@ -81,6 +83,20 @@ public sealed class HeadlessGame : IDisposable
         return game;
     }
 
+    /// <summary>Starts the game and closes the level's goals popup as soon as it shows, as a player may, so play begins at once.</summary>
+    public static HeadlessGame StartPlaying(HeadlessOptions? options = null)
+    {
+        var game = Start(options);
+        var scene = game.Board.gameScene;
+        for (var frame = 0; frame < 10 && !scene.gameStarted; frame++)
+        {
+            if (scene.currentPopups.Count > 0 && scene.currentPopups[^1].Get<LevelGoalsPopup>() is { } goals)
+                goals.Close();
+            game.Frames(1);
+        }
+        return scene.gameStarted ? game : throw new InvalidOperationException("Play did not start.");
+    }
+
     /// <summary>Makes the game without starting it, for tests of start-up itself.</summary>
     public static HeadlessGame Create(HeadlessOptions? options = null)
     {
@@ -122,6 +138,25 @@ public sealed class HeadlessGame : IDisposable
     public void PointerMoveToCell(int x, int y) => PointerMove(CellToScreen(x, y));
 
     public void PointerUpAtCell(int x, int y) => PointerUp(CellToScreen(x, y));
+
+    /// <summary>Presses and lets go at a cell, a frame each, as a click.</summary>
+    public void ClickCell(int x, int y)
+    {
+        PointerDownAtCell(x, y);
+        Frames(1);
+        PointerUpAtCell(x, y);
+        Frames(1);
+    }
+
+    /// <summary>Presses the keys one after another, a frame each.</summary>
+    public void Keys(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Runtime.Input.KeyPressed(key);
+            Frames(1);
+        }
+    }
 
     /// <summary>Drags the piece in one cell onto another, as a player would: press, move, release, a frame each.</summary>
     public void Drag(int fromX, int fromY, int toX, int toY)

@@ -59,6 +59,8 @@ public static class ArtCatalog
 
         sprites.Add(Cell("Game/LightBgTile", BoardSquareArt.DrawLight));
         sprites.Add(Cell("Game/DarkBgTile", BoardSquareArt.DrawDark));
+        sprites.Add(Cell("Game/Selection", BoardMarkArt.DrawSelection));
+        sprites.Add(Cell("Game/Cursor", BoardMarkArt.DrawCursor));
 
         sprites.Add(new ArtSprite("Fx/Spark", EffectArt.Size, EffectArt.Size, EffectArt.DrawSpark));
         sprites.Add(new ArtSprite("Fx/Star", EffectArt.Size, EffectArt.Size, EffectArt.DrawStar));
@@ -77,11 +79,45 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Ui/GirlAvatar", AvatarArt.Size, AvatarArt.Size, GirlAvatarArt.Draw));
         sprites.Add(new ArtSprite("Ui/BoyAvatar", AvatarArt.Size, AvatarArt.Size, BoyAvatarArt.Draw));
 
+        sprites.Add(new ArtSprite("Ui/PopupFrame", PopupFrameArt.Size, PopupFrameArt.Size, PopupFrameArt.Draw));
+        sprites.Add(new ArtSprite("Ui/PopupRibbon", RibbonArt.Width, RibbonArt.Height, RibbonArt.Draw));
+        sprites.Add(new ArtSprite("Ui/Button", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawNormal));
+        sprites.Add(new ArtSprite("Ui/ButtonPressed", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawPressed));
+        sprites.Add(new ArtSprite("Ui/ButtonDisabled", ButtonArt.Width, ButtonArt.Height, ButtonArt.DrawDisabled));
+        sprites.Add(new ArtSprite("Ui/ButtonFocus", ButtonArt.FocusWidth, ButtonArt.FocusHeight, ButtonArt.DrawFocus));
+        sprites.Add(new ArtSprite("Ui/CloseButton", CloseButtonArt.Size, CloseButtonArt.Size, CloseButtonArt.Draw));
+        sprites.Add(new ArtSprite("Ui/ToastFrame", ToastArt.Width, ToastArt.Height, ToastArt.Draw));
+        sprites.Add(Round("Popups/SoundOn", canvas => IconButtonArt.DrawSound(canvas, on: true)));
+        sprites.Add(Round("Popups/SoundOff", canvas => IconButtonArt.DrawSound(canvas, on: false)));
+        sprites.Add(Round("Popups/MusicOn", canvas => IconButtonArt.DrawMusic(canvas, on: true)));
+        sprites.Add(Round("Popups/MusicOff", canvas => IconButtonArt.DrawMusic(canvas, on: false)));
+        sprites.Add(Round("Ui/PauseButton", IconButtonArt.DrawPause));
+        sprites.Add(Booster("Ui/BoosterButton", BoosterArt.DrawButton));
+        sprites.Add(Booster("Ui/BoosterLollipop", BoosterArt.DrawLollipop));
+        sprites.Add(Booster("Ui/BoosterBomb", BoosterArt.DrawBomb));
+        sprites.Add(Booster("Ui/BoosterSwitch", BoosterArt.DrawSwitch));
+        sprites.Add(Booster("Ui/BoosterColorBomb", BoosterArt.DrawColorBomb));
+        sprites.Add(new ArtSprite("Ui/BoosterBadge", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawBadge));
+        sprites.Add(new ArtSprite("Ui/BoosterPlus", BoosterArt.BadgeSize, BoosterArt.BadgeSize, BoosterArt.DrawPlus));
+        sprites.Add(new ArtSprite("Ui/BoosterBanner", BoosterArt.BannerWidth, BoosterArt.BannerHeight, BoosterArt.DrawBanner));
+        sprites.Add(new ArtSprite("Popups/Coin", IconButtonArt.CoinSize, IconButtonArt.CoinSize, IconButtonArt.DrawCoin));
+
+        sprites.Add(new ArtSprite("Ui/LifeHeart", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawFull));
+        sprites.Add(new ArtSprite("Ui/LifeHeartEmpty", LifeHeartArt.Size, LifeHeartArt.Size, LifeHeartArt.DrawEmpty));
+        sprites.Add(new ArtSprite("Ui/BalanceBar", BalanceBarArt.Width, BalanceBarArt.Height, BalanceBarArt.Draw));
+        sprites.Add(new ArtSprite("Ui/PlusButton", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOn));
+        sprites.Add(new ArtSprite("Ui/PlusButtonDisabled", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOff));
+
         sprites.Add(new ArtSprite("TextImages/Good", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawGood));
         sprites.Add(new ArtSprite("TextImages/Super", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawSuper));
         sprites.Add(new ArtSprite("TextImages/Yummy", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawYummy));
         return [.. sprites];
     }
 
+    private static ArtSprite Booster(string name, Action<SKCanvas> draw) => new(name, BoosterArt.Size, BoosterArt.Size, draw);
+
     private static ArtSprite Cell(string name, Action<SKCanvas> draw) => new(name, CellPixels, CellPixels, draw);
+
+    private static ArtSprite Round(string name, Action<SKCanvas> draw) =>
+        new(name, IconButtonArt.RoundSize, IconButtonArt.RoundSize, draw);
 }

@@ -3,21 +3,19 @@ using System.Security.Cryptography;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using Sugarplum.Desktop.Audio;
+using Sugarplum.Desktop.Persistence;
 using Sugarplum.Desktop.Rendering;
 using Sugarplum.Engine.Core;
-using Sugarplum.Engine.Resources;
 
 namespace Sugarplum.Desktop.Hosting;
 
 /// <summary>
 /// The game in a window: opens a resizable portrait window, runs one runtime in it, and each frame hands it the
-/// window's size, pointer and keys, ticks it and draws it. F11 switches full screen, M the sound; minimising the
+/// window's size, pointer and keys, ticks it and draws it. F11 switches full screen and F12 saves a picture; minimising the
 /// window pauses the game, and closing it quits the game.
 /// </summary>
 internal sealed class DesktopHost : IDisposable
 {
-    public const int WindowWidth = 540;
-    public const int WindowHeight = 960;
     public const string FontFile = "fonts/Comfortaa-Bold.ttf";
 
     /// <summary>The step of every frame when a set number of frames is rendered, so the picture repeats.</summary>
@@ -35,6 +33,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly GraphicsResources _graphics;
     private readonly Renderer _renderer;
     private readonly WindowInput _input = new();
+    private readonly StatusFile? _status;
+    private readonly string _screenshotFolder;
     private int _framesDrawn;
     private int _targetFrameRate = -1;
     private bool _minimized;
@@ -44,14 +44,13 @@ internal sealed class DesktopHost : IDisposable
     {
         _options = options;
         _log = log;
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
         _audio = RaylibAudioOutput.Open(log, options.Mute);
         var seed = options.Seed ?? (options.Frames is null ? RandomNumberGenerator.GetInt32(int.MaxValue) : 1);
         _log.LogInformation("Seed {Seed}", seed);
         Runtime = new GameRuntime(new RuntimeOptions
         {
             Preferences = services.Preferences,
-            Content = new FolderContentSource(content),
+            Content = GameContent.Open(options.ContentOverlay),
             Time = TimeProvider.System,
             Seed = seed,
             LoggerFactory = services.LoggerFactory,
@@ -59,8 +58,10 @@ internal sealed class DesktopHost : IDisposable
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
         });
-        _graphics = new GraphicsResources(services.Art, Path.Combine(content, FontFile), log);
+        _graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log);
         _renderer = new Renderer(_graphics);
+        _status = options.StatusFile is { } statusPath ? new StatusFile(statusPath) : null;
+        _screenshotFolder = Path.Combine(DataDirectory.Resolve(options.DataDirectory), "screenshots");
         Runtime.Screens.Loaded += _ => _firstScreenBuiltInFrame ??= Runtime.Clock.FrameCount;
     }
 
@@ -83,16 +84,16 @@ internal sealed class DesktopHost : IDisposable
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Sugarplum");
+        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Sugarplum");
         if (!Raylib.IsWindowReady())
         {
             log.LogError("The window could not be opened");
             return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WindowWidth / 2, WindowHeight / 2);
+        Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
         if (options.Frames is null)
-            FitOnScreen();
+            FitOnScreen(options.Window);
         var host = new DesktopHost(options, services, log);
         try
         {
@@ -131,19 +132,23 @@ internal sealed class DesktopHost : IDisposable
     {
         if (Raylib.WindowShouldClose())
             return false;
+        _input.ReadKeys();
         FollowWindow();
         if (!_minimized)
         {
             _input.Feed(Runtime.Input);
             Runtime.Tick(_options.Frames is null ? MathF.Min(Raylib.GetFrameTime(), MaxStep) : FixedStep);
             _audio.Update();
+            _status?.Update(Runtime);
         }
         Raylib.BeginDrawing();
         _renderer.Draw(Runtime);
         _framesDrawn++;
         var done = _framesDrawn == _options.Frames;
         if (done && _options.ScreenshotPath is { } path)
-            SaveScreenshot(path);
+            ScreenshotSaved = SaveScreenshot(path);
+        else if (_input.WasPressed(KeyboardKey.F12))
+            SaveScreenshot(NextScreenshotPath());
         Raylib.EndDrawing();
         return !done;
     }
@@ -182,29 +187,42 @@ internal sealed class DesktopHost : IDisposable
             Raylib.SetTargetFPS(targetFrameRate);
         }
         // A borderless window over the whole screen, rather than a change of the screen's video mode.
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (_input.WasPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.M))
-            _audio.Muted = !_audio.Muted;
+        // M is the game's own switch for the saved sound settings; it also ends a silence asked for with --mute.
+        if (_input.WasPressed(KeyboardKey.M))
+            _audio.Muted = false;
     }
 
-    private void SaveScreenshot(string path)
+    private bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        ScreenshotSaved = FrameCapture.SavePng(path);
-        if (ScreenshotSaved)
-            _log.LogInformation("Saved the last frame to {Path}", path);
+        var saved = FrameCapture.SavePng(path);
+        if (saved)
+            _log.LogInformation("Saved the frame to {Path}", path);
         else
-            _log.LogError("The last frame could not be saved to {Path}", path);
+            _log.LogError("The frame could not be saved to {Path}", path);
+        return saved;
+    }
+
+    /// <summary>F12's pictures are numbered in the data folder's "screenshots", never over an earlier one.</summary>
+    private string NextScreenshotPath()
+    {
+        for (var number = 1; ; number++)
+        {
+            var path = Path.Combine(_screenshotFolder, $"sugarplum-{number:D3}.png");
+            if (!File.Exists(path))
+                return path;
+        }
     }
 
     /// <summary>Shrinks the window, keeping its proportions, on a screen too short for it.</summary>
-    private static void FitOnScreen()
+    private static void FitOnScreen(WindowSize window)
     {
         var monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
-        if (monitorHeight <= 0 || monitorHeight >= WindowHeight + ScreenMargin)
+        if (monitorHeight <= 0 || monitorHeight >= window.Height + ScreenMargin)
             return;
-        var height = Math.Max(WindowHeight / 2, monitorHeight - ScreenMargin);
-        Raylib.SetWindowSize(height * WindowWidth / WindowHeight, height);
+        var height = Math.Max(window.Height / 2, monitorHeight - ScreenMargin);
+        Raylib.SetWindowSize(height * window.Width / window.Height, height);
     }
 }

@@ -11,14 +11,29 @@ internal sealed class LaunchCommand
     {
         Description = "Start on this level",
         DefaultValueFactory = _ => 1,
-        CustomParser = WholeNumberFromOne,
         HelpName = "N",
     };
 
-    private readonly Option<string?> _screen = new("--screen")
+    private readonly Option<string?> _screen = new("--screen") { HelpName = "NAME" };
+
+    private readonly Option<WindowSize> _window = new("--window")
     {
-        Description = "Open this screen first (for example HomeScene, LevelScene or GameScene)",
-        HelpName = "NAME",
+        Description = "Open the window at this size in pixels, such as 1280x720",
+        DefaultValueFactory = _ => WindowSize.Portrait,
+        CustomParser = ReadWindowSize,
+        HelpName = "WxH",
+    };
+
+    private readonly Option<string?> _contentOverlay = new("--content-overlay")
+    {
+        Description = "Read levels and other content from this folder first, over the shipped content",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<string?> _statusFile = new("--status-file")
+    {
+        Description = "Keep where the board's cells are on screen, and what the game is showing, in this file (for scripts that play the game)",
+        HelpName = "FILE",
     };
 
     private readonly Option<string?> _dataDirectory = new("--data-dir")
@@ -63,11 +78,24 @@ internal sealed class LaunchCommand
     };
 
     /// <param name="launch">Runs with the options once they are valid, and gives the exit code.</param>
-    public LaunchCommand(Func<LaunchOptions, TextWriter, int> launch)
+    /// <param name="screens">The screens the game can open first.</param>
+    /// <param name="countLevels">How many levels there are, given the folder laid over the content (or null).</param>
+    public LaunchCommand(Func<LaunchOptions, TextWriter, int> launch, IReadOnlyList<string> screens, Func<string?, int> countLevels)
     {
+        _screen.Description = "Open this screen first: " + string.Join(", ", screens);
+        _screen.AcceptOnlyFromAmong([.. screens]);
+        _level.CustomParser = result =>
+        {
+            var level = WholeNumberFromOne(result);
+            var levels = countLevels(result.GetValue(_contentOverlay));
+            if (level > levels)
+                result.AddError($"--level {level} is beyond the last level: there are {levels} levels, so choose from 1 to {levels}.");
+            return level;
+        };
         Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
         {
-            _level, _screen, _dataDirectory, _seed, _frames, _screenshot, _mute, _spriteSheet, _measureStartup,
+            _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _statusFile,
+            _spriteSheet, _measureStartup,
         };
         Command.Validators.Add(result =>
         {
@@ -89,10 +117,22 @@ internal sealed class LaunchCommand
         return 0;
     }
 
+    private static WindowSize ReadWindowSize(ArgumentResult result)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (WindowSize.TryParse(token) is { } size)
+            return size;
+        result.AddError($"--window must be a width and a height in pixels, each from {WindowSize.Smallest} up, such as 1280x720, not '{token}'.");
+        return WindowSize.Portrait;
+    }
+
     public LaunchOptions Read(ParseResult parseResult) => new()
     {
         Level = parseResult.GetValue(_level),
         Screen = parseResult.GetValue(_screen),
+        Window = parseResult.GetValue(_window),
+        ContentOverlay = parseResult.GetValue(_contentOverlay) is { } overlay ? Path.GetFullPath(overlay) : null,
+        StatusFile = parseResult.GetValue(_statusFile) is { } status ? Path.GetFullPath(status) : null,
         DataDirectory = parseResult.GetValue(_dataDirectory),
         Seed = parseResult.GetValue(_seed),
         Frames = parseResult.GetValue(_frames),

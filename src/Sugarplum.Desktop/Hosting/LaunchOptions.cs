@@ -8,6 +8,14 @@ internal sealed record LaunchOptions
     /// <summary>The screen to open first; null opens the game's own first screen.</summary>
     public string? Screen { get; init; }
 
+    public WindowSize Window { get; init; } = WindowSize.Portrait;
+
+    /// <summary>A folder whose resources are read before the shipped content's; null for the shipped content only.</summary>
+    public string? ContentOverlay { get; init; }
+
+    /// <summary>Where to keep the board's place on screen and the game's state for a script; null for nowhere.</summary>
+    public string? StatusFile { get; init; }
+
     /// <summary>Where the player's progress is kept; null for the usual per-user folder.</summary>
     public string? DataDirectory { get; init; }
 

@@ -18,10 +18,36 @@ internal sealed class WindowInput
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.M, Key.M),
     ];
 
+    // Held, these repeat at the desktop's own rate, so the cursor runs across the board.
+    private static readonly (KeyboardKey Window, Key Game)[] RepeatingKeys =
+    [
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+    ];
+
+    // Keys pressed since the last frame, from Raylib's queue: a tap pressed and released between two frames is in
+    // the queue, though the key is up again by the time the frame looks.
+    private readonly KeyboardKey[] _pressed = new KeyboardKey[16];
+    private int _pressedCount;
     private bool _held;
     private Vector2 _position = new(float.NaN);
+
+    /// <summary>Takes the keys pressed since the last frame off Raylib's queue; once a frame, before anything asks.</summary>
+    public void ReadKeys()
+    {
+        _pressedCount = 0;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (_pressedCount < _pressed.Length)
+                _pressed[_pressedCount++] = key;
+        }
+    }
 
     public void Feed(PointerInput input)
     {
@@ -39,8 +65,24 @@ internal sealed class WindowInput
         _held = held;
         foreach (var (window, game) in Keys)
         {
-            if (Raylib.IsKeyPressed(window))
+            if (WasPressed(window))
                 input.KeyPressed(game);
         }
+        foreach (var (window, game) in RepeatingKeys)
+        {
+            if (WasPressed(window) || Raylib.IsKeyPressedRepeat(window))
+                input.KeyPressed(game);
+        }
+    }
+
+    /// <summary>Whether the key went down since the last frame (read after <see cref="ReadKeys"/>).</summary>
+    public bool WasPressed(KeyboardKey key)
+    {
+        for (var i = 0; i < _pressedCount; i++)
+        {
+            if (_pressed[i] == key)
+                return true;
+        }
+        return false;
     }
 }

@@ -69,7 +69,7 @@ internal sealed class CanvasPass(GraphicsResources resources)
         var topLeft = state.Canvas.ToScreen(new Vector2(rect.X, rect.Y + rect.Height));
         var size = rect.Size * scaleFactor;
         if (entity.Get<UiImage>() is { Enabled: true } image)
-            _images.Draw(image, topLeft, size, mirrored, state.Alpha, state.Transform);
+            _images.Draw(image, topLeft, size, mirrored, state.Alpha, state.Transform, scaleFactor * MathF.Abs(state.Scale.X));
         if (entity.Get<TextLabel>() is { Enabled: true } label)
             _texts.Draw(label, topLeft, size, label.FontSize * scaleFactor * MathF.Abs(state.Scale.Y), state.Alpha, state.Transform);
         var children = entity.Children;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
 using RlColor = Raylib_cs.Color;
 using UiImage = Sugarplum.Engine.UI.Image;
@@ -14,14 +15,21 @@ internal sealed class ImageDrawer(GraphicsResources resources)
 {
     /// <summary>
     /// Draws the image in its rectangle on the screen (unturned, in pixels), its picture flipped across the axes
-    /// <paramref name="mirrored"/> names, turned by <paramref name="transform"/>.
+    /// <paramref name="mirrored"/> names, turned by <paramref name="transform"/>. A sliced image's corners are
+    /// <paramref name="pixelsPerUnit"/> screen pixels per nominal pixel of its sprite.
     /// </summary>
-    public void Draw(UiImage image, Vector2 topLeft, Vector2 size, (bool X, bool Y) mirrored, float alpha, in UiTransform transform)
+    public void Draw(UiImage image, Vector2 topLeft, Vector2 size, (bool X, bool Y) mirrored, float alpha, in UiTransform transform,
+        float pixelsPerUnit)
     {
         var tint = DrawColor.Premultiplied(image.Color, alpha);
         if (tint.A == 0)
             return;
         var sprite = image.Sprite;
+        if (sprite is not null && image.Type == ImageType.Sliced && sprite.Border != Vector4.Zero)
+        {
+            DrawSliced(sprite, topLeft, size, pixelsPerUnit, transform, tint);
+            return;
+        }
         if (sprite is not null && image.PreserveAspect && sprite.PixelWidth > 0 && sprite.PixelHeight > 0)
             (topLeft, size) = Fit(topLeft, size, (float)sprite.PixelWidth / sprite.PixelHeight);
         if (size.X < 0.5f || size.Y < 0.5f)
@@ -56,6 +64,34 @@ internal sealed class ImageDrawer(GraphicsResources resources)
         if (mirrored.Y)
             source.Height = -source.Height;
         transform.DrawTexture(picture, source, partTopLeft, partSize, tint);
+    }
+
+    /// <summary>
+    /// Draws the sprite in nine pieces: its picture is rasterised at its nominal size at this scale, its border
+    /// cut off whole for the corners and edges, and only the edges and the middle stretched to fill.
+    /// </summary>
+    private void DrawSliced(Sprite sprite, Vector2 topLeft, Vector2 size, float pixelsPerUnit, in UiTransform transform, RlColor tint)
+    {
+        if (size.X < 0.5f || size.Y < 0.5f)
+            return;
+        var picture = resources.SpriteTexture(sprite, sprite.PixelWidth * pixelsPerUnit, sprite.PixelHeight * pixelsPerUnit);
+        Span<float> sourceX = stackalloc float[NineSlice.Cuts];
+        Span<float> sourceY = stackalloc float[NineSlice.Cuts];
+        Span<float> screenX = stackalloc float[NineSlice.Cuts];
+        Span<float> screenY = stackalloc float[NineSlice.Cuts];
+        NineSlice.Cut(sprite.Border, new Vector2(sprite.PixelWidth, sprite.PixelHeight), new Vector2(picture.Width, picture.Height),
+            topLeft, size, pixelsPerUnit, sourceX, sourceY, screenX, screenY);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var pieceSize = new Vector2(screenX[column + 1] - screenX[column], screenY[row + 1] - screenY[row]);
+                if (pieceSize.X <= 0 || pieceSize.Y <= 0)
+                    continue;
+                var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
+                transform.DrawTexture(picture, source, new Vector2(screenX[column], screenY[row]), pieceSize, tint);
+            }
+        }
     }
 
     /// <summary>The largest rectangle of the given proportions centred in the one given.</summary>

@@ -7,4 +7,10 @@ public enum Key
     Enter,
     Backspace,
     Tab,
+    Space,
+    Left,
+    Right,
+    Up,
+    Down,
+    M,
 }

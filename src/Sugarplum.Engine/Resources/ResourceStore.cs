@@ -9,6 +9,7 @@ public sealed class ResourceStore
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, EntityTemplate> _templates = new(StringComparer.Ordinal);
     private readonly List<ResourceRequest> _requests = [];
+    private readonly List<TemplateRequest> _templateRequests = [];
 
     internal ResourceStore(GameRuntime runtime, IContentSource content)
     {
@@ -46,13 +47,27 @@ public sealed class ResourceStore
     public EntityTemplate GetTemplate(string path) =>
         FindTemplate(path) ?? throw new KeyNotFoundException($"No template is registered at '{path}'.");
 
+    /// <summary>Starts loading a template; the request completes at the start of the next frame.</summary>
+    public TemplateRequest LoadTemplateAsync(string path)
+    {
+        var request = new TemplateRequest(path, _runtime.Clock.FrameCount);
+        _templateRequests.Add(request);
+        return request;
+    }
+
     public Entity Instantiate(string path, Entity? parent = null) => GetTemplate(path).Instantiate(_runtime, parent);
 
     internal void CompleteRequests()
     {
-        if (_requests.Count == 0)
-            return;
         var frame = _runtime.Clock.FrameCount;
+        for (var i = 0; i < _templateRequests.Count; i++)
+        {
+            var request = _templateRequests[i];
+            if (request.RequestedInFrame >= frame)
+                continue;
+            _templateRequests.RemoveAt(i--);
+            request.Complete(FindTemplate(request.Path));
+        }
         for (var i = 0; i < _requests.Count; i++)
         {
             var request = _requests[i];

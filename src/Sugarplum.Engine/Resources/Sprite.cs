@@ -16,6 +16,12 @@ public sealed class Sprite(string name, int pixelWidth, int pixelHeight, float p
 
     public float PixelsPerUnit { get; } = pixelsPerUnit;
 
+    /// <summary>
+    /// The frame kept whole when a sliced image stretches the picture, in nominal pixels: left, bottom, right, top.
+    /// The corners keep their size, the edges stretch along their length and the middle both ways.
+    /// </summary>
+    public Vector4 Border { get; init; }
+
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
 

@@ -85,8 +85,12 @@ public sealed class RoutineHandle
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack.Peek();
+            // A routine may stop its own handle on its last step (a countdown that ends the level it times), which
+            // has already emptied the stack.
             if (!top.MoveNext())
             {
+                if (!IsRunning)
+                    return;
                 _stack.Pop();
                 continue;
             }

@@ -13,12 +13,19 @@ public sealed class CanvasScaler : Component
 
     public float MatchWidthOrHeight { get; set; }
 
+    /// <summary>
+    /// The fewest canvas units the screen's height may hold, so a layout that tall always fits (a dialog in a
+    /// landscape window); 0 sets no floor.
+    /// </summary>
+    public float MinimumHeight { get; set; }
+
     /// <summary>Screen pixels per canvas unit for a screen of the given size.</summary>
     public float ScaleFactor(int screenWidth, int screenHeight)
     {
         var byWidth = MathF.Log2(screenWidth / ReferenceResolution.X);
         var byHeight = MathF.Log2(screenHeight / ReferenceResolution.Y);
         var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
-        return MathF.Pow(2, byWidth + (byHeight - byWidth) * match);
+        var scale = MathF.Pow(2, byWidth + (byHeight - byWidth) * match);
+        return MinimumHeight > 0 ? MathF.Min(scale, screenHeight / MinimumHeight) : scale;
     }
 }

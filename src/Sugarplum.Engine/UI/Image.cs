@@ -16,6 +16,9 @@ public sealed class Image : Component, IFadeable
 
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
+    /// <summary>How the sprite fills a rectangle of another shape: stretched whole, or sliced along its border.</summary>
+    public ImageType Type { get; set; } = ImageType.Simple;
+
     /// <summary>Keeps the sprite's proportions inside the rectangle instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 

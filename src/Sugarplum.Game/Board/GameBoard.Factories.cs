@@ -39,9 +39,9 @@ public sealed partial class GameBoard
         _candidateColors.Clear();
         _candidateColors.AddRange(level.availableColors);
         if (SameColorPair(x - 1, y, x - 2, y) is { } left)
-            _candidateColors.Remove(left);
+            RemoveEveryCopy(_candidateColors, left);
         if (SameColorPair(x, y - 1, x, y - 2) is { } above)
-            _candidateColors.Remove(above);
+            RemoveEveryCopy(_candidateColors, above);
 
         if (runtime && eligibleCollectables.Count > 0 && Runtime.Random.Range(0, 100) <= level.collectableChance)
         {
@@ -55,6 +55,16 @@ public sealed partial class GameBoard
             throw new InvalidOperationException($"Level {level.id} leaves no colour for cell ({x}, {y}); it needs at least three colours.");
         var color = _candidateColors[Runtime.Random.Range(0, _candidateColors.Count)];
         return Place(tilePool.GetCandyPool(color), x, y);
+    }
+
+    /// <summary>A level may list a colour more than once; every copy must go, or the colour can still be drawn.</summary>
+    private static void RemoveEveryCopy(List<CandyColor> colors, CandyColor color)
+    {
+        for (var i = colors.Count - 1; i >= 0; i--)
+        {
+            if (colors[i] == color)
+                colors.RemoveAt(i);
+        }
     }
 
     /// <summary>The colour both cells' candies share, counting striped and wrapped candies by their colour.</summary>

@@ -5,6 +5,7 @@ using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Routines;
 using Sugarplum.Game.Board.Swaps;
 using Sugarplum.Game.Board.Tiles;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game.Board;
 
@@ -48,7 +49,7 @@ public sealed partial class GameBoard
         }
         if (ShowColorBombHint())
             return;
-        gameScene.OpenPopup(RegenLevelPopupPath);
+        gameScene.OpenPopup<RegenLevelPopup>(RegenLevelPopupPath);
         StartRoutine(RegenerateLevel());
     }
 

@@ -24,6 +24,9 @@ public sealed partial class GameBoard
     public bool currentlySwapping;
     public readonly ComboDetector comboDetector = new();
 
+    /// <summary>The keyboard's cursor and click-then-click swaps; null leaves only the drag.</summary>
+    public BoardCursor? cursor;
+
     /// <summary>
     /// The player's touch, once per frame: press a piece, drag it onto a neighbour. A pair that forms a combo or a
     /// match swaps and counts a move; any other pair swaps there and back with an error sound and costs nothing.
@@ -31,6 +34,8 @@ public sealed partial class GameBoard
     public void HandleInput()
     {
         if (inputLocked || currentlySwapping || currentlyAwarding)
+            return;
+        if (cursor?.HandleInput() == true)
             return;
         var input = Runtime.Input;
         // A press the interface took is not a touch on the board; a release always ends the board's drag.
@@ -55,15 +60,27 @@ public sealed partial class GameBoard
         drag = true;
         if (PieceAt(screen) is not { } hit || hit.Tag != PieceTemplates.PieceTag)
             return true;
-        var piece = hit.Get<Tile>()!;
-        if (ElementAt(piece.x, piece.y) == ElementType.Ice || hit.Has<SpecialBlock>())
+        if (!CanPick(hit))
             return false;
-        selectedTile = hit;
-        hit.Get<Animator>()?.SetTrigger("Pressed");
+        Pick(hit);
         return true;
     }
 
-    private void TrySwap(Entity selected, Entity target)
+    /// <summary>Whether a piece may be taken up to swap: not one frozen in ice, nor a special block.</summary>
+    internal bool CanPick(Entity piece)
+    {
+        var tile = piece.Get<Tile>()!;
+        return ElementAt(tile.x, tile.y) != ElementType.Ice && !piece.Has<SpecialBlock>();
+    }
+
+    internal void Pick(Entity piece)
+    {
+        selectedTile = piece;
+        piece.Get<Animator>()?.SetTrigger("Pressed");
+    }
+
+    /// <summary>Swaps the selected piece with a target by the drag's rules: a combo, a listed swap, or a bounce.</summary>
+    internal void TrySwap(Entity selected, Entity target)
     {
         if (target.Has<SpecialBlock>())
             return;
@@ -74,10 +91,7 @@ public sealed partial class GameBoard
             return;
         var from = tiles.IndexOf(selected);
         var to = tiles.IndexOf(target);
-        if (from < 0 || to < 0)
-            return;
-        var (dx, dy) = (Math.Abs(from % level.width - to % level.width), Math.Abs(from / level.width - to / level.width));
-        if (dx > 1 || dy > 1 || dx + dy != 1)
+        if (!AreNeighbours(from, to))
             return;
 
         if (comboDetector.GetCombo(targetTile, selected.Get<Tile>()!) is { } combo)
@@ -89,12 +103,7 @@ public sealed partial class GameBoard
         }
         else if (IsPossibleSwap(selected, target))
         {
-            Exchange(selected, target, from, to);
-            swapDirection = dx == 0 ? SwapDirection.Vertical : SwapDirection.Horizontal;
-            if (selected.Get<Candy>() is { } moved)
-                lastSelectedCandyColor = moved.color;
-            if (target.Get<Candy>() is { } other)
-                lastOtherSelectedCandyColor = other.color;
+            ExchangeAsPlayerSwap(selected, target, from, to);
             selectedTile = null;
             possibleSwaps = DetectPossibleSwaps();
             PerformMove();
@@ -116,6 +125,29 @@ public sealed partial class GameBoard
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Two cells of the grid, by index, that share a side.</summary>
+    private bool AreNeighbours(int from, int to)
+    {
+        if (from < 0 || to < 0)
+            return false;
+        var (dx, dy) = (Math.Abs(from % level.width - to % level.width), Math.Abs(from / level.width - to / level.width));
+        return dx + dy == 1;
+    }
+
+    /// <summary>
+    /// A swap whose lines resolve as the player's own: a special candy they make goes where the moved piece now stands,
+    /// in its colour, with stripes along the swap.
+    /// </summary>
+    private void ExchangeAsPlayerSwap(Entity selected, Entity target, int from, int to)
+    {
+        Exchange(selected, target, from, to);
+        swapDirection = from % level.width == to % level.width ? SwapDirection.Vertical : SwapDirection.Horizontal;
+        if (selected.Get<Candy>() is { } moved)
+            lastSelectedCandyColor = moved.color;
+        if (target.Get<Candy>() is { } other)
+            lastOtherSelectedCandyColor = other.color;
     }
 
     /// <summary>Trades the two pieces' cells in the grid at once and remembers where each now stands.</summary>
@@ -173,7 +205,7 @@ public sealed partial class GameBoard
         if (level.limitType != LimitType.Moves)
             return;
         currentLimit = Math.Max(0, currentLimit - 1);
-        gameUi?.SetLimit(currentLimit);
+        UpdateLimitText();
     }
 
     /// <summary>Every pair of neighbours whose exchange would line up three; the grid is put back exactly.</summary>
@@ -209,7 +241,7 @@ public sealed partial class GameBoard
         (tiles[first], tiles[second]) = (tiles[second], tiles[first]);
     }
 
-    private Entity? PieceAt(Vector2 screen)
+    internal Entity? PieceAt(Vector2 screen)
     {
         if (Runtime.World.MainCamera is not { } camera)
             return null;

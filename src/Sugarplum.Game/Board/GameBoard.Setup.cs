@@ -20,11 +20,13 @@ public sealed partial class GameBoard
         var loaded = FileUtils.LoadJsonFile<Level>(Runtime.Resources.Content, path);
         LevelRules.Validate(loaded, path);
         level = loaded;
+        boosterBar?.SetData(level);
 
         // Falls, reshuffles and delayed blasts of the last attempt end here; the pools' reset below stops its
         // pieces' motions, since a switched-off entity's tweens end with it.
         StopAllRoutines();
         suggestedMatchCoroutine = null;
+        countdownCoroutine = null;
         ClearSuggestedMatch();
         (inputLocked, currentlySwapping, drag, selectedTile) = (false, false, false, null);
         tiles = [];
@@ -133,7 +135,7 @@ public sealed partial class GameBoard
     }
 
     /// <summary>The zoom factor is the share of the board's width, counted between the outer columns' centres, that the screen shows.</summary>
-    private void FitCamera()
+    public void FitCamera()
     {
         if (Runtime.World.MainCamera is not { } camera)
             return;

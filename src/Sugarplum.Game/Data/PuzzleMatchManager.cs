@@ -1,4 +1,6 @@
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Resources;
+using Sugarplum.Game.Economy;
 
 namespace Brackwell.Game.Common;
 
@@ -9,6 +11,8 @@ namespace Brackwell.Game.Common;
 public sealed class PuzzleMatchManager : Component
 {
     public GameConfiguration gameConfig = null!;
+    public LivesSystem livesSystem = null!;
+    public CoinsSystem coinsSystem = null!;
     public int lastSelectedLevel;
     public int lastDevelopedLevel;
     public int lastRewardedLevel;
@@ -32,9 +36,11 @@ public sealed class PuzzleMatchManager : Component
 
     protected override void Start()
     {
+        livesSystem = Entity.Get<LivesSystem>()!;
+        coinsSystem = Entity.Get<CoinsSystem>()!;
         gameConfig = FileUtils.LoadJsonFile<GameConfiguration>(Runtime.Resources.Content, "game_configuration");
         WriteFirstStartKeys();
-        lastDevelopedLevel = CountLevels();
+        lastDevelopedLevel = CountLevels(Runtime.Resources.Content);
     }
 
     /// <summary>Keys that exist are never touched, so only a first start writes anything.</summary>
@@ -54,10 +60,10 @@ public sealed class PuzzleMatchManager : Component
     }
 
     /// <summary>Level files run from 1 without gaps; the first missing number ends the count.</summary>
-    private int CountLevels()
+    public static int CountLevels(IContentSource content)
     {
         var count = 0;
-        while (FileUtils.FileExists(Runtime.Resources.Content, "Levels/" + (count + 1)))
+        while (FileUtils.FileExists(content, "Levels/" + (count + 1)))
             count++;
         return count;
     }

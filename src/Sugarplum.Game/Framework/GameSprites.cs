@@ -19,6 +19,10 @@ public static class GameSprites
     public const string Flake = "Fx/Flake";
     public const string Ring = "Fx/Ring";
 
+    /// <summary>The ring round the candy taken up, and the keyboard's cursor: one cell each.</summary>
+    public const string Selection = "Game/Selection";
+    public const string Cursor = "Game/Cursor";
+
     /// <summary>The praise shown over the board after long cascades.</summary>
     public static readonly string[] Compliments = ["TextImages/Good", "TextImages/Super", "TextImages/Yummy"];
 
@@ -63,6 +67,8 @@ public static class GameSprites
         foreach (var name in new[] { Spark, Star, Flake })
             runtime.Resources.RegisterSprite(new Sprite(name, 32, 32));
         runtime.Resources.RegisterSprite(new Sprite(Ring, 128, 128));
+        runtime.Resources.RegisterSprite(new Sprite(Selection, CellPixels, CellPixels));
+        runtime.Resources.RegisterSprite(new Sprite(Cursor, CellPixels, CellPixels));
         runtime.Resources.RegisterSprite(new Sprite(Background, 1080, 1920));
         foreach (var name in Compliments)
             runtime.Resources.RegisterSprite(new Sprite(name, 600, 200));

@@ -6,22 +6,21 @@ using Sugarplum.Game.Framework;
 namespace Brackwell.Core;
 
 /// <summary>
-/// Plays clips by name through pooled sound players, and only while sound is switched on. One per runtime: it
-/// registers itself when created and survives screen changes; a second one, made when a screen that also carries one
-/// is loaded again, removes itself.
+/// Plays clips by name through pooled sound players, and only while sound is switched on; keeps the sound and
+/// music switches. One per runtime: it registers itself when created and survives screen changes; a second one,
+/// made when a screen that also carries one is loaded again, removes itself.
 /// </summary>
 public sealed class SoundManager : Component
 {
-    /// <summary>A looped sound also stops after one length plus this much.</summary>
-    private const float ReturnSlack = 0.1f;
-
     public List<AudioClip> sounds = [];
+
+    /// <summary>The pool of <see cref="SoundFx"/> players.</summary>
     public ObjectPool soundPool = null!;
 
     public readonly Dictionary<string, AudioClip> nameToSound = new(StringComparer.Ordinal);
     public BackgroundMusic? bgMusic;
 
-    private readonly List<AudioSource> _players = [];
+    private readonly List<SoundFx> _players = [];
 
     public static SoundManager Instance(GameRuntime runtime) => runtime.Instances.Get<SoundManager>();
 
@@ -45,13 +44,13 @@ public sealed class SoundManager : Component
 
     protected override void OnDestroy() => Runtime.Instances.Unregister(this);
 
-    /// <summary>Adds each clip under its name; a name that is already taken is refused.</summary>
+    /// <summary>Adds each clip under its name. Adding a clip again is harmless; another clip under a taken name is refused.</summary>
     public void AddSounds(IEnumerable<AudioClip> clips)
     {
         foreach (var clip in clips)
         {
-            if (!nameToSound.TryAdd(clip.Name, clip))
-                throw new ArgumentException($"A sound named '{clip.Name}' is already registered.", nameof(clips));
+            if (!nameToSound.TryAdd(clip.Name, clip) && nameToSound[clip.Name] != clip)
+                throw new ArgumentException($"Another sound named '{clip.Name}' is already registered.", nameof(clips));
         }
     }
 
@@ -61,6 +60,7 @@ public sealed class SoundManager : Component
             nameToSound.Remove(clip.Name);
     }
 
+    /// <summary>Plays the named clip; a name never registered is reported in the log and plays nothing.</summary>
     public void PlaySound(string name, bool loop = false)
     {
         if (nameToSound.TryGetValue(name, out var clip))
@@ -69,16 +69,12 @@ public sealed class SoundManager : Component
             Log.LogUnknownSound(name);
     }
 
+    /// <summary>Plays the clip on a player from the pool, which comes back after the clip's length (looped too) plus a little.</summary>
     public void PlaySound(AudioClip clip, bool loop = false)
     {
         if (Runtime.Preferences.GetInt(PreferenceKeys.SoundEnabled) != 1)
             return;
-        var player = soundPool.GetObject();
-        var source = player.Get<AudioSource>()!;
-        source.Clip = clip;
-        source.Loop = loop;
-        source.Play();
-        Invoke(() => soundPool.ReturnObject(player), clip.Length + ReturnSlack);
+        soundPool.GetObject().Get<SoundFx>()!.Play(clip, loop);
     }
 
     /// <summary>Silences every player of the named clip and gives it back to the pool.</summary>
@@ -86,10 +82,35 @@ public sealed class SoundManager : Component
     {
         _players.Clear();
         soundPool.Entity.GetAllInChildren(_players);
-        foreach (var source in _players)
+        foreach (var player in _players)
         {
-            if (source.Entity.ActiveSelf && source.Clip?.Name == name)
-                soundPool.ReturnObject(source.Entity);
+            if (player.Clip?.Name == name)
+                player.ReturnToPool();
         }
+    }
+
+    public void SetSoundEnabled(bool enabled) => Runtime.Preferences.SetInt(PreferenceKeys.SoundEnabled, enabled ? 1 : 0);
+
+    /// <summary>Stores the switch and mutes the music exactly when it is off.</summary>
+    public void SetMusicEnabled(bool enabled)
+    {
+        Runtime.Preferences.SetInt(PreferenceKeys.MusicEnabled, enabled ? 1 : 0);
+        MuteMusic(!enabled);
+    }
+
+    public void ToggleSound() =>
+        Runtime.Preferences.SetInt(PreferenceKeys.SoundEnabled, 1 - Runtime.Preferences.GetInt(PreferenceKeys.SoundEnabled));
+
+    public void ToggleMusic()
+    {
+        var enabled = 1 - Runtime.Preferences.GetInt(PreferenceKeys.MusicEnabled);
+        Runtime.Preferences.SetInt(PreferenceKeys.MusicEnabled, enabled);
+        MuteMusic(enabled == 0);
+    }
+
+    private void MuteMusic(bool mute)
+    {
+        if ((bgMusic ?? Runtime.Instances.Find<BackgroundMusic>()) is { } music)
+            music.audioSource.Mute = mute;
     }
 }

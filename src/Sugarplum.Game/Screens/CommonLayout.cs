@@ -3,6 +3,7 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Audio;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
+using Sugarplum.Game.Economy;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
 
@@ -12,7 +13,6 @@ namespace Sugarplum.Game.Screens;
 public static class CommonLayout
 {
     public const string GameRootTemplate = "PuzzleMatchManager";
-    private const string SoundPlayerTemplate = "Sound/SoundPlayer";
     private const int SoundPlayers = 8;
 
     /// <summary>The sounds every screen's buttons and dialogs play; the board brings its own.</summary>
@@ -24,14 +24,11 @@ public static class CommonLayout
         {
             var root = r.CreateEntity("PuzzleMatchManager");
             root.Add<PuzzleMatchManager>();
+            root.Add<LivesSystem>();
+            root.Add<CoinsSystem>();
             return root;
         }));
-        runtime.Resources.RegisterTemplate(new EntityTemplate(SoundPlayerTemplate, r =>
-        {
-            var player = r.CreateEntity("SoundPlayer");
-            player.Add<AudioSource>();
-            return player;
-        }));
+        runtime.Resources.RegisterTemplate(SoundFx.Template);
     }
 
     public static void AddGameRoot(GameRuntime runtime)
@@ -42,7 +39,8 @@ public static class CommonLayout
         music.Add(new BackgroundMusic { audioSource = source });
 
         var sound = runtime.CreateEntity("SoundManager");
-        var pool = new PoolFactory(runtime, sound).Make(runtime.Resources.GetTemplate(SoundPlayerTemplate), SoundPlayers);
+        var pool = new PoolFactory(runtime, sound).Make(SoundFx.Template, SoundPlayers);
         sound.Add(new SoundManager { soundPool = pool, sounds = [.. InterfaceSounds.Select(SoundLibrary.Shared)] });
+        sound.Add<MuteShortcut>();
     }
 }

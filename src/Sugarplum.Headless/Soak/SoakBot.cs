@@ -1,3 +1,4 @@
+using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board;
@@ -22,7 +23,7 @@ public static class SoakBot
 
     public static SoakReport Play(int level, int moves, int seed, string? contentRoot = null)
     {
-        using var game = HeadlessGame.Start(new HeadlessOptions { Level = level, Seed = seed, ContentRoot = contentRoot });
+        using var game = HeadlessGame.StartPlaying(new HeadlessOptions { Level = level, Seed = seed, ContentRoot = contentRoot });
         var board = game.Board;
         var chooser = new Random(seed);
         var failures = new List<string>();
@@ -59,6 +60,13 @@ public static class SoakBot
             game.Drag(from % width, from / width, to % width, to / width);
             played++;
             Settle(game, failures, $"move {played}");
+            if (board.gameScene.gameFinished)
+            {
+                // Won or out of moves: the level is played again from the start, so the soak goes on as long as asked.
+                PlayAgain(board);
+                lastCounts = Counts(board);
+                continue;
+            }
 
             var counts = Counts(board);
             for (var i = 0; i < counts.Length; i++)
@@ -83,6 +91,7 @@ public static class SoakBot
         return new SoakReport(level, played, combos, reshuffles, PoolSize(board), endedStuck, failures);
     }
 
+    /// <summary>Runs until the board is still, where the invariants are checked, or until the level has ended.</summary>
     private static void Settle(HeadlessGame game, List<string> failures, string when)
     {
         var board = game.Board;
@@ -94,8 +103,26 @@ public static class SoakBot
                 BoardInvariants.Check(board, failures, when);
                 return;
             }
+            // A won level turns its moves into exploding candies and the board stays locked until the next attempt.
+            if (board.gameScene.gameFinished)
+                return;
         }
         failures.Add($"{when}: the board never settled");
+    }
+
+    /// <summary>
+    /// Starts the level over at once: the end popup still to come is dropped and one already open is closed, so
+    /// the next moves reach the board and never press a popup's button.
+    /// </summary>
+    private static void PlayAgain(GameBoard board)
+    {
+        var scene = board.gameScene;
+        scene.StopAllRoutines();
+        while (scene.currentPopups.Count > 0 && scene.currentPopups[^1].Get<Popup>() is { } popup)
+            popup.Close();
+        board.ResetLevelData();
+        board.gameScene.gameFinished = false;
+        board.gameScene.StartGame();
     }
 
     /// <summary>Every pair the player could usefully drag: a listed swap or two neighbours that make a combo.</summary>

@@ -1,45 +1,80 @@
+using System.CommandLine;
 using Sugarplum.Desktop.Hosting;
 
 namespace Sugarplum.Desktop.Tests.Window;
 
 public sealed class LaunchCommandTests
 {
+    private const int ShippedLevels = 10;
+
+    // A folder laid over the content with two levels more than ship.
+    private const string MoreLevels = "more-levels";
+
     [Theory]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames N")]
     [InlineData("--frames 0", "--frames must be a whole number from 1 up, not '0'")]
     [InlineData("--level -2", "--level must be a whole number from 1 up, not '-2'")]
     [InlineData("--level three", "--level must be a whole number from 1 up, not 'three'")]
+    [InlineData("--level 11", "--level 11 is beyond the last level: there are 10 levels, so choose from 1 to 10.")]
+    [InlineData("--level 13 --content-overlay more-levels", "there are 12 levels")]
+    [InlineData("--screen LevelScene", "LevelScene")]
+    [InlineData("--window 1280", "--window must be a width and a height in pixels, each from 240 up, such as 1280x720, not '1280'")]
+    [InlineData("--window 1280x100", "not '1280x100'")]
+    [InlineData("--window -540x960", "--window")]
     [InlineData("--seed", "--seed")]
     public void Wrong_command_lines_are_refused_saying_why(string commandLine, string expectedError)
     {
-        var parsed = new LaunchCommand((_, _) => 0).Command.Parse(commandLine);
+        var parsed = Command((_, _) => 0).Command.Parse(commandLine);
 
         Assert.Contains(parsed.Errors, error => error.Message.Contains(expectedError, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--level 10")]
+    [InlineData("--level 12 --content-overlay more-levels")]
+    [InlineData("--screen GameScene --window 1920X1080")]
+    public void Command_lines_at_the_edges_are_taken(string commandLine) =>
+        Assert.Empty(Command((_, _) => 0).Command.Parse(commandLine).Errors);
+
+    [Fact]
+    public void The_help_offers_only_the_screens_the_game_has()
+    {
+        var help = new StringWriter();
+
+        Command((_, _) => 0).Command.Parse("--help").Invoke(new InvocationConfiguration { Output = help });
+
+        Assert.Contains("Open this screen first: GameScene", help.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("HomeScene", help.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("LevelScene", help.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
     public void Every_option_reaches_the_launch()
     {
         LaunchOptions? launched = null;
-        var command = new LaunchCommand((options, _) =>
+        var command = Command((options, _) =>
         {
             launched = options;
             return 0;
         });
 
         var exitCode = command.Command.Parse(
-            "--level 12 --screen LevelScene --data-dir saves --seed 7 --frames 30 --screenshot out/shot.png --mute --measure-startup").Invoke();
+            "--level 7 --screen GameScene --window 1280x720 --data-dir saves --content-overlay more-levels --seed 7 " +
+            "--frames 30 --screenshot out/shot.png --mute --status-file out/status.json --measure-startup").Invoke();
 
         Assert.Equal(0, exitCode);
         Assert.Equal(new LaunchOptions
         {
-            Level = 12,
-            Screen = "LevelScene",
+            Level = 7,
+            Screen = "GameScene",
+            Window = new WindowSize(1280, 720),
             DataDirectory = "saves",
+            ContentOverlay = Path.GetFullPath(MoreLevels),
             Seed = 7,
             Frames = 30,
             ScreenshotPath = Path.GetFullPath("out/shot.png"),
             Mute = true,
+            StatusFile = Path.GetFullPath("out/status.json"),
             MeasureStartup = true,
         }, launched);
     }
@@ -49,7 +84,7 @@ public sealed class LaunchCommandTests
     {
         LaunchOptions? launched = null;
 
-        new LaunchCommand((options, _) =>
+        Command((options, _) =>
         {
             launched = options;
             return 0;
@@ -57,4 +92,7 @@ public sealed class LaunchCommandTests
 
         Assert.Equal(new LaunchOptions(), launched);
     }
+
+    private static LaunchCommand Command(Func<LaunchOptions, TextWriter, int> launch) =>
+        new(launch, ["GameScene"], overlay => overlay == MoreLevels ? ShippedLevels + 2 : ShippedLevels);
 }

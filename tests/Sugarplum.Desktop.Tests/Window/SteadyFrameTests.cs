@@ -27,9 +27,10 @@ public sealed class SteadyFrameTests
         var services = new HostServices(new InMemoryPreferences(), art, NullLoggerFactory.Instance, startGame);
         using var host = DesktopHost.Open(new LaunchOptions { Frames = int.MaxValue, Seed = 1, Mute = true }, services);
         Assert.NotNull(host);
-        // Long enough for every sprite, particle size and font size to have been drawn once, and for timed
-        // effects (the scratch screen's dial, its letter-by-letter reveal) to have gone round a full cycle.
-        for (var i = 0; i < 180; i++)
+        // Long enough for every sprite, particle size and font size to have been drawn once, for timed effects
+        // (the scratch screen's dial, its letter-by-letter reveal) to have gone round a full cycle, and for a level's
+        // opening to have played out: its goals popup (2.4 s) and the first idle hint five seconds after play starts.
+        for (var i = 0; i < 480; i++)
             host.RunFrame();
 
         var before = GC.GetAllocatedBytesForCurrentThread();

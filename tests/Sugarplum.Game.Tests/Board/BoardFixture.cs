@@ -13,7 +13,7 @@ internal static class BoardFixture
             ? LevelFixture.Json(rows, collectableChance: collectableChance, element: element)
             : LevelFixture.Json(rows, goals: goals, collectableChance: collectableChance, element: element);
         json = json.Replace("\"limitType\": \"Moves\", \"limit\": 20", limit);
-        return HeadlessGame.Start(new HeadlessOptions { Seed = seed, Fixtures = new Dictionary<string, string> { ["Levels/1"] = json } });
+        return HeadlessGame.StartPlaying(new HeadlessOptions { Seed = seed, Fixtures = new Dictionary<string, string> { ["Levels/1"] = json } });
     }
 
     /// <summary>Drags, then runs to the frame in which the swap lands and its match resolves, before anything falls.</summary>

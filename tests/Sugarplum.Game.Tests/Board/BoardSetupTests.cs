@@ -55,6 +55,8 @@ public class BoardSetupTests
         Assert.Equal(new System.Numerics.Vector3(1.5f, -1 + centerY, 0), board.tilePositions[11]);
         Assert.Equal(board.tilePositions[5], board.GetTile(1, 1)!.Position);
         var zoom = board.gameConfig.GetZoomLevel(540, 960);
+        // The level's own camera; the screen then shrinks it where it would cut off the outer columns.
+        board.FitCamera();
         Assert.Equal(3 * zoom * (960f / 540f) * 0.5f, game.Runtime.World.MainCamera!.OrthographicSize, 4);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game.Tests.Board;
 
@@ -34,7 +35,7 @@ public class PlayFlowTests
     {
         using var game = BoardFixture.Start(["RRGB", "GBRY", "BYGB"]);
         var board = game.Board;
-        board.gameScene.OpenPopup(Sugarplum.Game.Board.GameBoard.RegenLevelPopupPath);
+        board.gameScene.OpenPopup<RegenLevelPopup>(Sugarplum.Game.Board.GameBoard.RegenLevelPopupPath);
 
         game.Drag(2, 1, 2, 0);
         game.Seconds(1);

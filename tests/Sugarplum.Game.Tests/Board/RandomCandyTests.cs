@@ -55,4 +55,27 @@ public class RandomCandyTests
             piece.Get<Sugarplum.Game.Framework.PooledObject>()!.pool.ReturnObject(piece);
         }
     }
+
+    [Theory]
+    [InlineData(new[] { "RR.", "GBG", "BGB" }, 2, 0)]
+    [InlineData(new[] { "RGB", "RBG", ".GB" }, 0, 2)]
+    public void A_colour_the_level_lists_more_than_once_is_still_never_drawn_to_finish_a_line(string[] rows, int x, int y)
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions
+        {
+            Fixtures = new Dictionary<string, string>
+            {
+                ["Levels/1"] = LevelFixture.Json(rows, "\"Red\", \"Red\", \"Red\", \"Blue\", \"Green\""),
+            },
+        });
+        var board = game.Board;
+
+        Assert.NotEqual(Brackwell.Game.Common.CandyColor.Red, board.GetTile(x, y)!.Get<Candy>()!.color);
+        for (var i = 0; i < 50; i++)
+        {
+            var piece = board.CreateTile(x, y, runtime: false);
+            Assert.NotEqual(Brackwell.Game.Common.CandyColor.Red, piece.Get<Candy>()!.color);
+            piece.Get<Sugarplum.Game.Framework.PooledObject>()!.pool.ReturnObject(piece);
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Tweens;
+using Sugarplum.Engine.UI;
 using Sugarplum.Engine.World;
 
 namespace Sugarplum.Game.Framework.Animation;
@@ -9,6 +10,17 @@ namespace Sugarplum.Game.Framework.Animation;
 public static class GameClips
 {
     private const float PressedScale = 1.15f;
+
+    /// <summary>
+    /// A button's own "Pressed": it dips and springs back, held down for the moment before it answers. A candy's
+    /// "Pressed" lifts it instead and holds it up until it is let go, so buttons carry this one on their animator.
+    /// </summary>
+    public static readonly ProceduralClip ButtonPress = new(0.22f, loops: false, (entity, time) =>
+    {
+        var t = Math.Clamp(time / 0.22f, 0, 1);
+        var dip = t < 0.4f ? Easing.Evaluate(Ease.OutQuad, t / 0.4f) : 1 - Easing.Evaluate(Ease.OutBack, (t - 0.4f) / 0.6f);
+        Scale(entity, 1 - 0.1f * dip);
+    });
 
     public static void Register(GameRuntime runtime)
     {
@@ -37,6 +49,17 @@ public static class GameClips
             if (entity.Get<SpriteRenderer>() is { } sprite)
                 sprite.Alpha = time < 1.2f ? 1 : MathF.Max(0, 1 - (time - 1.2f) / 0.4f);
         }));
+        // A dialog springs up when it opens and shrinks away, fading, when it closes.
+        clips.Register("Open", OneShot(0.3f, (entity, t) =>
+        {
+            Scale(entity, 0.6f + 0.4f * Easing.Evaluate(Ease.OutBack, t));
+            Fade(entity, MathF.Min(1, t * 3));
+        }));
+        clips.Register("Close", OneShot(0.25f, (entity, t) =>
+        {
+            Scale(entity, 1 - 0.4f * Easing.Evaluate(Ease.InBack, t));
+            Fade(entity, 1 - t);
+        }));
         clips.Register("Pop", OneShot(0.35f, (entity, t) => Scale(entity, 1 + 0.5f * MathF.Sin(t * MathF.PI))));
         clips.Register("GoalAchieved", OneShot(0.3f, (entity, t) => Scale(entity, 1 + 0.3f * MathF.Sin(t * MathF.PI))));
         // The avatar hops and wiggles when a star is won.
@@ -50,6 +73,12 @@ public static class GameClips
     /// <summary>A one-shot clip posed by its progress from 0 to 1.</summary>
     private static ProceduralClip OneShot(float duration, Action<Entity, float> pose) =>
         new(duration, loops: false, (entity, time) => pose(entity, Math.Clamp(time / duration, 0, 1)));
+
+    private static void Fade(Entity entity, float alpha)
+    {
+        if (entity.Get<CanvasGroup>() is { } group)
+            group.Alpha = alpha;
+    }
 
     private static void Scale(Entity entity, float scale) => entity.LocalScale = new Vector3(scale, scale, 1);
 }

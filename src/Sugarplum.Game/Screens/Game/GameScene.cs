@@ -1,54 +1,134 @@
+using System.Collections;
+using System.Globalization;
 using Brackwell.Core;
+using Brackwell.Game.Common;
+using Brackwell.Game.Popups;
 using Microsoft.Extensions.Logging;
 using Sugarplum.Engine.Animation;
-using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Routines;
 using Sugarplum.Engine.World;
 using Sugarplum.Game.Board;
 using Sugarplum.Game.Board.Matching;
+using Sugarplum.Game.Data.Json;
+using Sugarplum.Game.Framework;
+using Sugarplum.Game.Framework.Popups;
+using Sugarplum.Game.Screens.Game.Popups;
+using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Screens.Game;
 
-/// <summary>The controller of the screen where one level is played.</summary>
-public sealed class GameScene : Component
+/// <summary>
+/// The controller of the screen where one level is played: it sets the board up, shows the goals, hands the
+/// player's touches to the board once play has started, and opens the dialogs that end a level.
+/// </summary>
+public sealed partial class GameScene : BaseScene
 {
-    public GameBoard board = null!;
+    public const string StoryControllerName = "StoryController";
+
+    public GameBoard gameBoard = null!;
+    public GameUi gameUi = null!;
+    public Level level = null!;
+    public FxPool fxPool = null!;
+
+    /// <summary>The conversation presenter of the screen, when it has one.</summary>
+    public IStoryPresenter? storyController;
+
+    public bool gameStarted;
     public bool gameFinished;
 
     /// <summary>The compliment pictures; a kind without one keeps the picture the effect shows now.</summary>
     public Engine.Resources.Sprite? goodSprite, superSprite, yummySprite;
 
+    private static readonly IWait EndPopupWait = Wait.Seconds(GameplayConstants.EndGamePopupDelay);
+
     protected override void Start()
     {
-        board.InitializeObjectPools();
-        board.LoadLevel();
+        gameBoard.InitializeObjectPools();
+        if (!TrySetUp(gameBoard.LoadLevel))
+            return;
+        OpenGoalsPopup();
+        if (Runtime.Find(StoryControllerName)?.Get<IStoryPresenter>() is not { } presenter)
+            return;
+        storyController = presenter;
+        presenter.SetupForLevel(level.id);
     }
 
-    private readonly List<Entity> _openPopups = [];
-
-    /// <summary>Whether a dialog opened over the screen is still showing.</summary>
-    public bool IsPopupOpen
-    {
-        get
-        {
-            _openPopups.RemoveAll(static popup => popup.IsDestroying || popup.IsDestroyed);
-            return _openPopups.Count > 0;
-        }
-    }
-
-    /// <summary>The board gets the pointer only while nothing is shown over it.</summary>
+    /// <summary>The board takes the pointer only during play and only while nothing is shown over it.</summary>
     protected override void Update()
     {
-        if (!gameFinished && !IsPopupOpen)
-            board.HandleInput();
+        base.Update();
+        if (gameStarted && !gameFinished && !IsPopupOpen)
+            RouteInput();
     }
 
-    /// <summary>Praise for a long cascade, shown over the board.</summary>
+    /// <summary>Esc during play pauses, as the pause button does.</summary>
+    protected override void OnBackPressed()
+    {
+        if (gameStarted && !gameFinished)
+            OnPauseButtonPressed();
+    }
+
+    /// <summary>Play begins: the goals have been shown.</summary>
+    public void StartGame()
+    {
+        gameStarted = true;
+        gameBoard.StartGame();
+    }
+
+    /// <summary>Plays the level again from a fresh board; the life of a lost attempt was taken when it was lost.</summary>
+    public void RestartGame()
+    {
+        gameStarted = false;
+        gameFinished = false;
+        if (TrySetUp(gameBoard.ResetLevelData))
+            OpenGoalsPopup();
+    }
+
+    public void OpenWinPopup() => OpenPopup<WinPopup>(PopupPaths.WinPopup, ShowWin);
+
+    public IEnumerator OpenWinPopupAsync()
+    {
+        yield return EndPopupWait;
+        OpenWinPopup();
+    }
+
+    public void OpenNoMovesOrTimePopup() =>
+        OpenPopup<NoMovesOrTimePopup>(PopupPaths.NoMovesOrTimePopup, popup => popup.SetGameScene(this));
+
+    public IEnumerator OpenNoMovesOrTimePopupAsync()
+    {
+        yield return EndPopupWait;
+        OpenNoMovesOrTimePopup();
+    }
+
+    /// <summary>The player gave up the continuation: the level is lost, and so is a life.</summary>
+    public void OpenLosePopup()
+    {
+        PuzzleMatchManager.Instance(Runtime).livesSystem.RemoveLife();
+        OpenPopup<LosePopup>(PopupPaths.LosePopup, popup =>
+        {
+            popup.SetLevel(level.id);
+            popup.SetScore(gameBoard.gameState.score);
+            popup.SetGoals(gameUi.goalGroup);
+        });
+    }
+
+    /// <summary>The pause button opens the settings, and closes whatever is open over the board.</summary>
+    public void OnPauseButtonPressed()
+    {
+        if (IsPopupOpen)
+            CloseCurrentPopup();
+        else
+            OpenPopup<InGameSettingsPopup>(PopupPaths.InGameSettingsPopup, darken: true);
+    }
+
+    /// <summary>Praise for a long cascade, shown over the board; none once the level is over.</summary>
     public void ShowComplimentText(ComplimentType type)
     {
         if (gameFinished)
             return;
-        var compliment = board.fxPool.complimentTextPool.GetObject();
-        compliment.Position = board.boardCenter.Position;
+        var compliment = fxPool.complimentTextPool.GetObject();
+        compliment.Position = gameBoard.boardCenter.Position;
         var sprite = compliment.Get<SpriteRenderer>()!;
         sprite.Sprite = type switch
         {
@@ -61,24 +141,43 @@ public sealed class GameScene : Component
         SoundManager.Instance(Runtime).PlaySound("ComplimentText");
     }
 
-    /// <summary>
-    /// Decides, after every settle of the board, whether the level is won or lost. Goals and limits are read
-    /// here once the end of a level is played out; until then a level simply goes on.
-    /// </summary>
-    public void CheckEndGame()
+    private void RouteInput()
     {
+        if (boosterMode)
+            HandleBoosterInput();
+        else
+            gameBoard.HandleInput();
     }
 
-    /// <summary>Opens a dialog from its template over the screen; a path with no template is reported and skipped.</summary>
-    public Entity? OpenPopup(string path)
+    private void OpenGoalsPopup() =>
+        OpenPopup<LevelGoalsPopup>(PopupPaths.LevelGoalsPopup, popup => popup.SetGoals(level.goals));
+
+    /// <summary>
+    /// Runs a level set-up; a level file that cannot be played leaves the board empty and tells the player which
+    /// level it is and what is wrong with it, instead of showing an empty board with no word.
+    /// </summary>
+    private bool TrySetUp(Action setUp)
     {
-        if (Runtime.Resources.FindTemplate(path) is not { } template)
+        try
         {
-            Log.LogWarning("There is no popup at '{Path}'", path);
-            return null;
+            setUp();
         }
-        var popup = template.Instantiate(Runtime);
-        _openPopups.Add(popup);
-        return popup;
+        catch (ContentLoadException failure)
+        {
+            Log.LogError(failure, "Level {Level} cannot be played: {Reason}", SelectedLevel, failure.Message);
+            // Nothing of the level is on the screen: no numbers left from nothing, no boosters for no board.
+            gameUi.Entity.SetActive(false);
+            gameBoard.boosterBar?.Entity.SetActive(false);
+            OpenPopup<AlertPopup>(FrameworkPopups.AlertPath, alert =>
+            {
+                alert.SetTitle(string.Format(CultureInfo.InvariantCulture, "Level {0}", SelectedLevel));
+                alert.SetText("This level cannot be played. " + failure.Message);
+            });
+            return false;
+        }
+        level = gameBoard.level;
+        return true;
     }
+
+    private int SelectedLevel => PuzzleMatchManager.Instance(Runtime).lastSelectedLevel;
 }

@@ -3,9 +3,12 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.World;
 using Sugarplum.Game.Board;
+using Sugarplum.Game.Board.Swaps;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
+using Sugarplum.Game.Framework.Screens;
+using Sugarplum.Game.Screens.Game.Boosters;
 using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Screens.Game;
@@ -43,20 +46,36 @@ public static class GameSceneLayout
         var tilePool = BoardPools.CreateTilePool(runtime);
         var fxPool = BoardPools.CreateFxPool(runtime);
 
+        var gameUi = GameUiLayout.Build(runtime);
         var scene = runtime.CreateEntity("GameScene").Add(new GameScene
         {
+            gameUi = gameUi,
+            fxPool = fxPool,
             goodSprite = runtime.Resources.GetSprite(GameSprites.Compliments[0]),
             superSprite = runtime.Resources.GetSprite(GameSprites.Compliments[1]),
             yummySprite = runtime.Resources.GetSprite(GameSprites.Compliments[2]),
+            canvas = ScreenCanvas.Create(runtime),
         });
-        scene.board = runtime.CreateEntity("GameBoard").Add(new GameBoard
+        (scene.ingameBoosterPanel, scene.ingameBoosterText) = BoosterOverlayLayout.Build(runtime);
+        gameUi.settingsButton.onClick += scene.OnPauseButtonPressed;
+        scene.gameBoard = runtime.CreateEntity("GameBoard").Add(new GameBoard
         {
             gameScene = scene,
             tilePool = tilePool,
             fxPool = fxPool,
             boardCenter = boardCenter,
-            gameUi = GameUiLayout.Build(runtime),
+            gameUi = gameUi,
             gameSounds = [.. BoardSounds.Select(SoundLibrary.Shared)],
         });
+        BoardCursor.Attach(runtime, scene.gameBoard);
+        var fit = runtime.CreateEntity("ScreenFit").Add(new ScreenFit
+        {
+            board = scene.gameBoard,
+            camera = camera.Get<Camera>()!,
+            hud = gameUi.Entity.Get<Engine.UI.Canvas>()!,
+            hudBands = [.. GameUiLayout.BandNames.Select(name => runtime.Find(name)!.Get<Engine.UI.RectTransform>()!)],
+        });
+        scene.gameBoard.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.gameBoard);
+        scene.gameBoard.boosterBar.Entity.Get<BoosterBarPlacement>()!.screenFit = fit;
     }
 }

@@ -50,12 +50,13 @@ public class HintTests
 
         board.HighlightRandomMatch();
         Assert.Empty(board.suggestedMatch);
+        game.Frames(1); // the notice's template loads in the background
         Assert.NotNull(game.Find("RegenLevelPopup"));
         game.Seconds(2.05f);
 
         Assert.Equal(keepers, new[] { (4, 0), (4, 1), (2, 2), (4, 2) }.Select(c => board.GetTile(c.Item1, c.Item2)));
         Assert.NotNull(board.suggestedMatchCoroutine);
-        game.Seconds(1);
+        game.Seconds(1.5f); // three seconds up, then its close motion
         Assert.Null(game.Find("RegenLevelPopup"));
     }
 

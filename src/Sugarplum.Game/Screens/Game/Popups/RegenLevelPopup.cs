@@ -1,12 +1,12 @@
 using System.Collections;
-using Sugarplum.Engine.Core;
+using Brackwell.Core;
 using Sugarplum.Engine.Routines;
 using Sugarplum.Engine.UI;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
 
 /// <summary>The notice shown while a board with no move left is reshuffled; it closes itself after three seconds.</summary>
-public sealed class RegenLevelPopup : Component
+public sealed class RegenLevelPopup : Popup
 {
     private const int TextCycles = 100;
     private const float DotSeconds = 0.4f;
@@ -18,6 +18,7 @@ public sealed class RegenLevelPopup : Component
 
     protected override void Start()
     {
+        base.Start();
         StartRoutine(AnimateText());
         StartRoutine(CloseLater());
     }
@@ -38,6 +39,6 @@ public sealed class RegenLevelPopup : Component
     private IEnumerator CloseLater()
     {
         yield return Wait.Seconds(OpenSeconds);
-        Entity.Destroy();
+        Close();
     }
 }

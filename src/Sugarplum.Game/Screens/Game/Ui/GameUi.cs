@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Brackwell.Core;
 using Brackwell.Game.Common;
+using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
@@ -32,12 +34,19 @@ public sealed class GameUi : Component
     public TextLabel scoreGoalItemText = null!;
     public Entity scoreGoalOnlyItem = null!;
     public TextLabel scoreGoalOnlyItemText = null!;
+    public Image scoreGoalItemTick = null!;
+    public Image scoreGoalOnlyItemTick = null!;
+
+    /// <summary>The pause button; the screen binds it.</summary>
+    public AnimatedButton settingsButton = null!;
 
     /// <summary>Distance between the centres of neighbouring goal displays at full size.</summary>
     public float goalSpacing = 200;
 
     private int? _shownScore;
     private int? _shownLimit;
+    private ReachScoreGoal? _scoreGoal;
+    private bool _scoreGoalMet;
 
     /// <summary>Shows a freshly set-up level: its limit, its goals and its star scores.</summary>
     public void SetLevel(Level level)
@@ -48,7 +57,18 @@ public sealed class GameUi : Component
         InitializeProgressBar(level.score1, level.score2, level.score3);
     }
 
-    public void SetScore(int score) => ShowNumber(scoreText, ref _shownScore, score);
+    /// <summary>Shows the score; the score goal's line gets its tick the first time the score reaches its target.</summary>
+    public void SetScore(int score)
+    {
+        ShowNumber(scoreText, ref _shownScore, score);
+        if (_scoreGoal is null || _scoreGoalMet || score < _scoreGoal.score)
+            return;
+        _scoreGoalMet = true;
+        var tick = scoreGoalOnlyItem.ActiveSelf ? scoreGoalOnlyItemTick : scoreGoalItemTick;
+        tick.Entity.SetActive(true);
+        tick.Entity.Get<Animator>()?.SetTrigger(GoalUiElement.AchievedTrigger);
+        SoundManager.Instance(Runtime).PlaySound(GoalUiElement.ReachedSound);
+    }
 
     public void SetLimit(int amount) => ShowNumber(limitText, ref _shownLimit, amount);
 
@@ -75,14 +95,12 @@ public sealed class GameUi : Component
         foreach (var old in goalGroup.Children)
             old.Destroy();
 
-        ShowScoreGoal(goals);
+        _scoreGoal = GoalList.ShowScoreGoal(goals, scoreGoalItem, scoreGoalItemText, scoreGoalOnlyItem, scoreGoalOnlyItemText);
+        _scoreGoalMet = false;
+        scoreGoalItemTick.Entity.SetActive(false);
+        scoreGoalOnlyItemTick.Entity.SetActive(false);
 
-        var shown = 0;
-        foreach (var goal in goals)
-        {
-            if (goal is not ReachScoreGoal)
-                shown++;
-        }
+        var shown = GoalList.CountDisplayed(goals);
         var scale = scaleImages && shown >= GoalsBeforeShrinking ? ShrunkGoalScale : 1f;
         var index = 0;
         foreach (var goal in goals)
@@ -90,7 +108,7 @@ public sealed class GameUi : Component
             if (goal is ReachScoreGoal)
                 continue;
             var display = goalPrefab.Instantiate(Runtime, goalGroup);
-            display.LocalPosition = new Vector3((index - (shown - 1) / 2f) * goalSpacing * scale, 0, 0);
+            display.LocalPosition = GoalRow.Slot(index, shown, goalSpacing * scale);
             if (scale != 1f)
                 display.LocalScale = new Vector3(scale, scale, 1);
             display.Get<GoalUiElement>()!.Fill(goal);
@@ -112,30 +130,6 @@ public sealed class GameUi : Component
     public void InitializeProgressBar(int score1, int score2, int score3) => progressBar.Fill(score1, score2, score3);
 
     public void SetProgressBar(int score) => progressBar.UpdateProgressBar(score);
-
-    private void ShowScoreGoal(IReadOnlyList<Goal> goals)
-    {
-        ReachScoreGoal? scoreGoal = null;
-        foreach (var goal in goals)
-        {
-            if (goal is ReachScoreGoal found)
-            {
-                scoreGoal = found;
-                break;
-            }
-        }
-
-        var only = scoreGoal is not null && goals.Count == 1;
-        scoreGoalOnlyItem.SetActive(only);
-        scoreGoalItem.SetActive(scoreGoal is not null && !only);
-        if (scoreGoal is null)
-            return;
-        var target = scoreGoal.score.ToString(CultureInfo.InvariantCulture);
-        if (only)
-            scoreGoalOnlyItemText.Text = target;
-        else
-            scoreGoalItemText.Text = target;
-    }
 
     private static void ShowNumber(TextLabel label, ref int? shown, int value)
     {

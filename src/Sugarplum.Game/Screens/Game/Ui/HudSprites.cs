@@ -15,6 +15,7 @@ public static class HudSprites
     public const string Cross = "Ui/GoalCross";
     public const string GirlAvatar = "Ui/GirlAvatar";
     public const string BoyAvatar = "Ui/BoyAvatar";
+    public const string PauseButton = "Ui/PauseButton";
 
     public static void Register(GameRuntime runtime)
     {
@@ -25,5 +26,6 @@ public static class HudSprites
             runtime.Resources.RegisterSprite(new Sprite(icon, 80, 80));
         runtime.Resources.RegisterSprite(new Sprite(GirlAvatar, 160, 160));
         runtime.Resources.RegisterSprite(new Sprite(BoyAvatar, 160, 160));
+        runtime.Resources.RegisterSprite(new Sprite(PauseButton, 160, 160));
     }
 }

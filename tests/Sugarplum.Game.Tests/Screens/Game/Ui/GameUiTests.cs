@@ -38,6 +38,35 @@ public class GameUiTests
         Assert.Equal(displays, Displays(ui).Count);
     }
 
+    public static TheoryData<Goal[], bool> ScoreGoalTicks => new()
+    {
+        { [Score(500)], true },
+        { [Candies(CandyColor.Red), Score(500)], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScoreGoalTicks))]
+    public void A_score_goal_shows_its_tick_once_the_score_reaches_it_and_chimes_only_then(Goal[] goals, bool alone)
+    {
+        var runtime = new UiRuntime();
+        var ui = runtime.BuildGameUi();
+        ui.SetGoals(goals, scaleImages: true);
+        var (shown, other) = alone ? (ui.scoreGoalOnlyItemTick, ui.scoreGoalItemTick) : (ui.scoreGoalItemTick, ui.scoreGoalOnlyItemTick);
+
+        ui.SetScore(499);
+        Assert.False(shown.Entity.ActiveSelf);
+        ui.SetScore(500);
+        ui.SetScore(900);
+
+        Assert.True(shown.Entity.ActiveSelf);
+        Assert.False(other.Entity.ActiveSelf);
+        Assert.Equal(1, runtime.Playing(GoalUiElement.ReachedSound));
+        Assert.Equal(1, runtime.Fired("ScoreGoalTick", GoalUiElement.AchievedTrigger));
+
+        ui.SetGoals(goals, scaleImages: true);
+        Assert.False(shown.Entity.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(3, false, 0.8f)]
     [InlineData(2, true, 1f)]

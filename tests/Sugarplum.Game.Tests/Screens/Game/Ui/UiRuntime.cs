@@ -1,6 +1,5 @@
 using Brackwell.Core;
 using Brackwell.Game.Common;
-using Sugarplum.Engine.Audio;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Engine.Resources;
@@ -31,13 +30,7 @@ internal sealed class UiRuntime
         HudSprites.Register(Runtime);
 
         var sound = Runtime.CreateEntity("SoundManager");
-        var player = new EntityTemplate("SoundPlayer", r =>
-        {
-            var entity = r.CreateEntity("SoundPlayer");
-            entity.Add<AudioSource>();
-            return entity;
-        });
-        sound.Add(new SoundManager { soundPool = new PoolFactory(Runtime, sound).Make(player, 0) });
+        sound.Add(new SoundManager { soundPool = new PoolFactory(Runtime, sound).Make(SoundFx.Template, 0) });
         SoundProbe.AddClips(Runtime, GoalUiElement.ReachedSound, ProgressBar.StarSound);
     }
 

@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Numerics;
+using Brackwell.Core;
+using Sugarplum.Engine.Core;
+using Sugarplum.Game.Board;
+
+namespace Sugarplum.Desktop.Hosting;
+
+/// <summary>
+/// Keeps a small JSON file saying where the board's cells are in the window and what the game is doing, so a
+/// script that plays the game with real mouse and key events knows where to point and when to go on. The file is
+/// rewritten whole, and only when something in it changed.
+/// </summary>
+internal sealed class StatusFile(string path)
+{
+    private Status _written;
+    private bool _any;
+
+    public void Update(GameRuntime runtime)
+    {
+        var status = Read(runtime);
+        if (_any && status == _written)
+            return;
+        (_written, _any) = (status, true);
+        var temporary = path + ".part";
+        File.WriteAllText(temporary, status.ToJson());
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private Status Read(GameRuntime runtime)
+    {
+        var board = runtime.Find("GameBoard")?.Get<GameBoard>();
+        var popup = TopPopup(board);
+        if (board?.level is not { } level || board.tilePositions.Count != level.width * level.height
+            || runtime.World.MainCamera is not { } camera)
+            return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, 0, 0, default, default, 0, false, false);
+        var first = camera.WorldToScreen(board.tilePositions[0]);
+        var last = camera.WorldToScreen(board.tilePositions[^1]);
+        var step = new Vector2(
+            level.width > 1 ? (last.X - first.X) / (level.width - 1) : board.tileW * camera.PixelsPerUnit,
+            level.height > 1 ? (last.Y - first.Y) / (level.height - 1) : board.tileH * camera.PixelsPerUnit);
+        // Before play starts (the goals popup, or it still loading) the board takes no move either.
+        var scene = board.gameScene;
+        var busy = board.inputLocked || board.currentlySwapping || board.currentlyAwarding || runtime.Tweens.Count > 0
+            || !scene.gameStarted || scene.IsPopupOpen;
+        return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, level.width, level.height, first, step,
+            board.currentLimit, busy, board.selectedTile is not null);
+    }
+
+    /// <summary>The kind of the dialog on top of the game screen's stack (such as "WinPopup"), or null.</summary>
+    private static string? TopPopup(GameBoard? board)
+    {
+        if (board?.gameScene is not { currentPopups: [.., var top] })
+            return null;
+        return top.Get<Popup>()?.GetType().Name ?? top.Name;
+    }
+
+    private readonly record struct Status(
+        int Width, int Height, string? Popup, int Columns, int Rows, Vector2 FirstCell, Vector2 CellStep, int Limit,
+        bool Busy, bool Selected)
+    {
+        public string ToJson() => string.Create(CultureInfo.InvariantCulture, $$"""
+            {"window":[{{Width}},{{Height}}],"popup":{{(Popup is null ? "null" : "\"" + Popup + "\"")}},"columns":{{Columns}},"rows":{{Rows}},"firstCell":[{{FirstCell.X:0.#}},{{FirstCell.Y:0.#}}],"cellStep":[{{CellStep.X:0.##}},{{CellStep.Y:0.##}}],"limit":{{Limit}},"busy":{{(Busy ? "true" : "false")}},"selected":{{(Selected ? "true" : "false")}}}
+            """);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Collections;
+using System.Globalization;
+using Brackwell.Game.Common;
+using Sugarplum.Engine.Routines;
+
+namespace Sugarplum.Game.Board;
+
+public sealed partial class GameBoard
+{
+    private static readonly IWait ClockTick = Wait.Seconds(1);
+
+    /// <summary>The running clock of a timed level, or null.</summary>
+    public RoutineHandle? countdownCoroutine;
+
+    /// <summary>Play begins once the goals have been shown: a timed level's clock starts, and so does the idle hint.</summary>
+    public void StartGame()
+    {
+        if (level.limitType == LimitType.Time)
+            RestartCountdown();
+        // A board dealt with no possible move is reshuffled by the same routine once the player has waited for a hint.
+        StopHint();
+        suggestedMatchCoroutine = StartRoutine(HighlightRandomMatchAsync());
+    }
+
+    /// <summary>
+    /// A timed level's clock: one second off at once, so a minute reads 00:59 as play starts, then one every second;
+    /// at zero the game screen decides the end. It never pauses, not for falling pieces nor for any dialog.
+    /// </summary>
+    public IEnumerator StartCountdown()
+    {
+        while (currentLimit > 0)
+        {
+            currentLimit--;
+            UpdateLimitText();
+            yield return ClockTick;
+        }
+        gameScene.CheckEndGame();
+    }
+
+    /// <summary>Moves read as a plain number; time as minutes and seconds within the hour.</summary>
+    public void UpdateLimitText()
+    {
+        if (gameUi is null)
+            return;
+        if (level.limitType == LimitType.Moves)
+        {
+            gameUi.SetLimit(currentLimit);
+            return;
+        }
+        var left = TimeSpan.FromSeconds(currentLimit);
+        gameUi.SetLimit(string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", left.Minutes, left.Seconds));
+    }
+
+    /// <summary>The level is over: the clock stops.</summary>
+    public void EndGame()
+    {
+        StopRoutine(countdownCoroutine);
+        countdownCoroutine = null;
+    }
+
+    /// <summary>A bought continuation: the spent limit is set to the extra moves or seconds, and a clock runs again.</summary>
+    public void Continue()
+    {
+        currentLimit = level.limitType == LimitType.Moves ? gameConfig.numExtraMoves : gameConfig.numExtraTime;
+        UpdateLimitText();
+        if (level.limitType == LimitType.Time)
+            RestartCountdown();
+    }
+
+    private void RestartCountdown()
+    {
+        StopRoutine(countdownCoroutine);
+        countdownCoroutine = StartRoutine(StartCountdown());
+    }
+}

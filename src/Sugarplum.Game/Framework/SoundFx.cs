@@ -1,0 +1,60 @@
+using Sugarplum.Engine.Audio;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Resources;
+using Sugarplum.Game.Framework;
+
+namespace Brackwell.Core;
+
+/// <summary>
+/// One pooled sound player. It plays a clip and goes back to its pool a little after the clip's length, looped or
+/// not. It keeps its own return time rather than scheduling a call, so a play allocates nothing.
+/// </summary>
+public sealed class SoundFx : Component
+{
+    public const string TemplatePath = "Sound/SoundPlayer";
+
+    /// <summary>A player goes back to its pool this long after its clip's length, looped or not.</summary>
+    public const float ReturnSlack = 0.1f;
+
+    /// <summary>Float seconds summed frame by frame can land a hair short of a round figure; this much counts as arrived.</summary>
+    private const double TimeTolerance = 1e-5;
+
+    public AudioSource audioSource = null!;
+
+    private double _returnAt;
+
+    /// <summary>The sound players' template: an audio source and its player.</summary>
+    public static readonly EntityTemplate Template = new(TemplatePath, runtime =>
+    {
+        var player = runtime.CreateEntity("SoundPlayer");
+        var source = player.Add<AudioSource>();
+        player.Add(new SoundFx { audioSource = source });
+        return player;
+    });
+
+    /// <summary>The clip this player is playing, or null when it is back in its pool.</summary>
+    public AudioClip? Clip => Entity.ActiveSelf ? audioSource.Clip : null;
+
+    public void Play(AudioClip clip, bool loop)
+    {
+        audioSource.Clip = clip;
+        audioSource.Loop = loop;
+        audioSource.Play();
+        _returnAt = Runtime.Clock.Time + clip.Length + ReturnSlack;
+    }
+
+    protected override void Update()
+    {
+        if (Runtime.Clock.Time + TimeTolerance >= _returnAt)
+            ReturnToPool();
+    }
+
+    /// <summary>Silences the player and gives it back to the pool that made it.</summary>
+    public void ReturnToPool()
+    {
+        if (Entity.Get<PooledObject>() is { } pooled)
+            pooled.pool.ReturnObject(Entity);
+        else
+            Entity.SetActive(false);
+    }
+}

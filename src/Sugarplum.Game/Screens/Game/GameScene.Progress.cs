@@ -1,0 +1,56 @@
+using System.Globalization;
+using Brackwell.Game.Common;
+using Microsoft.Extensions.Logging;
+using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Game.Screens.Game.Popups;
+
+namespace Sugarplum.Game.Screens.Game;
+
+public sealed partial class GameScene
+{
+    /// <summary>
+    /// A won level opens the next one when it was the newest the player had unlocked; winning an older level again
+    /// leaves the progress as it was.
+    /// </summary>
+    public void RecordWin()
+    {
+        var preferences = Runtime.Preferences;
+        var root = PuzzleMatchManager.Instance(Runtime);
+        var nextLevel = Math.Max(preferences.GetInt(PreferenceKeys.NextLevel), 1);
+        if (level.id != nextLevel)
+        {
+            root.unlockedNextLevel = false;
+            return;
+        }
+        LogAchieveLevelEvent(level.id.ToString(CultureInfo.InvariantCulture));
+        preferences.SetInt(PreferenceKeys.NextLevel, level.id + 1);
+        root.unlockedNextLevel = true;
+    }
+
+    /// <summary>The social network hears of a level reached once it has a service to tell; until then the log does.</summary>
+    public void LogAchieveLevelEvent(string levelNumber) => Log.LogInformation("Level {Level} achieved", levelNumber);
+
+    /// <summary>
+    /// Fills the win popup as it opens and keeps the best of this level: the stars never go down, the score only
+    /// up. The score is read now, so the points of the end-of-level award count.
+    /// </summary>
+    private void ShowWin(WinPopup popup)
+    {
+        var preferences = Runtime.Preferences;
+        var starsKey = PreferenceKeys.LevelStars(level.id);
+        var previous = preferences.GetInt(starsKey);
+        var score = gameBoard.gameState.score;
+        var stars = StarRating.Rate(score, level.score1, level.score2, level.score3);
+        if (stars < 3)
+            popup.SetStars(stars);
+        if (stars > 0 && previous <= stars)
+            preferences.SetInt(starsKey, stars);
+
+        popup.SetLevel(level.id);
+        var scoreKey = PreferenceKeys.LevelScore(level.id);
+        if (preferences.GetInt(scoreKey) < score)
+            preferences.SetInt(scoreKey, score);
+        popup.SetScore(score);
+        popup.SetGoals(gameUi.goalGroup);
+    }
+}

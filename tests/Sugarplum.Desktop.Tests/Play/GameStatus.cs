@@ -1,0 +1,22 @@
+using System.Text.Json.Serialization;
+
+namespace Sugarplum.Desktop.Tests.Play;
+
+/// <summary>What the game's status file says: the board's cells on screen and what is going on.</summary>
+internal sealed record GameStatus(
+    [property: JsonPropertyName("window")] int[] Window,
+    [property: JsonPropertyName("popup")] string? Popup,
+    [property: JsonPropertyName("columns")] int Columns,
+    [property: JsonPropertyName("rows")] int Rows,
+    [property: JsonPropertyName("firstCell")] float[] FirstCell,
+    [property: JsonPropertyName("cellStep")] float[] CellStep,
+    [property: JsonPropertyName("limit")] int Limit,
+    [property: JsonPropertyName("busy")] bool Busy,
+    [property: JsonPropertyName("selected")] bool Selected)
+{
+    /// <summary>A board is shown, nothing covers it and it takes the next move.</summary>
+    public bool ReadyForMove => Columns > 0 && Popup is null && !Busy;
+
+    /// <summary>Where the centre of a cell is, in the window's pixels.</summary>
+    public (float X, float Y) Cell(int x, int y) => (FirstCell[0] + x * CellStep[0], FirstCell[1] + y * CellStep[1]);
+}

@@ -1,0 +1,137 @@
+using SkiaSharp;
+using Sugarplum.Desktop.Tests.Window;
+
+namespace Sugarplum.Desktop.Tests.Play;
+
+/// <summary>
+/// The real game in a real window, played with real mouse and key events on the play test's own levels (Play/Levels:
+/// a 7 × 7 board whose three red lines are each one swap away, with no red among the new candies). Level 1 has three
+/// moves to collect nine reds; level 2 one move to collect thirty. Pictures are kept in the folder named by
+/// SUGARPLUM_PLAY_PICTURES (by default "play-pictures" beside the tests), as SHAPE-board.png, SHAPE-cursor.png (a
+/// candy taken up under the keyboard's cursor), SHAPE-win.png and SHAPE-lose.png.
+/// </summary>
+public sealed class PlayTests : IDisposable
+{
+    private const string GoalsPopup = "Popups/LevelGoalsPopup";
+    private const string WinPopup = "Popups/WinPopup";
+    private const string NoMovesOrTimePopup = "Popups/NoMovesOrTimePopup";
+    private const string LosePopup = "Popups/LosePopup";
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("sugarplum-play-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    public static TheoryData<string, string> Shapes => new()
+    {
+        { "portrait", "540x960" },
+        { "landscape", "1280x720" },
+    };
+
+    [PlayTheory]
+    [MemberData(nameof(Shapes))]
+    public void Level_one_takes_a_drag_a_bounce_a_keyboard_swap_and_a_click_click_swap(string shape, string window)
+    {
+        using var screen = VirtualScreen.Start(1920, 1200);
+        using var game = PlayedGame.Start(screen, window, level: 1, DataFolder());
+        var board = game.WaitUntil(status => status.Columns > 0, "the board of level 1");
+        Assert.Equal(window, $"{board.Window[0]}x{board.Window[1]}");
+        if (board.Popup is not null)
+            StartFromTheGoals(game);
+
+        PlayLevelOne(game, shape);
+    }
+
+    [PlayTheory(GoalsPopup, WinPopup)]
+    [MemberData(nameof(Shapes))]
+    public void Level_one_is_played_from_the_goals_popup_to_the_win_popup(string shape, string window)
+    {
+        using var screen = VirtualScreen.Start(1920, 1200);
+        using var game = PlayedGame.Start(screen, window, level: 1, DataFolder());
+        StartFromTheGoals(game);
+        PlayLevelOne(game, shape);
+
+        var won = game.WaitUntil(status => status.Popup == "WinPopup", "the win popup");
+        game.Screenshot(Picture(shape, "win"));
+        AssertPicture(Picture(shape, "win"), won);
+    }
+
+    [PlayTheory(GoalsPopup, NoMovesOrTimePopup, LosePopup)]
+    [MemberData(nameof(Shapes))]
+    public void Level_two_runs_out_of_its_one_move_to_the_lose_popup(string shape, string window)
+    {
+        using var screen = VirtualScreen.Start(1920, 1200);
+        using var game = PlayedGame.Start(screen, window, level: 2, DataFolder());
+        var board = StartFromTheGoals(game);
+        Assert.Equal(1, board.Limit);
+
+        game.Input.Drag(board.Cell(1, 6), board.Cell(0, 6));
+        game.WaitUntil(status => status.Popup == "NoMovesOrTimePopup", "the offer of more moves");
+        // Esc turns the offer down.
+        game.Input.Keys("Escape");
+        var lost = game.WaitUntil(status => status.Popup == "LosePopup", "the lose popup");
+        game.Screenshot(Picture(shape, "lose"));
+        AssertPicture(Picture(shape, "lose"), lost);
+    }
+
+    /// <summary>The goals popup opens the level; Enter presses its button and the board is played.</summary>
+    private static GameStatus StartFromTheGoals(PlayedGame game)
+    {
+        game.WaitUntil(status => status.Popup == "LevelGoalsPopup", "the goals popup");
+        game.Input.Keys("Return");
+        return game.WaitUntil(status => status.ReadyForMove, "the board once the goals are shown");
+    }
+
+    /// <summary>Level 1's three moves, each another way, with a bounce among them; the pictures of the board on the way.</summary>
+    private static void PlayLevelOne(PlayedGame game, string shape)
+    {
+        var board = game.WaitUntil(status => status.ReadyForMove, "the board of level 1");
+        Assert.Equal((7, 7, 3), (board.Columns, board.Rows, board.Limit));
+        game.Screenshot(Picture(shape, "board"));
+        AssertPicture(Picture(shape, "board"), board);
+
+        // A drag that lines up the reds of the left column costs a move.
+        game.Input.Drag(board.Cell(1, 6), board.Cell(0, 6));
+        board = game.WaitUntil(status => status.Limit == 2 && status.ReadyForMove, "the drag's move to settle");
+
+        // A drag that lines up nothing bounces back and costs nothing.
+        game.Input.Drag(board.Cell(5, 0), board.Cell(6, 0));
+        game.WaitUntil(status => status.Busy, "the bounce to start");
+        board = game.WaitUntil(status => status.ReadyForMove, "the bounce to end");
+        Assert.Equal(2, board.Limit);
+
+        // The keyboard: the first arrow shows the cursor in the middle (3, 3); it goes to (4, 6), Space takes
+        // the red up and Left swaps it into the middle column's reds.
+        game.Input.Keys("Right", "Right", "Down", "Down", "Down", "space");
+        board = game.WaitUntil(status => status.Selected, "the red taken up by Space");
+        game.Screenshot(Picture(shape, "cursor"));
+        AssertPicture(Picture(shape, "cursor"), board);
+        game.Input.Keys("Left");
+        board = game.WaitUntil(status => status.Limit == 1 && status.ReadyForMove, "the keyboard's move to settle");
+
+        // Click a red, then its neighbour: the right column's reds line up.
+        game.Input.Click(board.Cell(5, 6));
+        game.WaitUntil(status => status.Selected, "the red selected by a click");
+        game.Input.Click(board.Cell(6, 6));
+        game.WaitUntil(status => status.Limit == 0, "the click-click move");
+    }
+
+    /// <summary>Fresh progress: every test case gets a class of its own, and with it a folder of its own.</summary>
+    private string DataFolder() => _folder.FullName;
+
+    private static string Picture(string shape, string what) => Path.Combine(
+        Environment.GetEnvironmentVariable("SUGARPLUM_PLAY_PICTURES") ?? Path.Combine(AppContext.BaseDirectory, "play-pictures"),
+        $"{shape}-{what}.png");
+
+    /// <summary>The picture is the window's, and it is no blank: many colours, and a board of many colours too.</summary>
+    private static void AssertPicture(string path, GameStatus status)
+    {
+        using var bitmap = SKBitmap.Decode(path);
+        Assert.Equal((status.Window[0], status.Window[1]), (bitmap.Width, bitmap.Height));
+        var whole = Region.Of(bitmap, 0, 0, bitmap.Width, bitmap.Height);
+        Assert.True(whole.DistinctColours >= 64, $"{path} has only {whole.DistinctColours} colours");
+        var (left, top) = status.Cell(0, 0);
+        var (right, bottom) = status.Cell(status.Columns - 1, status.Rows - 1);
+        var board = Region.Of(bitmap, (int)left, (int)top, (int)right, (int)bottom);
+        Assert.True(board.DistinctColours >= 32, $"The board of {path} has only {board.DistinctColours} colours");
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Sugarplum.Desktop.Tests.Play;
+
+/// <summary>
+/// A private X display of its own (Xvfb picks a free number and says which), so the play test's mouse and keys
+/// never reach a real desktop, and two runs never share a screen.
+/// </summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    private readonly Process _server;
+
+    private VirtualScreen(Process server, string display) => (_server, Display) = (server, display);
+
+    /// <summary>The value of DISPLAY for programs on this screen, such as ":5".</summary>
+    public string Display { get; }
+
+    public static VirtualScreen Start(int width, int height)
+    {
+        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in (string[])["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
+            start.ArgumentList.Add(argument);
+        var server = Process.Start(start)!;
+        _ = server.StandardError.ReadToEndAsync();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(number.Result))
+        {
+            server.Kill();
+            server.Dispose();
+            throw new InvalidOperationException("Xvfb did not say which display it opened");
+        }
+        return new VirtualScreen(server, ":" + number.Result.Trim());
+    }
+
+    public void Dispose()
+    {
+        if (!_server.HasExited)
+        {
+            _server.Kill();
+            _server.WaitForExit();
+        }
+        _server.Dispose();
+    }
+}
