@@ -100,11 +100,11 @@ public class SwapTests
         Assert.Equal(Swapped, game.Board.Picture());
     }
 
-    /// <summary>A move is spent only on a moves level, and the count never goes below none.</summary>
+    /// <summary>A move is spent only on a moves level, and the count never goes below none; a clock took its first second as play began.</summary>
     [Theory]
     [InlineData("\"limitType\": \"Moves\", \"limit\": 2", 1, 1)]
     [InlineData("\"limitType\": \"Moves\", \"limit\": 1", 2, 0)]
-    [InlineData("\"limitType\": \"Time\", \"limit\": 60", 1, 60)]
+    [InlineData("\"limitType\": \"Time\", \"limit\": 60", 1, 59)]
     public void Each_move_spends_one_of_a_moves_limit_and_none_of_a_time_limit(string limit, int moves, int left)
     {
         using var game = BoardFixture.Start(Board, limit: limit);
@@ -123,6 +123,7 @@ public class SwapTests
 
         game.Drag(3, 0, 2, 0);
 
-        Assert.Equal(60, game.Board.currentLimit);
+        // The clock took its first second as play began, and no swap takes another.
+        Assert.Equal(59, game.Board.currentLimit);
     }
 }
