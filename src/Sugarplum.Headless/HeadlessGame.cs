@@ -83,18 +83,29 @@ public sealed class HeadlessGame : IDisposable
         return game;
     }
 
-    /// <summary>Starts the game and closes the level's goals popup as soon as it shows, as a player may, so play begins at once.</summary>
+    /// <summary>
+    /// Starts the game and closes the level's goals popup as soon as it shows, as a player may, so play begins at
+    /// once; returns when the popup and its panel have gone and the board takes the pointer.
+    /// </summary>
     public static HeadlessGame StartPlaying(HeadlessOptions? options = null)
     {
         var game = Start(options);
-        var scene = game.Board.gameScene;
-        for (var frame = 0; frame < 10 && !scene.gameStarted; frame++)
+        game.PlayPastGoals();
+        return game;
+    }
+
+    /// <summary>Closes the goals popup of a level being set up, and returns once the board takes the pointer.</summary>
+    public void PlayPastGoals()
+    {
+        var scene = Board.gameScene;
+        for (var frame = 0; frame < 120 && !(scene.gameStarted && scene.canvas.Entity.Children.Count == 0); frame++)
         {
             if (scene.currentPopups.Count > 0 && scene.currentPopups[^1].Get<LevelGoalsPopup>() is { } goals)
                 goals.Close();
-            game.Frames(1);
+            Frames(1);
         }
-        return scene.gameStarted ? game : throw new InvalidOperationException("Play did not start.");
+        if (!scene.gameStarted)
+            throw new InvalidOperationException("Play did not start.");
     }
 
     /// <summary>Makes the game without starting it, for tests of start-up itself.</summary>

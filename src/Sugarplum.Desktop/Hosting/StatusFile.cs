@@ -39,10 +39,11 @@ internal sealed class StatusFile(string path)
         var step = new Vector2(
             level.width > 1 ? (last.X - first.X) / (level.width - 1) : board.tileW * camera.PixelsPerUnit,
             level.height > 1 ? (last.Y - first.Y) / (level.height - 1) : board.tileH * camera.PixelsPerUnit);
-        // Before play starts (the goals popup, or it still loading) the board takes no move either.
+        // A dialog that has closed still shrinks away over a fading panel that takes the pointer, and play starts
+        // only once the goals have been seen.
         var scene = board.gameScene;
         var busy = board.inputLocked || board.currentlySwapping || board.currentlyAwarding || runtime.Tweens.Count > 0
-            || !scene.gameStarted || scene.IsPopupOpen;
+            || !scene.gameStarted || scene.canvas.Entity.Children.Count > 0;
         return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, level.width, level.height, first, step,
             board.currentLimit, busy, board.selectedTile is not null);
     }

@@ -23,7 +23,9 @@ public sealed partial class GameBoard
     public void HandleBoosterInput(BuyBoosterButton button)
     {
         var input = Runtime.Input;
-        if (!input.IsDown)
+        // Two pieces trading places are no target: a swapped piece blown up on its way would never land, and the
+        // board would wait for it for ever.
+        if (!input.IsDown || currentlySwapping)
             return;
         if (PieceAt(input.Position) is not { Tag: PieceTemplates.PieceTag } hit)
         {

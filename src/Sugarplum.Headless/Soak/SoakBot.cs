@@ -1,4 +1,3 @@
-using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board;
@@ -20,6 +19,9 @@ public static class SoakBot
     private const int WarmUpMoves = 150;
 
     private const int MaxReshufflesInARow = 3;
+
+    /// <summary>A won level's award sets off every special candy a second apart, which can take a few minutes.</summary>
+    private const int MaxEndFrames = 60 * 300;
 
     public static SoakReport Play(int level, int moves, int seed, string? contentRoot = null)
     {
@@ -63,7 +65,7 @@ public static class SoakBot
             if (board.gameScene.gameFinished)
             {
                 // Won or out of moves: the level is played again from the start, so the soak goes on as long as asked.
-                PlayAgain(board);
+                PlayAgain(game);
                 lastCounts = Counts(board);
                 continue;
             }
@@ -110,19 +112,16 @@ public static class SoakBot
         failures.Add($"{when}: the board never settled");
     }
 
-    /// <summary>
-    /// Starts the level over at once: the end popup still to come is dropped and one already open is closed, so
-    /// the next moves reach the board and never press a popup's button.
-    /// </summary>
-    private static void PlayAgain(GameBoard board)
+    /// <summary>Waits for the level's end dialog (after its delay, or once the award has gone off), then replays.</summary>
+    private static void PlayAgain(HeadlessGame game)
     {
-        var scene = board.gameScene;
-        scene.StopAllRoutines();
-        while (scene.currentPopups.Count > 0 && scene.currentPopups[^1].Get<Popup>() is { } popup)
-            popup.Close();
-        board.ResetLevelData();
-        board.gameScene.gameFinished = false;
-        board.gameScene.StartGame();
+        var scene = game.Board.gameScene;
+        for (var frame = 0; frame < MaxEndFrames && scene.currentPopups.Count == 0; frame++)
+            game.Frames(1);
+        while (scene.currentPopups.Count > 0)
+            scene.CloseCurrentPopup();
+        scene.RestartGame();
+        game.PlayPastGoals();
     }
 
     /// <summary>Every pair the player could usefully drag: a listed swap or two neighbours that make a combo.</summary>

@@ -140,6 +140,34 @@ public class RoutineTimingTests
         Assert.False(handle.IsRunning);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_that_stops_its_own_handle_ends_there(bool onItsLastStep)
+    {
+        var runtime = TestRuntime.Create();
+        runtime.RethrowFailures = true;
+        var probe = runtime.CreateEntity("waiter").Add<Probe>();
+        RoutineHandle? handle = null;
+        var steps = 0;
+        IEnumerator StopsItself()
+        {
+            yield return null;
+            steps++;
+            handle!.Stop();
+            if (onItsLastStep)
+                yield break;
+            yield return null;
+            steps++;
+        }
+
+        handle = probe.StartRoutine(StopsItself());
+        runtime.Frames(5);
+
+        Assert.Equal(1, steps);
+        Assert.False(handle.IsRunning);
+    }
+
     /// <summary>Each way of stopping work, done without running a frame: what is left running counts, nothing stopped.</summary>
     public static TheoryData<string, int> Stops => new()
     {
@@ -200,33 +228,5 @@ public class RoutineTimingTests
         runtime.Frames(10);
 
         Assert.NotNull(other.ResumedInFrame);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_routine_that_stops_its_own_handle_ends_there(bool onItsLastStep)
-    {
-        var runtime = TestRuntime.Create();
-        runtime.RethrowFailures = true;
-        var probe = runtime.CreateEntity("waiter").Add<Probe>();
-        RoutineHandle? handle = null;
-        var steps = 0;
-        IEnumerator StopsItself()
-        {
-            yield return null;
-            steps++;
-            handle!.Stop();
-            if (onItsLastStep)
-                yield break;
-            yield return null;
-            steps++;
-        }
-
-        handle = probe.StartRoutine(StopsItself());
-        runtime.Frames(5);
-
-        Assert.Equal(1, steps);
-        Assert.False(handle.IsRunning);
     }
 }

@@ -37,9 +37,12 @@ public sealed partial class GameScene
         }
     }
 
+    /// <summary>The level is over: the clock stops, and a booster still armed is put away unspent.</summary>
     public void EndGame()
     {
         gameFinished = true;
+        if (boosterMode)
+            DisableBoosterMode();
         gameBoard.EndGame();
     }
 

@@ -56,7 +56,7 @@ public static class GameSceneLayout
             yummySprite = runtime.Resources.GetSprite(GameSprites.Compliments[2]),
             canvas = ScreenCanvas.Create(runtime),
         });
-        (scene.ingameBoosterPanel, scene.ingameBoosterText) = BoosterOverlayLayout.Build(runtime);
+        (scene.ingameBoosterPanel, scene.ingameBoosterText) = BoosterOverlayLayout.Build(runtime, runtime.Find(GameUiLayout.BandNames[0])!);
         gameUi.settingsButton.onClick += scene.OnPauseButtonPressed;
         scene.gameBoard = runtime.CreateEntity("GameBoard").Add(new GameBoard
         {
@@ -76,6 +76,8 @@ public static class GameSceneLayout
             hudBands = [.. GameUiLayout.BandNames.Select(name => runtime.Find(name)!.Get<Engine.UI.RectTransform>()!)],
         });
         scene.gameBoard.boosterBar = BoosterBarLayout.Build(runtime, scene, scene.gameBoard);
-        scene.gameBoard.boosterBar.Entity.Get<BoosterBarPlacement>()!.screenFit = fit;
+        var placement = scene.gameBoard.boosterBar.Entity.Get<BoosterBarPlacement>()!;
+        placement.screenFit = fit;
+        placement.keepClearOf = gameUi.settingsButton.Entity.Get<Engine.UI.RectTransform>();
     }
 }

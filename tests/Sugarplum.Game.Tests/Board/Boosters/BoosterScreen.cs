@@ -62,8 +62,16 @@ internal static class BoosterScreen
 
     public static Vector2 ScreenPointOf(Sugarplum.Engine.Core.Entity element)
     {
+        var (min, max) = ScreenRectOf(element);
+        return (min + max) / 2;
+    }
+
+    /// <summary>An interface element's rectangle in screen pixels: its upper left and lower right corners.</summary>
+    public static (Vector2 Min, Vector2 Max) ScreenRectOf(Sugarplum.Engine.Core.Entity element)
+    {
         var canvas = element.Runtime.World.Canvases.First(c => IsUnder(element, c.Entity));
-        return canvas.ToScreen(element.Get<RectTransform>()!.CanvasRect.Center);
+        var rect = element.Get<RectTransform>()!.CanvasRect;
+        return (canvas.ToScreen(new Vector2(rect.X, rect.Y + rect.Height)), canvas.ToScreen(new Vector2(rect.X + rect.Width, rect.Y)));
     }
 
     private static bool IsUnder(Sugarplum.Engine.Core.Entity entity, Sugarplum.Engine.Core.Entity root)

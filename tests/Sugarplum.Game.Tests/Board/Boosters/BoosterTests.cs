@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brackwell.Game.Common;
-using Sugarplum.Game.Board.Tiles;
 using Sugarplum.Game.Economy.Shop;
 
 namespace Sugarplum.Game.Tests.Board.Boosters;
@@ -49,7 +48,9 @@ public class BoosterTests
     [InlineData(720, 1280)]
     [InlineData(1080, 2340)]
     [InlineData(768, 1024)]
-    public void No_bar_button_stands_over_a_board_cell(int width, int height)
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Neither_the_bar_nor_the_booster_mode_banner_stands_over_a_board_cell_or_the_pause_button(int width, int height)
     {
         using var game = Sugarplum.Headless.HeadlessGame.StartPlaying(new Sugarplum.Headless.HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         var board = game.Board;
@@ -57,17 +58,19 @@ public class BoosterTests
         var halfCell = new Vector3(board.tileW / 2, board.tileH / 2, 0);
         var topLeft = camera.WorldToScreen(board.tilePositions[0] + new Vector3(-halfCell.X, halfCell.Y, 0));
         var bottomRight = camera.WorldToScreen(board.tilePositions[^1] + new Vector3(halfCell.X, -halfCell.Y, 0));
-        var canvas = game.Runtime.World.Canvases.First(c => c.Entity.Name == "BoosterBarCanvas");
+        var buttons = Enum.GetValues<BoosterType>().Select(booster => game.Button(booster).Entity).ToList();
+        var pause = BoosterScreen.ScreenRectOf(board.gameUi!.settingsButton.Entity);
+        static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+            a.Min.X < b.Max.X && a.Max.X > b.Min.X && a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y;
 
-        foreach (var booster in Enum.GetValues<BoosterType>())
+        foreach (var element in buttons.Append(board.gameScene.ingameBoosterPanel.Entity))
         {
-            var rect = game.Button(booster).Entity.Get<Sugarplum.Engine.UI.RectTransform>()!.CanvasRect;
-            var (min, max) = (canvas.ToScreen(new Vector2(rect.X, rect.Y + rect.Height)), canvas.ToScreen(new Vector2(rect.X + rect.Width, rect.Y)));
-            var overlaps = min.X < bottomRight.X && max.X > topLeft.X && min.Y < bottomRight.Y && max.Y > topLeft.Y;
-            Assert.False(overlaps, $"{booster} covers the board");
-            Assert.InRange(min.X, 0, width);
-            Assert.InRange(max.Y, 0, height);
+            var rect = BoosterScreen.ScreenRectOf(element);
+            Assert.False(Overlap(rect, (topLeft, bottomRight)), $"{element.Name} covers the board");
+            Assert.InRange(rect.Min.X, 0, width);
+            Assert.InRange(rect.Max.Y, 0, height);
         }
+        Assert.All(buttons, button => Assert.False(Overlap(BoosterScreen.ScreenRectOf(button), pause), $"{button.Name} covers the pause button"));
     }
 
     [Theory]
@@ -104,47 +107,29 @@ public class BoosterTests
         Assert.Equal(2, Stock(game, BoosterType.Lollipop));
     }
 
-    [Fact]
-    public void A_lollipop_on_a_striped_candy_clears_its_whole_row_and_counts_the_candies()
+    /// <summary>
+    /// A lollipop on a striped candy fires the whole row, and the candies count; the bomb in a corner takes only the
+    /// cells on the board, which score without counting toward goals; the colour-bomb booster counts the red candy
+    /// it takes and leaves a colour bomb in its cell.
+    /// </summary>
+    [Theory]
+    [InlineData(BoosterType.Lollipop, new[] { "RRGB", "G-RY", "BYGB" }, 1, 1, new[] { "RRGB", "____", "BYGB" }, CandyColor.Green, 1)]
+    [InlineData(BoosterType.Bomb, new[] { "RRGB", "GBRY", "BYGB" }, 0, 0, new[] { "__GB", "__RY", "BYGB" }, CandyColor.Red, 0)]
+    [InlineData(BoosterType.ColorBomb, new[] { "RRGB", "GBRY", "BYGB" }, 2, 1, new[] { "RRGB", "GB*Y", "BYGB" }, CandyColor.Red, 1)]
+    public void An_armed_booster_goes_off_on_the_piece_pressed_and_is_spent(BoosterType booster, string[] rows, int x, int y,
+        string[] expected, CandyColor counted, int count)
     {
-        using var game = BoosterScreen.Start(["RRGB", "G-RY", "BYGB"], Two(BoosterType.Lollipop));
-        game.Arm(BoosterType.Lollipop);
+        using var game = BoosterScreen.Start(rows, Two(booster));
+        game.Arm(booster);
 
-        game.PointerDownAtCell(1, 1);
+        game.PointerDownAtCell(x, y);
         game.Frames(1);
 
-        Assert.Equal(["RRGB", "____", "BYGB"], game.Board.Picture());
-        Assert.Equal(1, game.Board.gameState.Count(CandyColor.Green));
-        Assert.Equal(1, Stock(game, BoosterType.Lollipop));
-        Assert.False(game.Board.gameScene.boosterMode);
-    }
-
-    [Fact]
-    public void The_bomb_in_a_corner_takes_only_the_cells_on_the_board_and_they_score_without_counting_toward_goals()
-    {
-        using var game = BoosterScreen.Start(Board, Two(BoosterType.Bomb));
-        game.Arm(BoosterType.Bomb);
-
-        game.PointerDownAtCell(0, 0);
-        game.Frames(1);
-
-        Assert.Equal(["__GB", "__RY", "BYGB"], game.Board.Picture());
-        Assert.Equal(0, game.Board.gameState.Count(CandyColor.Red));
+        Assert.Equal(expected, game.Board.Picture());
+        Assert.Equal(count, game.Board.gameState.Count(counted));
         Assert.True(game.Board.gameState.score > 0);
-    }
-
-    [Fact]
-    public void The_colour_bomb_booster_leaves_a_colour_bomb_where_the_candy_was_and_counts_the_candy()
-    {
-        using var game = BoosterScreen.Start(Board, Two(BoosterType.ColorBomb));
-        game.Arm(BoosterType.ColorBomb);
-
-        game.PointerDownAtCell(2, 1);
-        game.Frames(1);
-
-        Assert.True(game.Board.GetTile(2, 1)!.Has<ColorBomb>());
-        Assert.Equal(game.Board.tilePositions[6], game.Board.GetTile(2, 1)!.Position);
-        Assert.Equal(1, game.Board.gameState.Count(CandyColor.Red));
+        Assert.Equal(1, Stock(game, booster));
+        Assert.False(game.Board.gameScene.boosterMode);
     }
 
     [Theory]
@@ -164,6 +149,18 @@ public class BoosterTests
         Assert.True(game.Button(BoosterType.Switch).moreGroup.ActiveSelf);
         Assert.False(board.gameScene.boosterMode);
         Assert.Equal(20, board.currentLimit);
+    }
+
+    [Fact]
+    public void A_line_of_four_made_by_the_switch_leaves_its_striped_candy_where_the_switched_candy_landed()
+    {
+        using var game = BoosterScreen.Start(["RRGR", "GBRY", "BYGB"], new() { [BoosterType.Switch] = 1 });
+        game.Arm(BoosterType.Switch);
+
+        game.Drag(2, 1, 2, 0);
+        game.Frames(14);
+
+        Assert.Equal(["__|_", "GBGY", "BYGB"], game.Board.Picture());
     }
 
     [Fact]
@@ -237,5 +234,55 @@ public class BoosterTests
         game.Seconds(GameplayConstants.TimeBetweenRandomMatchSuggestions + 2.5f);
 
         Assert.NotEqual(dealt, game.Board.Picture());
+    }
+
+    [Fact]
+    public void A_booster_waits_for_a_swap_in_flight_to_land_before_it_takes_a_piece()
+    {
+        using var game = BoosterScreen.Start(Board, Two(BoosterType.Lollipop));
+        var (board, scene) = (game.Board, game.Board.gameScene);
+        game.PointerDownAtCell(2, 1);
+        game.Frames(1);
+        game.PointerMoveToCell(2, 0);
+        game.Frames(1);
+        game.PointerUpAtCell(2, 0);
+        scene.EnableBoosterMode(game.Button(BoosterType.Lollipop));
+
+        game.Tap(2, 0);
+        Assert.True(scene.boosterMode);
+        game.Seconds(0.25f);
+        game.Tap(3, 2);
+
+        Assert.False(board.currentlySwapping);
+        Assert.False(scene.boosterMode);
+        Assert.Equal(1, Stock(game, BoosterType.Lollipop));
+    }
+
+    [Fact]
+    public void A_booster_armed_when_the_clock_runs_out_is_put_away_unspent()
+    {
+        var level = LevelFixture.Json(Board).Replace("\"limitType\": \"Moves\", \"limit\": 20", "\"limitType\": \"Time\", \"limit\": 2");
+        using var game = BoosterScreen.Start(Board, Two(BoosterType.Bomb), level: level);
+        game.Arm(BoosterType.Bomb);
+
+        game.Seconds(2);
+
+        Assert.True(game.Board.gameScene.gameFinished);
+        Assert.False(game.Board.gameScene.boosterMode);
+        Assert.Equal(2, Stock(game, BoosterType.Bomb));
+    }
+
+    [Fact]
+    public void During_the_award_the_booster_buttons_do_nothing()
+    {
+        using var game = BoosterScreen.Start(Board, Two(BoosterType.Bomb));
+        game.Board.currentlyAwarding = true;
+
+        game.Click(game.Button(BoosterType.Bomb).Entity);
+        game.Click(game.Button(BoosterType.Lollipop).Entity);
+        game.Frames(2);
+
+        Assert.False(game.Board.gameScene.boosterMode);
+        Assert.Null(game.Find("BuyBoostersPopup"));
     }
 }

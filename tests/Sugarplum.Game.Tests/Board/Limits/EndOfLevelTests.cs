@@ -131,17 +131,19 @@ public class EndOfLevelTests
     [Fact]
     public void A_board_dealt_with_no_move_reshuffles_once_the_player_has_waited_for_a_hint()
     {
-        using var game = EndOfLevelScreen.Start(["RGB", "GBR", "BRG"], EndOfLevelScreen.Moves(10));
-        var board = game.Board;
+        var level = LevelFixture.Json(["RGB", "GBR", "BRG"]);
+        using var game = Sugarplum.Headless.HeadlessGame.Start(new() { Fixtures = new Dictionary<string, string> { ["Levels/1"] = level } });
+        var (board, scene) = (game.Board, game.Board.gameScene);
         var dealt = board.Picture();
         Assert.Empty(board.possibleSwaps);
+        game.SecondsUntil(() => scene.currentPopups.Count > 0);
+        scene.CloseCurrentPopup();
+        game.SecondsUntil(() => scene.gameStarted);
 
-        game.Seconds(Brackwell.Game.Common.GameplayConstants.TimeBetweenRandomMatchSuggestions - 0.1f);
-        Assert.Null(game.Find("RegenLevelPopup"));
-        game.Seconds(0.2f);
-        Assert.NotNull(game.Find("RegenLevelPopup"));
+        var noticeAfter = game.SecondsUntil(() => game.Find("RegenLevelPopup") is not null);
         game.Seconds(2.1f);
 
+        Assert.Equal(Brackwell.Game.Common.GameplayConstants.TimeBetweenRandomMatchSuggestions, noticeAfter, 1);
         Assert.NotEqual(dealt, board.Picture());
     }
 

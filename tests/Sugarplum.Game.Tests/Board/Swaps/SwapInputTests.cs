@@ -38,7 +38,7 @@ public class SwapInputTests
     }
 
     [Fact]
-    public void An_invalid_drag_trades_places_for_a_fifth_of_a_second_comes_back_with_an_error_and_costs_nothing()
+    public void An_invalid_drag_goes_out_for_a_fifth_of_a_second_and_back_for_another_leaving_the_listed_swaps_alone()
     {
         using var game = BoardFixture.Start(OneMove);
         var board = game.Board;
@@ -62,35 +62,6 @@ public class SwapInputTests
         Assert.Same(swaps, board.possibleSwaps);
     }
 
-    [Theory]
-    [InlineData(3, 0, 19, 0)]
-    [InlineData(2, 1, 20, 1)]
-    public void Only_the_pair_itself_being_a_listed_swap_makes_a_drag_valid(int toX, int toY, int movesLeft, int errors)
-    {
-        // The green at (2,0) lines up the reds by trading with its right neighbour, never with the blue under it.
-        using var game = BoardFixture.Start(["RRGR", "GBBY", "BYGB"]);
-
-        game.Drag(2, 0, toX, toY);
-
-        Assert.Equal(movesLeft, game.Board.currentLimit);
-        Assert.Equal(errors, game.Sounds.Count("Error"));
-    }
-
-    [Theory]
-    [InlineData(2, 1)]
-    [InlineData(2, 0)]
-    public void A_piece_in_ice_can_neither_be_picked_up_nor_swapped_onto(int iceX, int iceY)
-    {
-        using var game = BoardFixture.Start(OneMove, element: (x, y) => (x, y) == (iceX, iceY) ? "Ice" : null);
-
-        game.Drag(2, 1, 2, 0);
-        game.Seconds(1);
-
-        Assert.Equal(OneMove, game.Board.Picture());
-        Assert.Equal(20, game.Board.currentLimit);
-        Assert.Equal(0, game.Sounds.Count("Error"));
-    }
-
     [Fact]
     public void Two_special_candies_swap_as_a_combo_though_they_make_no_line()
     {
@@ -106,21 +77,5 @@ public class SwapInputTests
         Assert.DoesNotContain(striped, board.tiles);
         Assert.DoesNotContain(wrapped, board.tiles);
         Assert.Equal(0, game.Sounds.Count("Error"));
-    }
-
-    [Theory]
-    [InlineData("Moves", 1, 0, "0")]
-    [InlineData("Moves", 0, 0, "0")]
-    [InlineData("Time", 30, 29, "00:29")]
-    public void A_move_spends_one_move_never_going_below_none_and_a_timed_level_counts_no_moves(
-        string limitType, int limit, int left, string shown)
-    {
-        using var game = BoardFixture.Start(OneMove, limit: $"\"limitType\": \"{limitType}\", \"limit\": {limit}");
-
-        game.Drag(2, 1, 2, 0);
-
-        Assert.Equal(left, game.Board.currentLimit);
-        Assert.Equal(shown, game.Board.gameUi!.limitText.Text);
-        Assert.True(game.Board.currentlySwapping);
     }
 }

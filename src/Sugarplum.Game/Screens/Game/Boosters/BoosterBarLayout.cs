@@ -5,6 +5,7 @@ using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Board;
+using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Framework.Screens;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 
@@ -49,6 +50,7 @@ public static class BoosterBarLayout
         entity.Add(new RectTransform { SizeDelta = new Vector2(ButtonSize, ButtonSize) });
         entity.Add(new Image { Sprite = runtime.Resources.GetSprite(BoosterSprites.Button) });
         var animator = entity.Add<Animator>();
+        animator.SetClip("Pressed", GameClips.ButtonPress);
         var press = entity.Add(new AnimatedButton { animator = animator });
 
         Pinned(runtime, "Icon", entity, Middle, Middle, new Vector2(IconSize, IconSize), new Vector2(0, 4))

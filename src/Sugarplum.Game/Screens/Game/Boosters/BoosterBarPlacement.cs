@@ -23,6 +23,9 @@ public sealed class BoosterBarPlacement : Component
     public float spacing = 28;
     public float margin = 24;
 
+    /// <summary>An element the row must not reach, such as the pause button in a corner under the board.</summary>
+    public RectTransform? keepClearOf;
+
     /// <summary>Where a landscape window stands the display in a column; the bar then goes under it there.</summary>
     public ScreenFit? screenFit;
 
@@ -59,7 +62,9 @@ public sealed class BoosterBarPlacement : Component
 
         var length = shown * buttonSize + (shown - 1) * spacing;
         var below = bottomRight.Y;
-        var rowScale = Fit(below, screen.Width, length);
+        // A row under the board ends short of a button in the corner below it (the pause button).
+        var rowEnd = keepClearOf is not null && InCanvas(keepClearOf) is { } corner && corner.Y < below ? corner.X : screen.Width;
+        var rowScale = Fit(below, rowEnd, length);
         var (left, right) = (topLeft.X, screen.Width - bottomRight.X);
         var side = MathF.Max(left, right);
         var columnScale = Fit(side, screen.Height, length);
@@ -74,7 +79,7 @@ public sealed class BoosterBarPlacement : Component
         }
         else
         {
-            centre = new Vector2(screen.Width / 2, below / 2);
+            centre = new Vector2(rowEnd / 2, below / 2);
         }
         bar.AnchoredPosition = centre;
         bar.Entity.LocalScale = new Vector3(scale, scale, 1);
@@ -112,9 +117,9 @@ public sealed class BoosterBarPlacement : Component
         }
     }
 
+    /// <summary>Counted every frame, so by index: a foreach over the children's list would allocate.</summary>
     private int ShownButtons()
     {
-        // Counted every frame: an index loop, since a foreach over the list interface boxes its enumerator.
         var buttons = bar.Entity.Children;
         var shown = 0;
         for (var i = 0; i < buttons.Count; i++)
@@ -126,4 +131,17 @@ public sealed class BoosterBarPlacement : Component
     }
 
     private Vector2 ToCanvas(Camera camera, Vector3 world) => canvas.FromScreen(camera.WorldToScreen(world));
+
+    /// <summary>An element of another canvas, in this canvas's units.</summary>
+    private Rect? InCanvas(RectTransform element)
+    {
+        var owner = element.Entity;
+        while (owner is not null && owner.Get<Canvas>() is null)
+            owner = owner.Parent;
+        if (owner?.Get<Canvas>() is not { } other)
+            return null;
+        var rect = element.CanvasRect;
+        var (a, b) = (canvas.FromScreen(other.ToScreen(rect.Min)), canvas.FromScreen(other.ToScreen(rect.Max)));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 }

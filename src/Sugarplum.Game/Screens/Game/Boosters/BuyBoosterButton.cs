@@ -11,8 +11,6 @@ namespace Sugarplum.Game.Screens.Game.Boosters;
 /// </summary>
 public sealed class BuyBoosterButton : Component
 {
-
-
     public BoosterType boosterType;
     public GameScene gameScene = null!;
     public Entity amountGroup = null!;
