@@ -63,7 +63,7 @@ internal sealed class LaunchCommand
 
     private readonly Option<bool> _mute = new("--mute")
     {
-        Description = "Start with the sound off (M switches it)",
+        Description = "Start silent for this run; the saved sound switches are kept, and M ends the silence",
     };
 
     private readonly Option<string?> _spriteSheet = new("--sprite-sheet")

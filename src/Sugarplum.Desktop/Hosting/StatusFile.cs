@@ -33,7 +33,7 @@ internal sealed class StatusFile(string path)
         var popup = TopPopup(board);
         if (board?.level is not { } level || board.tilePositions.Count != level.width * level.height
             || runtime.World.MainCamera is not { } camera)
-            return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, 0, 0, default, default, 0, false, false);
+            return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, 0, 0, default, default, 0, false, false, null);
         var first = camera.WorldToScreen(board.tilePositions[0]);
         var last = camera.WorldToScreen(board.tilePositions[^1]);
         var step = new Vector2(
@@ -44,8 +44,9 @@ internal sealed class StatusFile(string path)
         var scene = board.gameScene;
         var busy = board.inputLocked || board.currentlySwapping || board.currentlyAwarding || runtime.Tweens.Count > 0
             || !scene.gameStarted || scene.canvas.Entity.Children.Count > 0;
+        var cursor = board.cursor is { cursorShown: true } shown ? (shown.cursorX, shown.cursorY) : ((int, int)?)null;
         return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, level.width, level.height, first, step,
-            board.currentLimit, busy, board.selectedTile is not null);
+            board.currentLimit, busy, board.selectedTile is not null, cursor);
     }
 
     /// <summary>The kind of the dialog on top of the game screen's stack (such as "WinPopup"), or null.</summary>
@@ -58,10 +59,10 @@ internal sealed class StatusFile(string path)
 
     private readonly record struct Status(
         int Width, int Height, string? Popup, int Columns, int Rows, Vector2 FirstCell, Vector2 CellStep, int Limit,
-        bool Busy, bool Selected)
+        bool Busy, bool Selected, (int X, int Y)? Cursor)
     {
         public string ToJson() => string.Create(CultureInfo.InvariantCulture, $$"""
-            {"window":[{{Width}},{{Height}}],"popup":{{(Popup is null ? "null" : "\"" + Popup + "\"")}},"columns":{{Columns}},"rows":{{Rows}},"firstCell":[{{FirstCell.X:0.#}},{{FirstCell.Y:0.#}}],"cellStep":[{{CellStep.X:0.##}},{{CellStep.Y:0.##}}],"limit":{{Limit}},"busy":{{(Busy ? "true" : "false")}},"selected":{{(Selected ? "true" : "false")}}}
+            {"window":[{{Width}},{{Height}}],"popup":{{(Popup is null ? "null" : "\"" + Popup + "\"")}},"columns":{{Columns}},"rows":{{Rows}},"firstCell":[{{FirstCell.X:0.#}},{{FirstCell.Y:0.#}}],"cellStep":[{{CellStep.X:0.##}},{{CellStep.Y:0.##}}],"limit":{{Limit}},"busy":{{(Busy ? "true" : "false")}},"selected":{{(Selected ? "true" : "false")}},"cursor":{{(Cursor is var (x, y) ? $"[{x},{y}]" : "null")}}}
             """);
     }
 }

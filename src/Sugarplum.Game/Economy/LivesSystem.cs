@@ -14,6 +14,9 @@ public sealed class LivesSystem : Component
     public const string NotificationTitle = "New life";
     public const string NotificationBody = "Your new life has arrived";
 
+    /// <summary>Frame times summed in floats land a hair short of a whole second; this much counts as arrived.</summary>
+    private const float ArrivalTolerance = 1e-5f;
+
     private static readonly TimeSpan OneSecond = TimeSpan.FromSeconds(1);
 
     /// <summary>Time left in the running countdown.</summary>
@@ -54,7 +57,7 @@ public sealed class LivesSystem : Component
         if (!runningCountdown)
             return;
         accTime += Runtime.Clock.DeltaTime;
-        if (accTime < 1f)
+        if (accTime + ArrivalTolerance < 1f)
             return;
         // A long frame still counts one second: the excess is dropped, not carried.
         accTime = 0f;

@@ -21,6 +21,9 @@ public static class SoakBot
     private const int MaxReshufflesInARow = 3;
 
     /// <summary>A won level's award sets off every special candy a second apart, which can take a few minutes.</summary>
+    /// <summary>Frames with no dialog open or loading after which no further dialog is on its way.</summary>
+    private const int QuietFramesAfterEnd = 60;
+
     private const int MaxEndFrames = 60 * 300;
 
     public static SoakReport Play(int level, int moves, int seed, string? contentRoot = null)
@@ -112,14 +115,22 @@ public static class SoakBot
         failures.Add($"{when}: the board never settled");
     }
 
-    /// <summary>Waits for the level's end dialog (after its delay, or once the award has gone off), then replays.</summary>
+    /// <summary>
+    /// Waits for the level's end dialog (after its delay, or once the award has gone off), closes it and whatever
+    /// follows it (turning down the offer of moves brings the lose dialog), then replays.
+    /// </summary>
     private static void PlayAgain(HeadlessGame game)
     {
         var scene = game.Board.gameScene;
         for (var frame = 0; frame < MaxEndFrames && scene.currentPopups.Count == 0; frame++)
             game.Frames(1);
-        while (scene.currentPopups.Count > 0)
-            scene.CloseCurrentPopup();
+        for (var (frame, quiet) = (0, 0); frame < MaxEndFrames && quiet < QuietFramesAfterEnd; frame++)
+        {
+            quiet = scene.IsPopupOpen ? 0 : quiet + 1;
+            if (scene.currentPopups.Count > 0)
+                scene.CloseCurrentPopup();
+            game.Frames(1);
+        }
         scene.RestartGame();
         game.PlayPastGoals();
     }

@@ -12,7 +12,8 @@ internal sealed record GameStatus(
     [property: JsonPropertyName("cellStep")] float[] CellStep,
     [property: JsonPropertyName("limit")] int Limit,
     [property: JsonPropertyName("busy")] bool Busy,
-    [property: JsonPropertyName("selected")] bool Selected)
+    [property: JsonPropertyName("selected")] bool Selected,
+    [property: JsonPropertyName("cursor")] int[]? Cursor)
 {
     /// <summary>A board is shown, nothing covers it and it takes the next move.</summary>
     public bool ReadyForMove => Columns > 0 && Popup is null && !Busy;

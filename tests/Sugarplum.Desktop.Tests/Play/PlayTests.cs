@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Sugarplum.Desktop.Tests.Window;
+using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Desktop.Tests.Play;
 
@@ -10,13 +11,9 @@ namespace Sugarplum.Desktop.Tests.Play;
 /// SUGARPLUM_PLAY_PICTURES (by default "play-pictures" beside the tests), as SHAPE-board.png, SHAPE-cursor.png (a
 /// candy taken up under the keyboard's cursor), SHAPE-win.png and SHAPE-lose.png.
 /// </summary>
+[Collection(WindowInThisProcess.Name)]
 public sealed class PlayTests : IDisposable
 {
-    private const string GoalsPopup = "Popups/LevelGoalsPopup";
-    private const string WinPopup = "Popups/WinPopup";
-    private const string NoMovesOrTimePopup = "Popups/NoMovesOrTimePopup";
-    private const string LosePopup = "Popups/LosePopup";
-
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("sugarplum-play-");
 
     public void Dispose() => _folder.Delete(recursive: true);
@@ -27,23 +24,10 @@ public sealed class PlayTests : IDisposable
         { "landscape", "1280x720" },
     };
 
-    [PlayTheory]
+    [PlayTheory(PopupPaths.LevelGoalsPopup, PopupPaths.WinPopup)]
     [MemberData(nameof(Shapes))]
-    public void Level_one_takes_a_drag_a_bounce_a_keyboard_swap_and_a_click_click_swap(string shape, string window)
-    {
-        using var screen = VirtualScreen.Start(1920, 1200);
-        using var game = PlayedGame.Start(screen, window, level: 1, DataFolder());
-        var board = game.WaitUntil(status => status.Columns > 0, "the board of level 1");
-        Assert.Equal(window, $"{board.Window[0]}x{board.Window[1]}");
-        if (board.Popup is not null)
-            StartFromTheGoals(game);
-
-        PlayLevelOne(game, shape);
-    }
-
-    [PlayTheory(GoalsPopup, WinPopup)]
-    [MemberData(nameof(Shapes))]
-    public void Level_one_is_played_from_the_goals_popup_to_the_win_popup(string shape, string window)
+    public void Level_one_is_won_from_the_goals_popup_through_a_drag_a_bounce_a_keyboard_swap_and_a_click_click_swap(
+        string shape, string window)
     {
         using var screen = VirtualScreen.Start(1920, 1200);
         using var game = PlayedGame.Start(screen, window, level: 1, DataFolder());
@@ -51,11 +35,12 @@ public sealed class PlayTests : IDisposable
         PlayLevelOne(game, shape);
 
         var won = game.WaitUntil(status => status.Popup == "WinPopup", "the win popup");
+        game.LetTheDialogsMove();
         game.Screenshot(Picture(shape, "win"));
         AssertPicture(Picture(shape, "win"), won);
     }
 
-    [PlayTheory(GoalsPopup, NoMovesOrTimePopup, LosePopup)]
+    [PlayTheory(PopupPaths.LevelGoalsPopup, PopupPaths.NoMovesOrTimePopup, PopupPaths.LosePopup)]
     [MemberData(nameof(Shapes))]
     public void Level_two_runs_out_of_its_one_move_to_the_lose_popup(string shape, string window)
     {
@@ -66,9 +51,10 @@ public sealed class PlayTests : IDisposable
 
         game.Input.Drag(board.Cell(1, 6), board.Cell(0, 6));
         game.WaitUntil(status => status.Popup == "NoMovesOrTimePopup", "the offer of more moves");
-        // Esc turns the offer down.
-        game.Input.Keys("Escape");
+        // The offer opens on "Continue"; Tab goes to "Give up" and Enter presses it.
+        game.Input.Keys("Tab", "Return");
         var lost = game.WaitUntil(status => status.Popup == "LosePopup", "the lose popup");
+        game.LetTheDialogsMove();
         game.Screenshot(Picture(shape, "lose"));
         AssertPicture(Picture(shape, "lose"), lost);
     }
@@ -86,6 +72,7 @@ public sealed class PlayTests : IDisposable
     {
         var board = game.WaitUntil(status => status.ReadyForMove, "the board of level 1");
         Assert.Equal((7, 7, 3), (board.Columns, board.Rows, board.Limit));
+        game.LetTheDialogsMove();
         game.Screenshot(Picture(shape, "board"));
         AssertPicture(Picture(shape, "board"), board);
 
@@ -99,10 +86,15 @@ public sealed class PlayTests : IDisposable
         board = game.WaitUntil(status => status.ReadyForMove, "the bounce to end");
         Assert.Equal(2, board.Limit);
 
-        // The keyboard: the first arrow shows the cursor in the middle (3, 3); it goes to (4, 6), Space takes
-        // the red up and Left swaps it into the middle column's reds.
-        game.Input.Keys("Right", "Right", "Down", "Down", "Down", "space");
+        // The keyboard: an arrow shows the cursor where it is (the middle, or wherever the Enter that closed the
+        // goals showed it); the arrows take it to (4, 6), Space takes the red up and Left swaps it into the middle
+        // column's reds.
+        if (board.Cursor is null)
+            game.Input.Keys("Right");
+        var cursor = game.WaitUntil(status => status.Cursor is not null, "the keyboard's cursor").Cursor!;
+        game.Input.Keys([.. Arrows(4 - cursor[0], "Right", "Left"), .. Arrows(6 - cursor[1], "Down", "Up"), "space"]);
         board = game.WaitUntil(status => status.Selected, "the red taken up by Space");
+        Assert.Equal([4, 6], board.Cursor!);
         game.Screenshot(Picture(shape, "cursor"));
         AssertPicture(Picture(shape, "cursor"), board);
         game.Input.Keys("Left");
@@ -114,6 +106,9 @@ public sealed class PlayTests : IDisposable
         game.Input.Click(board.Cell(6, 6));
         game.WaitUntil(status => status.Limit == 0, "the click-click move");
     }
+
+    private static IEnumerable<string> Arrows(int steps, string forward, string back) =>
+        Enumerable.Repeat(steps >= 0 ? forward : back, Math.Abs(steps));
 
     /// <summary>Fresh progress: every test case gets a class of its own, and with it a folder of its own.</summary>
     private string DataFolder() => _folder.FullName;

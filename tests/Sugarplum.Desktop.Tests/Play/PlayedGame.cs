@@ -66,6 +66,9 @@ internal sealed class PlayedGame : IDisposable
         return last!;
     }
 
+    /// <summary>Lets a dialog that has just opened or closed finish its motion, which is over well within a second.</summary>
+    public void LetTheDialogsMove() => Thread.Sleep(TimeSpan.FromSeconds(1.2));
+
     /// <summary>Has the game save its own picture (F12) and moves it to <paramref name="path"/>.</summary>
     public void Screenshot(string path)
     {

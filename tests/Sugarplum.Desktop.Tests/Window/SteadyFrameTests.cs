@@ -8,6 +8,7 @@ using Sugarplum.Game;
 
 namespace Sugarplum.Desktop.Tests.Window;
 
+[Collection(WindowInThisProcess.Name)]
 public sealed class SteadyFrameTests
 {
     [InProcessWindowFact]

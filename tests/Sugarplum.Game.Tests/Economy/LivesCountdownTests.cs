@@ -21,6 +21,23 @@ public class LivesCountdownTests
         Assert.Equal(8, game.DueInSeconds, 3);
     }
 
+    /// <summary>Frames of a steady rate that add up to a minute count a minute, so lives come on time while playing.</summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void Steady_frames_keep_the_countdown_in_time_with_the_clock(int framesPerSecond)
+    {
+        using var game = new EconomyGame();
+        game.StoredLives = 3;
+        game.Lives.StartCountdown(300);
+
+        for (var i = 0; i < 60 * framesPerSecond; i++)
+            game.Step(1f / framesPerSecond);
+
+        Assert.Equal(TimeSpan.FromSeconds(240), game.Lives.timeSpan);
+    }
+
     /// <summary>Whole seconds of frames from a countdown of <paramref name="countdown"/> seconds at <paramref name="lives"/>.</summary>
     [Theory]
     [InlineData(3, 2, 2, 4, 300, "update 1 3|update 0 3|finish 3|update 300 4")]

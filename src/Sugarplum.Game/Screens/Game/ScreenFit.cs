@@ -28,6 +28,7 @@ public sealed class ScreenFit : Component
     /// <summary>The display's bands, from the top down, as the layout placed them across a portrait screen.</summary>
     public List<RectTransform> hudBands = [];
 
+
     /// <summary>Whether the bands stand in a column beside the board.</summary>
     public bool SideBySide { get; private set; }
 
