@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Mutation testing: ./mutation.sh [folder] [extra Stryker options]
+# Mutation testing: ./mutation.sh [folder] [extra Stryker options, such as --mutate 'Board/GameBoard.Gravity.cs']
 # Mutates the C# files under one folder of src (default: all of src/Sugarplum.Game/Board) and runs the folder's
 # project tests against each mutant. Reports land in artifacts/mutation/<folder>, which git ignores.
 set -euo pipefail
@@ -30,10 +30,17 @@ report="$root/artifacts/mutation/$(echo "$folder" | tr '/' '_')"
 dotnet tool restore >/dev/null
 # Run from the test project, so Stryker takes it and the project it references rather than the whole solution.
 cd "$test_dir"
+# Files given with --mutate (a batch of a large folder) stand in for the folder's own pattern.
+mutate=(--mutate "$pattern")
+for option in "$@"; do
+  if [ "$option" = "--mutate" ] || [ "$option" = "-m" ]; then
+    mutate=()
+  fi
+done
 dotnet stryker \
   --config-file "$root/stryker-config.json" \
   --project "$project_name.csproj" \
-  --mutate "$pattern" \
+  "${mutate[@]}" \
   --output "$report" \
   "$@"
 echo "Report: ${report#"$root"/}/reports/mutation-report.html"

@@ -8,6 +8,4 @@ public sealed class ComboArea
 {
     public readonly List<int> cells = [];
     public readonly List<ComboEffect> effects = [];
-
-    public bool Clears(int x, int y, int width) => cells.Contains(x + y * width);
 }

@@ -141,49 +141,49 @@ public class ComboTests
     /// Each combo's area, read before it goes off: the cells it clears in order, then its effects, as "x,y" and
     /// "kind@x,y". The piece picked up is B (the area's centre), dropped onto A; nothing is swapped here.
     /// </summary>
-    public static TheoryData<string, string[], (int, int), (int, int), string, string> Areas => new()
+    public static TheoryData<string, string[], (int, int), (int, int), string, string, string> Areas => new()
     {
         {
             "two wrapped in a corner", ["%%RGBY", "GBYRGB", "RYGBYR", "BGRYGB"], (1, 0), (0, 0),
-            "0,0 1,0 2,0 0,1 1,1 2,1 0,2 1,2 2,2", "wrapped@0,0"
+            "0,0 1,0 2,0 0,1 1,1 2,1 0,2 1,2 2,2", "wrapped@0,0", "CandyWrap×3"
         },
         {
             "two vertical stripes at the edge", ["|RGB", "|GBR", "BRGY"], (0, 0), (0, 1),
-            "0,0 0,1 0,2 1,0 1,1 1,2", "column@0,0 column@0,1 column@0,2 column@1,0 column@1,1 column@1,2"
+            "0,0 0,1 0,2 1,0 1,1 1,2", "column@0,0 column@0,1 column@0,2 column@1,0 column@1,1 column@1,2", "LineVerticalHorizontal×3"
         },
         {
             "two horizontal stripes", ["GBRY", "-YBG", "-GRB", "BRYG"], (0, 1), (0, 2),
             "0,1 1,1 2,1 3,1 0,2 1,2 2,2 3,2 0,3 1,3 2,3 3,3",
-            "row@0,1 row@1,1 row@2,1 row@3,1 row@0,2 row@1,2 row@2,2 row@3,2 row@0,3 row@1,3 row@2,3 row@3,3"
+            "row@0,1 row@1,1 row@2,1 row@3,1 row@0,2 row@1,2 row@2,2 row@3,2 row@0,3 row@1,3 row@2,3 row@3,3", "LineVerticalHorizontal×3"
         },
         {
             // The row's collectable and unbreakable block get their blast but stay.
             "crossed stripes", ["-|cU", "GBYR", "RGBY"], (1, 0), (0, 0),
-            "0,0 1,0 0,1 0,2", "row@0,0 row@1,0 row@2,0 row@3,0 column@0,0 column@0,1 column@0,2"
+            "0,0 1,0 0,1 0,2", "row@0,0 row@1,0 row@2,0 row@3,0 column@0,0 column@0,1 column@0,2", "LineVerticalHorizontal×3"
         },
         {
             "wrapped with striped", ["%-R", "GBY", "RYG"], (0, 0), (1, 0),
             "0,0 1,0 2,0 0,1 1,1 2,1 0,2 1,2 2,2",
             "row@0,0 row@1,0 row@2,0 row@0,1 row@1,1 row@2,1 column@0,0 column@0,1 column@0,2 column@1,0 column@1,1 " +
-            "column@1,2 column@2,0 column@2,1 column@2,2"
+            "column@1,2 column@2,0 column@2,1 column@2,2", "LineVerticalHorizontal×2"
         },
         {
             // The bomb first, then every orange candy, striped and wrapped ones too, from the last cell up.
-            "colour bomb with a candy", ["*OGB", "GB%G", "O|YG"], (1, 0), (0, 0), "0,0 1,2 0,2 2,1 1,0", "bomb@0,0"
+            "colour bomb with a candy", ["*OGB", "GB%G", "O|YG"], (1, 0), (0, 0), "0,0 1,2 0,2 2,1 1,0", "bomb@0,0", "ColorBomb×2"
         },
         {
-            "colour bomb with a striped candy", ["*-GPB", "GBPYG", "YGBPY"], (0, 0), (1, 0), "0,0 3,2 2,1 3,0 1,0", "bomb@1,0"
+            "colour bomb with a striped candy", ["*-GPB", "GBPYG", "YGBPY"], (0, 0), (1, 0), "0,0 3,2 2,1 3,0 1,0", "bomb@1,0", "ColorBomb×2"
         },
         {
             // Blockers and collectables are no candies.
-            "two colour bombs", ["**RG", "BMcY", "%-GU"], (0, 0), (1, 0), "2,2 1,2 0,2 3,1 0,1 3,0 2,0 1,0 0,0", ""
+            "two colour bombs", ["**RG", "BMcY", "%-GU"], (0, 0), (1, 0), "2,2 1,2 0,2 3,1 0,1 3,0 2,0 1,0 0,0", "", "ColorBomb×3"
         },
     };
 
     [Theory]
     [MemberData(nameof(Areas))]
     public void A_combo_reads_its_area_without_changing_the_board_then_clears_exactly_those_cells(
-        string combo, string[] rows, (int X, int Y) a, (int X, int Y) b, string cells, string effects)
+        string combo, string[] rows, (int X, int Y) a, (int X, int Y) b, string cells, string effects, string sound)
     {
         using var game = BoardFixture.Start(rows);
         var board = game.Board;
@@ -199,8 +199,11 @@ public class ComboTests
 
         var cleared = area.cells.ToHashSet();
         var before = board.tiles.ToList();
+        game.Sounds.Clear();
         found.Resolve(board, board.tiles, board.fxPool);
 
+        var (clip, plays) = (sound.Split('×')[0], int.Parse(sound.Split('×')[1], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(plays, game.Sounds.Count(clip));
         // A colour bomb with a striped candy leaves a new stripe in each cell of its colour.
         var makesSpecials = found is Sugarplum.Game.Board.Combos.ColorBombWithSpecialCandyCombo;
         var picture = board.Picture();
