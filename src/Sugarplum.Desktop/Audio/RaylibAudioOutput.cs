@@ -65,6 +65,20 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <summary>
+    /// Holds the stream where it is while the window is minimised, as a phone holds a game's sound in the
+    /// background; the music goes on from the same note when the window comes back.
+    /// </summary>
+    public void Pause(bool paused)
+    {
+        if (_mixer is null)
+            return;
+        if (paused)
+            Raylib.PauseAudioStream(_stream);
+        else
+            Raylib.ResumeAudioStream(_stream);
+    }
+
     public void Play(AudioSource source) => _mixer?.Play(source);
 
     public void Stop(AudioSource source) => _mixer?.Stop(source);

@@ -174,6 +174,7 @@ internal sealed class DesktopHost : IDisposable
         {
             _minimized = minimized;
             Runtime.ApplicationPause(minimized);
+            _audio.Pause(minimized);
         }
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
