@@ -1,7 +1,8 @@
 namespace Sugarplum.Engine.Resources;
 
-/// <summary>A text resource loading in the background; it completes at the start of a later frame.</summary>
-public sealed class ResourceRequest
+/// <summary>A resource (a text, an entity template) loading in the background; it completes at the start of a later frame.</summary>
+public sealed class ResourceRequest<T>
+    where T : class
 {
     internal ResourceRequest(string path, long requestedInFrame)
     {
@@ -15,14 +16,14 @@ public sealed class ResourceRequest
 
     public bool IsDone { get; private set; }
 
-    /// <summary>The text, or null when there is no resource at the path; meaningful once done.</summary>
-    public string? Text { get; private set; }
+    /// <summary>The resource, or null when there is none at the path; meaningful once done.</summary>
+    public T? Result { get; private set; }
 
-    public event Action<ResourceRequest>? Completed;
+    public event Action<ResourceRequest<T>>? Completed;
 
-    internal void Complete(string? text)
+    internal void Complete(T? result)
     {
-        Text = text;
+        Result = result;
         IsDone = true;
         Completed?.Invoke(this);
     }

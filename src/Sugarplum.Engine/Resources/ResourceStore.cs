@@ -8,8 +8,8 @@ public sealed class ResourceStore
     private readonly GameRuntime _runtime;
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, EntityTemplate> _templates = new(StringComparer.Ordinal);
-    private readonly List<ResourceRequest> _requests = [];
-    private readonly List<TemplateRequest> _templateRequests = [];
+    private readonly List<ResourceRequest<string>> _textRequests = [];
+    private readonly List<ResourceRequest<EntityTemplate>> _templateRequests = [];
 
     internal ResourceStore(GameRuntime runtime, IContentSource content)
     {
@@ -26,12 +26,7 @@ public sealed class ResourceStore
     public bool Exists(string path) => Content.Exists(path);
 
     /// <summary>Starts loading a text; the request completes at the start of the next frame.</summary>
-    public ResourceRequest LoadTextAsync(string path)
-    {
-        var request = new ResourceRequest(path, _runtime.Clock.FrameCount);
-        _requests.Add(request);
-        return request;
-    }
+    public ResourceRequest<string> LoadTextAsync(string path) => Request(_textRequests, path);
 
     public void RegisterSprite(Sprite sprite) => _sprites[sprite.Name] = sprite;
 
@@ -48,33 +43,36 @@ public sealed class ResourceStore
         FindTemplate(path) ?? throw new KeyNotFoundException($"No template is registered at '{path}'.");
 
     /// <summary>Starts loading a template; the request completes at the start of the next frame.</summary>
-    public TemplateRequest LoadTemplateAsync(string path)
-    {
-        var request = new TemplateRequest(path, _runtime.Clock.FrameCount);
-        _templateRequests.Add(request);
-        return request;
-    }
+    public ResourceRequest<EntityTemplate> LoadTemplateAsync(string path) => Request(_templateRequests, path);
 
     public Entity Instantiate(string path, Entity? parent = null) => GetTemplate(path).Instantiate(_runtime, parent);
 
     internal void CompleteRequests()
     {
+        CompleteDue(_templateRequests, static (store, path) => store.FindTemplate(path));
+        CompleteDue(_textRequests, static (store, path) => store.Content.ReadText(path));
+    }
+
+    private ResourceRequest<T> Request<T>(List<ResourceRequest<T>> requests, string path)
+        where T : class
+    {
+        var request = new ResourceRequest<T>(path, _runtime.Clock.FrameCount);
+        requests.Add(request);
+        return request;
+    }
+
+    // Requests made during this frame wait for the next one, so a load never completes in the frame that asked.
+    private void CompleteDue<T>(List<ResourceRequest<T>> requests, Func<ResourceStore, string, T?> load)
+        where T : class
+    {
         var frame = _runtime.Clock.FrameCount;
-        for (var i = 0; i < _templateRequests.Count; i++)
+        for (var i = 0; i < requests.Count; i++)
         {
-            var request = _templateRequests[i];
+            var request = requests[i];
             if (request.RequestedInFrame >= frame)
                 continue;
-            _templateRequests.RemoveAt(i--);
-            request.Complete(FindTemplate(request.Path));
-        }
-        for (var i = 0; i < _requests.Count; i++)
-        {
-            var request = _requests[i];
-            if (request.RequestedInFrame >= frame)
-                continue;
-            _requests.RemoveAt(i--);
-            request.Complete(Content.ReadText(request.Path));
+            requests.RemoveAt(i--);
+            request.Complete(load(this, request.Path));
         }
     }
 }

@@ -30,8 +30,8 @@ public class RuntimeServicesTests
         runtime.Tick(TestRuntime.Step);
 
         Assert.True(found.IsDone && missing.IsDone);
-        Assert.Equal("{}", found.Text);
-        Assert.Null(missing.Text);
+        Assert.Equal("{}", found.Result);
+        Assert.Null(missing.Result);
     }
 
     [Fact]

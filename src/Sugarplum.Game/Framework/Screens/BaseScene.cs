@@ -60,7 +60,7 @@ public abstract class BaseScene : Component
             var request = Runtime.Resources.LoadTemplateAsync(path);
             while (!request.IsDone)
                 yield return null;
-            template = request.Template;
+            template = request.Result;
         }
         finally
         {
