@@ -28,6 +28,16 @@ internal static class Gloss
         canvas.DrawPathShifted(path, paint, 0, 4);
     }
 
+    /// <summary>Fills the path with colours running from its top to its bottom, as candy glass darkens downwards.</summary>
+    public static void FillTopToBottom(SKCanvas canvas, SKPath path, SKColor[] colours, float[] stops)
+    {
+        var bounds = path.Bounds;
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, bounds.Top), new SKPoint(0, bounds.Bottom), colours, stops, SKShaderTileMode.Clamp);
+        using var paint = Paints.Shaded(shader);
+        canvas.DrawPath(path, paint);
+    }
+
     public static void Body(SKCanvas canvas, SKPath path, Palette palette)
     {
         var bounds = path.Bounds;

@@ -19,14 +19,9 @@ internal static class BalanceBarArt
         var radius = Pane.Height / 2;
         using var pill = Outlines.RoundRect(Pane, radius);
         Gloss.Shadow(canvas, pill, 120);
-        using (var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, Pane.Top), new SKPoint(0, Pane.Bottom),
+        Gloss.FillTopToBottom(canvas, pill,
             [SKColor.Parse("#6A4BB8").WithAlpha(225), SKColor.Parse("#2A1858").WithAlpha(235), SKColor.Parse("#170B38").WithAlpha(240)],
-            [0f, 0.55f, 1f], SKShaderTileMode.Clamp))
-        using (var glass = Paints.Shaded(shader))
-        {
-            canvas.DrawPath(pill, glass);
-        }
+            [0f, 0.55f, 1f]);
 
         canvas.Save();
         canvas.ClipPath(pill, SKClipOperation.Intersect, true);

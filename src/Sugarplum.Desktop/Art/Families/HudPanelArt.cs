@@ -32,15 +32,10 @@ internal static class HudPanelArt
         DrawRim(canvas, pane);
     }
 
-    private static void DrawGlass(SKCanvas canvas, SKPath pane)
-    {
-        using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, Pane.Top), new SKPoint(0, Pane.Bottom),
+    private static void DrawGlass(SKCanvas canvas, SKPath pane) =>
+        Gloss.FillTopToBottom(canvas, pane,
             [SKColor.Parse("#5B3FA6").WithAlpha(196), Plum.WithAlpha(206), SKColor.Parse("#1C0F40").WithAlpha(218)],
-            [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-        using var paint = Paints.Shaded(shader);
-        canvas.DrawPath(pane, paint);
-    }
+            [0f, 0.55f, 1f]);
 
     // Light caught inside the thickness of the glass brightens its edge, as it does round a boiled sweet.
     private static void DrawInnerGlow(SKCanvas canvas, SKPath pane)

@@ -20,14 +20,9 @@ internal static class ToastArt
     {
         using var pane = Outlines.RoundRect(Pane, Corner);
         Gloss.Shadow(canvas, pane, 150);
-        using (var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, Pane.Top), new SKPoint(0, Pane.Bottom),
+        Gloss.FillTopToBottom(canvas, pane,
             [SKColor.Parse("#6A49B8").WithAlpha(240), SKColor.Parse("#33206A").WithAlpha(245), SKColor.Parse("#1E1146").WithAlpha(250)],
-            [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
-        using (var paint = Paints.Shaded(shader))
-        {
-            canvas.DrawPath(pane, paint);
-        }
+            [0f, 0.5f, 1f]);
 
         canvas.Save();
         canvas.ClipPath(pane, SKClipOperation.Intersect, true);
