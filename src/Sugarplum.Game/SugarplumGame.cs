@@ -45,6 +45,7 @@ public static class SugarplumGame
         FrameworkPopups.Register(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyLivesPopupTemplate.Create());
+        runtime.Resources.RegisterTemplate(BuyCoinsPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyBoostersPopupTemplate.Create());
         foreach (var (name, build) in ScreenLayouts)
             runtime.Screens.Register(name, build);

@@ -1,5 +1,6 @@
 using Brackwell.Core;
 using Brackwell.Game.Common;
+using Sugarplum.Engine.Input;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Screens.Game.Popups;
@@ -94,12 +95,10 @@ public class EndOfLevelPopupTests
         Assert.Equal(149, game.Preferences.GetInt(PreferenceKeys.NumCoins));
         Assert.True(scene.gameFinished);
 
-        // Short of coins the player may be shown the coins offer; closing it brings the continue offer back.
-        if (game.TopPopup<NoMovesOrTimePopup>() is null)
-        {
-            scene.CloseCurrentPopup();
-            game.Seconds(0.6f);
-        }
+        // Short of coins the player is shown the coins offer; closing it brings the continue offer back.
+        Assert.NotNull(game.TopPopup<BuyCoinsPopup>());
+        scene.CloseCurrentPopup();
+        game.Seconds(0.6f);
         game.TopPopup<NoMovesOrTimePopup>()!.OnExitButtonPressed();
         game.Seconds(0.6f);
 
@@ -107,6 +106,64 @@ public class EndOfLevelPopupTests
         Assert.NotNull(game.TopPopup<LosePopup>());
         Assert.Equal(1, game.OpenPopups());
         Assert.Equal((1, 1), (game.Sounds.Count(LosePopup.LoseSound), game.Sounds.Count(LosePopup.RainSound)));
+    }
+
+    // The two prices are set apart, so the shortfall tells which one was read.
+    [Theory]
+    [InlineData(GameSceneFixture.MovesLimit, 149, "149", "1,351")]
+    [InlineData(GameSceneFixture.MovesLimit, 0, "0", "1,500")]
+    [InlineData("\"limitType\": \"Time\", \"limit\": 60", 1234, "1,234", "1,366")]
+    public void Too_few_coins_put_the_offer_away_for_the_coins_popup_with_the_balance_and_the_shortfall(
+        string limit, int coins, string held, string missing)
+    {
+        using var game = StartFinished(limit, coins);
+        var config = PuzzleMatchManager.Instance(game.Runtime).gameConfig;
+        (config.extraMovesCost, config.extraTimeCost) = (1500, 2600);
+
+        game.TopPopup<NoMovesOrTimePopup>()!.OnPlayButtonPressed();
+        game.Seconds(0.6f);
+
+        var popup = game.TopPopup<BuyCoinsPopup>()!;
+        Assert.Equal(1, game.OpenPopups());
+        Assert.Equal((held, missing, BuyCoinsPopup.ShortMessage), (popup.numCoinsText.Text, popup.missingCoinsText.Text, popup.messageText.Text));
+        Assert.Equal(coins, game.Preferences.GetInt(PreferenceKeys.NumCoins));
+        Assert.Equal(1, game.Sounds.Count(NoMovesOrTimePopup.RefusedSound));
+        Assert.Equal("BackButton", game.Scene().FocusedButton?.Entity.Name);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter, 2)]
+    [InlineData(Key.Escape, 1)]
+    public void Coins_that_come_in_while_the_coins_popup_is_open_are_shown_and_pay_for_the_offer_it_brings_back(
+        Key closeWith, int buttonSounds)
+    {
+        using var game = StartFinished(GameSceneFixture.MovesLimit, coins: 100);
+        var scene = game.Scene();
+        game.Board.currentLimit = 0;
+        var lives = game.Preferences.GetInt(PreferenceKeys.NumLives);
+        game.TopPopup<NoMovesOrTimePopup>()!.OnPlayButtonPressed();
+        game.Seconds(0.6f);
+        var coinsPopup = game.TopPopup<BuyCoinsPopup>()!;
+
+        PuzzleMatchManager.Instance(game.Runtime).coinsSystem.BuyCoins(1900);
+        Assert.Equal(("2,000", "0", BuyCoinsPopup.EnoughMessage),
+            (coinsPopup.numCoinsText.Text, coinsPopup.missingCoinsText.Text, coinsPopup.messageText.Text));
+
+        game.Runtime.Input.KeyPressed(closeWith);
+        game.Seconds(0.6f);
+        var offer = game.TopPopup<NoMovesOrTimePopup>()!;
+        Assert.Equal(1, game.OpenPopups());
+        Assert.Equal("2,000", offer.numCoinsText.Text);
+        Assert.Equal(buttonSounds, game.Sounds.Count(BuyCoinsPopup.ButtonSound));
+        Assert.True(scene.gameFinished);
+
+        offer.OnPlayButtonPressed();
+        game.Seconds(0.6f);
+
+        Assert.Equal(0, game.OpenPopups());
+        Assert.False(scene.gameFinished);
+        Assert.Equal(5, game.Board.currentLimit);
+        Assert.Equal((1850, lives), (game.Preferences.GetInt(PreferenceKeys.NumCoins), game.Preferences.GetInt(PreferenceKeys.NumLives)));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Economy.Popups;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
 
@@ -71,12 +72,11 @@ public sealed class NoMovesOrTimePopup : Popup
     /// <summary>Pays and plays on when the coins are there; otherwise offers coins.</summary>
     public void OnPlayButtonPressed()
     {
-        var root = PuzzleMatchManager.Instance(Runtime);
-        var price = IsMovesLevel ? root.gameConfig.extraMovesCost : root.gameConfig.extraTimeCost;
+        var price = Price;
         var sounds = SoundManager.Instance(Runtime);
         if (Runtime.Preferences.GetInt(PreferenceKeys.NumCoins) >= price)
         {
-            root.coinsSystem.SpendCoins(price);
+            PuzzleMatchManager.Instance(Runtime).coinsSystem.SpendCoins(price);
             coinParticles.Get<SparkleBurst>()?.Play();
             sounds.PlaySound(PaidSound);
             _answered = true;
@@ -94,13 +94,15 @@ public sealed class NoMovesOrTimePopup : Popup
     /// </summary>
     public void OpenCoinsPopup()
     {
-        // Without a coins offer to go to, the player stays here and can still give up.
-        if (Runtime.Resources.FindTemplate(PopupPaths.BuyCoinsPopup) is null)
-            return;
         var scene = gameScene;
+        var price = Price;
         _answered = true;
         scene.CloseCurrentPopup();
-        scene.OpenPopup<Popup>(PopupPaths.BuyCoinsPopup, coins => coins.onClose += scene.OpenNoMovesOrTimePopup);
+        scene.OpenPopup<BuyCoinsPopup>(BuyCoinsPopup.Path, coins =>
+        {
+            coins.SetPrice(price);
+            coins.onClose += scene.OpenNoMovesOrTimePopup;
+        });
     }
 
     public void OnExitButtonPressed()
@@ -117,4 +119,13 @@ public sealed class NoMovesOrTimePopup : Popup
     }
 
     private bool IsMovesLevel => gameScene.level.limitType == LimitType.Moves;
+
+    private int Price
+    {
+        get
+        {
+            var config = PuzzleMatchManager.Instance(Runtime).gameConfig;
+            return IsMovesLevel ? config.extraMovesCost : config.extraTimeCost;
+        }
+    }
 }

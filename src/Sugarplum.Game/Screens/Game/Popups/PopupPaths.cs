@@ -10,5 +10,4 @@ public static class PopupPaths
     public const string InGameSettingsPopup = "Popups/InGameSettingsPopup";
     public const string ExitGamePopup = "Popups/ExitGamePopup";
     public const string SpecialCandiesAwardPopup = "Popups/SpecialCandiesAwardPopup";
-    public const string BuyCoinsPopup = "Popups/BuyCoinsPopup";
 }
