@@ -13,4 +13,6 @@ public enum Key
     Up,
     Down,
     M,
+    PageUp,
+    PageDown,
 }

@@ -12,6 +12,7 @@ public sealed class PointerInput
     private readonly Queue<(PointerEventKind Kind, Vector2 Position)> _queue = new();
     private readonly HashSet<Key> _keysDown = [];
     private readonly Queue<Key> _keyQueue = new();
+    private float _pendingScroll;
 
     public Vector2 Position { get; private set; }
 
@@ -24,6 +25,9 @@ public sealed class PointerInput
     /// <summary>Released in this frame.</summary>
     public bool IsUp { get; private set; }
 
+    /// <summary>Mouse-wheel notches turned in this frame: positive away from the player (up), negative towards.</summary>
+    public float ScrollDelta { get; private set; }
+
     /// <summary>The user interface took this frame's press or release; the world should ignore it.</summary>
     public bool IsOverUi { get; internal set; }
 
@@ -32,6 +36,9 @@ public sealed class PointerInput
     public void PointerMove(Vector2 position) => _queue.Enqueue((PointerEventKind.Move, position));
 
     public void PointerUp(Vector2 position) => _queue.Enqueue((PointerEventKind.Up, position));
+
+    /// <summary>The wheel turned since the last frame, in notches (positive up).</summary>
+    public void Scroll(float notches) => _pendingScroll += notches;
 
     /// <summary>A key was pressed since the last frame.</summary>
     public void KeyPressed(Key key) => _keyQueue.Enqueue(key);
@@ -57,6 +64,8 @@ public sealed class PointerInput
                 IsHeld = false;
             }
         }
+        ScrollDelta = _pendingScroll;
+        _pendingScroll = 0;
         _keysDown.Clear();
         while (_keyQueue.TryDequeue(out var key))
             _keysDown.Add(key);
