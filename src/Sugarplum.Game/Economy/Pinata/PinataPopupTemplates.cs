@@ -72,13 +72,13 @@ public static class PinataPopupTemplates
     private static (TextLabel Coins, TextLabel Pot, TextLabel Capacity) Figures(GameRuntime runtime, Entity parent, Vector2 at, Color ink)
     {
         var row = Group(runtime, parent, "Figures", at, new Vector2(700, 200));
-        Picture(runtime, row, "PotCoin", GamePopupSprites.Coin, new Vector2(-170, 40), new Vector2(80, 80));
-        var pot = Label(runtime, row, "PinataPotText", "+0", 70, new Vector2(-40, 40), new Vector2(200, 90), Highlight);
+        Picture(runtime, row, "PotCoin", GamePopupSprites.Coin, new Vector2(-220, 40), new Vector2(80, 80));
+        var pot = Label(runtime, row, "PinataPotText", "+0", 70, new Vector2(-70, 40), new Vector2(200, 90), Highlight);
         pot.Alignment = TextAlignment.Right;
-        var capacity = Label(runtime, row, "PinataCapacityText", "/0", 70, new Vector2(130, 40), new Vector2(200, 90), ink);
+        var capacity = Label(runtime, row, "PinataCapacityText", "/0", 70, new Vector2(140, 40), new Vector2(200, 90), ink);
         capacity.Alignment = TextAlignment.Left;
-        Label(runtime, row, "CoinsTitle", "Your coins", 40, new Vector2(-100, -50), new Vector2(300, 60), ink).Alignment = TextAlignment.Right;
-        var coins = Label(runtime, row, "NumCoinsText", "0", 52, new Vector2(130, -50), new Vector2(240, 64), Gold);
+        Label(runtime, row, "CoinsTitle", "Your coins", 40, new Vector2(-125, -50), new Vector2(300, 60), ink).Alignment = TextAlignment.Right;
+        var coins = Label(runtime, row, "NumCoinsText", "0", 52, new Vector2(155, -50), new Vector2(240, 64), Gold);
         coins.Alignment = TextAlignment.Left;
         coins.OutlineColor = Color.FromHex("#5B2A4E");
         return (coins, pot, capacity);

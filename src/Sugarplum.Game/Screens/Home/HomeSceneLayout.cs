@@ -72,11 +72,19 @@ public static class HomeSceneLayout
         scene.Entity.Add(new AdjustCanvasToResolution { canvasScaler = scene.canvas.Entity.Get<CanvasScaler>()! });
 
         scene.avatar = Avatar(runtime, root);
-        PlayButton(runtime, root, scene.OnPlayButtonPressed);
-        scene.soundButton = Switch(runtime, root, "SoundButton", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, -230, scene.OnSoundButtonPressed);
-        scene.musicButton = Switch(runtime, root, "MusicButton", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, 0, scene.OnMusicButtonPressed);
-        MetaButtons.Round(runtime, root, "SettingsButton", MapSprites.SettingsButton, new Vector2(0.5f, 0), new Vector2(230, 160), 150,
+        var play = PlayButton(runtime, root, scene.OnPlayButtonPressed);
+        scene.soundButton = Switch(runtime, root, "SoundButton", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, scene.OnSoundButtonPressed);
+        scene.musicButton = Switch(runtime, root, "MusicButton", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, scene.OnMusicButtonPressed);
+        var settings = MetaButtons.Round(runtime, root, "SettingsButton", MapSprites.SettingsButton, Middle, Vector2.Zero, 150,
             scene.OnSettingsButtonPressed);
+        root.Add(new HomeArrangement
+        {
+            canvas = root.Get<Canvas>()!,
+            logo = logo.Get<RectTransform>()!,
+            avatar = scene.avatar.Entity.Get<RectTransform>()!,
+            play = play,
+            buttons = [.. new[] { scene.soundButton, scene.musicButton, settings }.Select(button => button.Entity.Get<RectTransform>()!)],
+        });
     }
 
     private static HomeAvatar Avatar(GameRuntime runtime, Entity root)
@@ -92,7 +100,7 @@ public static class HomeSceneLayout
         return holder.Add(new HomeAvatar { image = image, girlSprite = image.Sprite!, boySprite = runtime.Resources.GetSprite(HudSprites.BoyAvatar) });
     }
 
-    private static void PlayButton(GameRuntime runtime, Entity root, Action onClick)
+    private static RectTransform PlayButton(GameRuntime runtime, Entity root, Action onClick)
     {
         var entity = Pinned(runtime, PlayButtonName, root, Middle, Middle, new Vector2(560, 190), new Vector2(0, -330));
         var image = entity.Add(new Image { Sprite = runtime.Resources.GetSprite(PopupSprites.Button), Type = ImageType.Sliced });
@@ -110,11 +118,12 @@ public static class HomeSceneLayout
             label = label,
         });
         button.onClick += onClick;
+        return entity.Get<RectTransform>()!;
     }
 
-    private static AnimatedButton Switch(GameRuntime runtime, Entity root, string name, string on, string off, float x, Action onClick)
+    private static AnimatedButton Switch(GameRuntime runtime, Entity root, string name, string on, string off, Action onClick)
     {
-        var button = MetaButtons.Round(runtime, root, name, on, new Vector2(0.5f, 0), new Vector2(x, 160), 150, onClick);
+        var button = MetaButtons.Round(runtime, root, name, on, Middle, Vector2.Zero, 150, onClick);
         button.Entity.Add(new SpriteSwapper
         {
             image = button.Entity.Get<Image>()!,

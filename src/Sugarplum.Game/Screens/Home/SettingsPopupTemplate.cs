@@ -25,26 +25,26 @@ public static class SettingsPopupTemplate
 
     public static EntityTemplate Create() => new(SettingsPopup.Path, runtime =>
     {
-        var layout = PopupLayout.Dialog(runtime, "SettingsPopup", new Vector2(960, 1180));
+        var layout = PopupLayout.Dialog(runtime, "SettingsPopup", new Vector2(960, 1040));
         layout.Title("Settings");
         var content = layout.Content;
 
-        var girl = Choice(runtime, layout, content, "Girl", HudSprites.GirlAvatar, new Vector2(-110, 310));
-        var boy = Choice(runtime, layout, content, "Boy", HudSprites.BoyAvatar, new Vector2(110, 310));
+        var girl = Choice(runtime, layout, content, "Girl", HudSprites.GirlAvatar, new Vector2(-110, 270));
+        var boy = Choice(runtime, layout, content, "Boy", HudSprites.BoyAvatar, new Vector2(110, 270));
 
-        var sound = Switch(runtime, layout, content, "SoundSlider", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, new Vector2(-130, 120), new Vector2(140, 140));
-        Label(runtime, content, "SoundLabel", "Sound", 40, new Vector2(-130, 25), new Vector2(260, 56), Ink);
-        var music = Switch(runtime, layout, content, "MusicSlider", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, new Vector2(130, 120), new Vector2(140, 140));
-        Label(runtime, content, "MusicLabel", "Music", 40, new Vector2(130, 25), new Vector2(260, 56), Ink);
+        var sound = Switch(runtime, layout, content, "SoundSlider", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, new Vector2(-130, 105), new Vector2(130, 130));
+        Label(runtime, content, "SoundLabel", "Sound", 40, new Vector2(-130, 15), new Vector2(260, 56), Ink);
+        var music = Switch(runtime, layout, content, "MusicSlider", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, new Vector2(130, 105), new Vector2(130, 130));
+        Label(runtime, content, "MusicLabel", "Music", 40, new Vector2(130, 15), new Vector2(260, 56), Ink);
 
-        Row(runtime, content, "GameSpeedLabel", "Game speed", -75);
-        var (speed, speedText) = TextButton(runtime, layout, content, "GameSpeedButton", SettingsPopup.GameSpeedNames[0], new Vector2(ControlX, -75), 280);
-        Row(runtime, content, "ReducedMotionLabel", "Reduced motion", -190);
-        var motion = Switch(runtime, layout, content, "ReducedMotionSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -190), new Vector2(180, 100));
+        Row(runtime, content, "GameSpeedLabel", "Game speed", -85);
+        var (speed, speedText) = TextButton(runtime, layout, content, "GameSpeedButton", SettingsPopup.GameSpeedNames[0], new Vector2(ControlX, -85), 280);
+        Row(runtime, content, "ReducedMotionLabel", "Reduced motion", -185);
+        var motion = Switch(runtime, layout, content, "ReducedMotionSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -185), new Vector2(170, 94));
 
-        var (reset, _) = TextButton(runtime, layout, content, "ResetProgressButton", "Reset", new Vector2(-270, -330), 240);
-        var (help, _) = TextButton(runtime, layout, content, "HelpButton", "Help", new Vector2(0, -330), 240);
-        var (about, _) = TextButton(runtime, layout, content, "InfoButton", "About", new Vector2(270, -330), 240);
+        var (reset, _) = TextButton(runtime, layout, content, "ResetProgressButton", "Reset", new Vector2(-270, -290), 240);
+        var (help, _) = TextButton(runtime, layout, content, "HelpButton", "Help", new Vector2(0, -290), 240);
+        var (about, _) = TextButton(runtime, layout, content, "InfoButton", "About", new Vector2(270, -290), 240);
 
         var save = layout.Button("Save");
         var close = layout.CloseButton();
