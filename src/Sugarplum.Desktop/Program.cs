@@ -56,7 +56,7 @@ internal static class Program
     private static void StartGame(GameRuntime runtime, LaunchOptions options, string? recoveryNotice)
     {
         SugarplumGame.Install(runtime);
-        SugarplumGame.Start(runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen });
+        SugarplumGame.Start(runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen, DeveloperConsole = options.DeveloperConsole });
         if (recoveryNotice is not null)
             NoticeBanner.Show(runtime, recoveryNotice);
     }

@@ -1,4 +1,5 @@
 using Brackwell.Game.Common;
+using Quillon.Dev;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Economy;
 using Sugarplum.Game.Economy.Popups;
@@ -43,6 +44,7 @@ public static class SugarplumGame
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
         FrameworkPopups.Register(runtime);
+        DeveloperCanvasLayout.Register(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyLivesPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyCoinsPopupTemplate.Create());
@@ -57,6 +59,7 @@ public static class SugarplumGame
     /// </summary>
     public static void Start(GameRuntime runtime, GameStartOptions options)
     {
+        runtime.Instances.Register(options);
         var root = runtime.Resources.Instantiate(CommonLayout.GameRootTemplate);
         root.Get<PuzzleMatchManager>()!.lastSelectedLevel = options.Level;
         runtime.Screens.Load(options.Screen ?? GameSceneLayout.Name);

@@ -66,6 +66,11 @@ internal sealed class LaunchCommand
         Description = "Start silent for this run; the saved sound switches are kept, and M ends the silence",
     };
 
+    private readonly Option<bool> _devConsole = new("--dev-console")
+    {
+        Description = "Keep the developer console; F1 opens it for typing command lines",
+    };
+
     private readonly Option<string?> _spriteSheet = new("--sprite-sheet")
     {
         Description = "Draw every sprite into one PNG sheet and exit",
@@ -95,7 +100,7 @@ internal sealed class LaunchCommand
         Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
         {
             _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _statusFile,
-            _spriteSheet, _measureStartup,
+            _devConsole, _spriteSheet, _measureStartup,
         };
         Command.Validators.Add(result =>
         {
@@ -138,6 +143,7 @@ internal sealed class LaunchCommand
         Frames = parseResult.GetValue(_frames),
         ScreenshotPath = parseResult.GetValue(_screenshot) is { } path ? Path.GetFullPath(path) : null,
         Mute = parseResult.GetValue(_mute),
+        DeveloperConsole = parseResult.GetValue(_devConsole),
         SpriteSheetPath = parseResult.GetValue(_spriteSheet),
         MeasureStartup = parseResult.GetValue(_measureStartup),
     };
