@@ -93,6 +93,11 @@ public static class SoakBot
             }
             lastCounts = counts;
 
+            CheckNothingLost(board, failures, $"move {played}");
+            // Boosters and the cascades they set off reach new peaks of effects at once long after the first
+            // moves, so with them a pool may still grow; what must never happen is an instance going astray.
+            if (boosterEvery > 0)
+                continue;
             if (played == WarmUpMoves)
             {
                 warmPoolSize = PoolSize(board);
@@ -226,6 +231,19 @@ public static class SoakBot
         counts.AddRange(Enum.GetValues<SpecialBlockType>().Select(state.Count));
         counts.AddRange(Enum.GetValues<CollectableType>().Select(state.Count));
         return [.. counts];
+    }
+
+    /// <summary>Every instance a pool made is either out in play or back in the pool, never switched off and forgotten.</summary>
+    private static void CheckNothingLost(GameBoard board, List<string> failures, string when)
+    {
+        foreach (var pool in Pools(board))
+        {
+            foreach (var instance in pool.Entity.Children)
+            {
+                if (!instance.ActiveSelf && !pool.instances.Contains(instance))
+                    failures.Add($"{when}: an instance of {pool.Entity.Name} is neither in play nor back in its pool");
+            }
+        }
     }
 
     private static IEnumerable<ObjectPool> Pools(GameBoard board) => board.tilePool.AllPools.Concat(board.fxPool.AllPools);

@@ -26,11 +26,6 @@ public static class FileUtils
         }
         if (text is null)
             throw new ContentLoadException(path, null, "there is no such resource");
-        if (text.Length > ContentLimits.MaxResourceLength)
-        {
-            throw new ContentLoadException(path, null,
-                $"the text is {text.Length} characters long, more than the {ContentLimits.MaxResourceLength} a resource may be");
-        }
         return new JsonRecordReader(path).Read<T>(text);
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Sugarplum.Game.Data.Limits;
 
 namespace Sugarplum.Game.Data.Json;
 
@@ -27,6 +28,12 @@ internal sealed class JsonRecordReader(string resourcePath)
     public T Read<T>(string text)
         where T : class, new()
     {
+        // Checked before parsing: a parsed document takes several times the text's size.
+        if (text.Length > ContentLimits.MaxResourceLength)
+        {
+            throw new ContentLoadException(resourcePath, null,
+                $"the text is {text.Length} characters long, more than the {ContentLimits.MaxResourceLength} a resource may be");
+        }
         using var document = Parse(text);
         var root = document.RootElement;
         RejectReservedNames(root, "");
