@@ -87,9 +87,10 @@ internal sealed class LaunchCommand
         _level.CustomParser = result =>
         {
             var level = WholeNumberFromOne(result);
-            // An empty overlay is refused on its own; the levels are counted without it meanwhile.
-            var overlay = result.GetValue(_contentOverlay);
-            var levels = countLevels(string.IsNullOrEmpty(overlay) ? null : overlay);
+            // Taken from the overlay's words, not its value: an overlay with no folder, or an empty one, is refused
+            // on its own, and the levels are counted without it meanwhile.
+            var overlay = result.GetResult(_contentOverlay)?.Tokens is [{ Value: { Length: > 0 } folder }] ? folder : null;
+            var levels = countLevels(overlay);
             if (level > levels)
                 result.AddError($"--level {level} is beyond the last level: there are {levels} levels, so choose from 1 to {levels}.");
             return level;

@@ -4,8 +4,8 @@ using Sugarplum.Desktop.Hosting;
 namespace Sugarplum.Desktop.Tests.Hosting;
 
 /// <summary>
-/// Command lines the fuzzer found, kept as they were found: the first once let an exception out of the executable;
-/// the other two asked for help among wrong values, where only the help is shown and nothing is read.
+/// Command lines the fuzzer found, kept as they were found: the first two once let an exception out of the
+/// executable; the other two asked for help among wrong values, where only the help is shown and nothing is read.
 /// </summary>
 public sealed class CommandLineFuzzRegressionTests
 {
@@ -17,6 +17,12 @@ public sealed class CommandLineFuzzRegressionTests
             ["--level", "0(", "x", "--content-overlay", ""],
             1,
             "--content-overlay needs a path, not an empty one."
+        },
+        {
+            "a folder laid over the content left out after the level",
+            ["--level", "1", "--framesw", "))))\ufffdx", "", "--windl", "0(", "x", "--content-overlay"],
+            1,
+            "Required argument missing for option: '--content-overlay'."
         },
         {
             "a help request among options given twice",
