@@ -35,7 +35,7 @@ if [ "${1:-}" = "--replay" ]; then
 fi
 
 readers=("$@")
-[ ${#readers[@]} -gt 0 ] || readers=(level configuration preferences commandline)
+[ ${#readers[@]} -gt 0 ] || readers=(level configuration story preferences commandline)
 build
 
 for reader in "${readers[@]}"; do

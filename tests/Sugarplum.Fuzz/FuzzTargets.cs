@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Text;
 using Brackwell.Game.Common;
 using Microsoft.Extensions.Logging.Abstractions;
+using Quillon.CharSay;
 using SharpFuzz;
 using Sugarplum.Desktop.Hosting;
 using Sugarplum.Desktop.Persistence;
@@ -22,6 +23,7 @@ internal static class FuzzTargets
     {
         ["level"] = ReadLevel,
         ["configuration"] = ReadConfiguration,
+        ["story"] = ReadStoryScript,
         ["preferences"] = ReadPreferences,
         ["commandline"] = ParseCommandLine,
     };
@@ -61,6 +63,31 @@ internal static class FuzzTargets
         {
         }
     }
+
+    /// <summary>The script read, its tutorial steps resolved and every line asked how it is shown.</summary>
+    private static void ReadStoryScript(ReadOnlySpan<byte> input)
+    {
+        CharSay.StoryRootObject script;
+        try
+        {
+            script = CharSay.StoryRootObject.CreateFromJSON(Encoding.UTF8.GetString(input));
+        }
+        catch (ContentLoadException)
+        {
+            return;
+        }
+        string[]? parameters = null;
+        script.ResolveAfterLoad(NoTasks, NullLogger.Instance, ref parameters);
+        foreach (var scene in script.Scenes)
+        {
+            foreach (var line in scene.story)
+                _ = (line.Kind, line.Side, line.IsExactlyCommand);
+        }
+        foreach (var character in script.ScriptChars)
+            _ = character.RevealSpeed;
+    }
+
+    private static readonly Dictionary<string, Tut.tUpdateFn> NoTasks = [];
 
     /// <summary>The bytes as the store's file: it opens, or it is set aside and a fresh store starts.</summary>
     private static void ReadPreferences(ReadOnlySpan<byte> input)

@@ -7,7 +7,7 @@ using Sugarplum.Game.Data.Json;
 namespace Sugarplum.Game.Tests.Data.Properties;
 
 /// <summary>
-/// Writes a record in the form our files take: every public field by name, enumerations by name (or, when asked,
+/// Writes a record in the form our files take: every public field by name (but those the game fills after loading), enumerations by name (or, when asked,
 /// by value), maps as objects (or Key/Value arrays), and a "$type" tag on every element of a polymorphic list.
 /// The same record always gives the same text, so two records are equal exactly when their texts are.
 /// </summary>
@@ -115,7 +115,7 @@ internal static class RecordJson
             }
             foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
-                if (field.IsInitOnly)
+                if (field.IsInitOnly || field.IsDefined(typeof(System.Text.Json.Serialization.JsonIgnoreAttribute)))
                     continue;
                 if (!first)
                     text.Append(", ");

@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using FsCheck;
+using Quillon.CharSay;
 using FsCheck.Fluent;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game.Data.Json;
@@ -43,6 +44,11 @@ public class RecordPropertyTests
             Assert.Equal(RecordJson.Write(written.Record),
                 RecordJson.Write(ReadConfiguration(RecordJson.Write(written.Record, written.Numbers, written.Pairs))))));
 
+    [Fact]
+    public void A_story_script_written_and_read_back_is_unchanged() =>
+        Check.One(Runs, Prop.ForAll(StoryGenerators.Script.ToArbitrary(), script =>
+            Assert.Equal(RecordJson.Write(script), RecordJson.Write(CharSay.StoryRootObject.CreateFromJSON(RecordJson.Write(script))))));
+
     public static TheoryData<FileDamage> Damages => [.. Enum.GetValues<FileDamage>()];
 
     [Theory]
@@ -54,6 +60,11 @@ public class RecordPropertyTests
     [MemberData(nameof(Damages))]
     public void A_damaged_configuration_loads_or_fails_with_the_reader_s_own_error(FileDamage damage) =>
         CheckDamage(damage, RecordGenerators.Configuration, text => ReadConfiguration(text));
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_story_script_loads_or_fails_with_the_reader_s_own_error(FileDamage damage) =>
+        CheckDamage(damage, StoryGenerators.Script, text => CharSay.StoryRootObject.CreateFromJSON(text));
 
     /// <summary>
     /// Any exception but the reader's own fails the property. A cut-off file never loads, and damage that leaves
