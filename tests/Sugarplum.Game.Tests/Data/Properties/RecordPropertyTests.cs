@@ -1,7 +1,7 @@
 using Brackwell.Game.Common;
 using FsCheck;
-using Quillon.CharSay;
 using FsCheck.Fluent;
+using Quillon.CharSay;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game.Data.Json;
 
