@@ -2,7 +2,7 @@ using BenchmarkDotNet.Running;
 using Sugarplum.Benchmarks;
 
 if (args is ["soak", ..])
-    return SoakCommand.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 500);
+    return SoakCommand.Run(args[1..]);
 
 BenchmarkSwitcher.FromAssembly(typeof(LevelSetupBenchmarks).Assembly).Run(args);
 return 0;

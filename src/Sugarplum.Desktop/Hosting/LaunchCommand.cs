@@ -92,7 +92,10 @@ internal sealed class LaunchCommand
         _level.CustomParser = result =>
         {
             var level = WholeNumberFromOne(result);
-            var levels = countLevels(result.GetValue(_contentOverlay));
+            // Taken from the overlay's words, not its value: an overlay with no folder, or an empty one, is refused
+            // on its own, and the levels are counted without it meanwhile.
+            var overlay = result.GetResult(_contentOverlay)?.Tokens is [{ Value: { Length: > 0 } folder }] ? folder : null;
+            var levels = countLevels(overlay);
             if (level > levels)
                 result.AddError($"--level {level} is beyond the last level: there are {levels} levels, so choose from 1 to {levels}.");
             return level;
@@ -102,6 +105,8 @@ internal sealed class LaunchCommand
             _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _statusFile,
             _devConsole, _spriteSheet, _measureStartup,
         };
+        foreach (var path in new[] { _dataDirectory, _contentOverlay, _statusFile, _screenshot, _spriteSheet })
+            path.Validators.Add(NotEmpty);
         Command.Validators.Add(result =>
         {
             if (result.GetResult(_screenshot) is not null && result.GetResult(_frames) is null)
@@ -111,6 +116,13 @@ internal sealed class LaunchCommand
     }
 
     public RootCommand Command { get; }
+
+    /// <summary>An empty path names nothing, and would be taken for the working folder by some readers.</summary>
+    private static void NotEmpty(OptionResult result)
+    {
+        if (result.Tokens.Count > 0 && result.Tokens[0].Value.Length == 0)
+            result.AddError($"{result.Option.Name} needs a path, not an empty one.");
+    }
 
     private static int WholeNumberFromOne(ArgumentResult result)
     {
