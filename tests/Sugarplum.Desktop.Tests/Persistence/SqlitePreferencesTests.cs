@@ -76,11 +76,15 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_write_is_on_disk_when_the_call_returns()
+    public void A_change_is_on_disk_once_saved_though_the_store_stays_open()
     {
         using var copy = new TempFolder();
         using var store = OpenStore();
+        long saved = 0;
+        store.Saved += count => Interlocked.Exchange(ref saved, count);
         WriteProgress(store);
+        store.Flush();
+        Assert.Equal(store.ChangesMade, Interlocked.Read(ref saved));
 
         // Copy the files as a crash would leave them: the store is still open and nothing was checkpointed.
         foreach (var name in new[] { SqlitePreferences.FileName, SqlitePreferences.FileName + "-wal" })
