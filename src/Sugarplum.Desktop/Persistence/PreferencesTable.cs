@@ -78,14 +78,16 @@ internal sealed class PreferencesTable : IDisposable
             return Guard(connection, () =>
             {
                 connection.Open();
-                // SQLite opens a file it may not write for reading only, and says so only when asked.
-                if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
-                    throw new SqliteException("The file may be read but not written", SQLitePCL.raw.SQLITE_READONLY);
                 Execute(connection, "PRAGMA journal_mode = WAL");
                 // Each batch is synced to the disk before it counts as saved; the syncing is the writer thread's
                 // wait, never the game's.
                 Execute(connection, "PRAGMA synchronous = FULL");
-                if (!CheckSchema(connection))
+                var hasTable = CheckSchema(connection);
+                // SQLite opens a file it may not write, or one whose header says it is for reading only, for reading
+                // only, and says so only when asked once it has read the header.
+                if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                    throw new SqliteException("The file may be read but not written", SQLitePCL.raw.SQLITE_READONLY);
+                if (!hasTable)
                     Execute(connection, CreateSql);
                 return new PreferencesTable(connection);
             });

@@ -97,18 +97,19 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             store => new PreferencesWriter(table, path, logger, saved => store.Saved?.Invoke(saved)));
     }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key) => _values.ContainsKey(SavedText.Of(key));
 
-    public int GetInt(string key) => _values.TryGetValue(key, out var value) && value.Text is null ? value.Number : 0;
+    public int GetInt(string key) => _values.TryGetValue(SavedText.Of(key), out var value) && value.Text is null ? value.Number : 0;
 
-    public string GetString(string key) => _values.TryGetValue(key, out var value) ? value.Text ?? "" : "";
+    public string GetString(string key) => _values.TryGetValue(SavedText.Of(key), out var value) ? value.Text ?? "" : "";
 
-    public void SetInt(string key, int value) => Change(key, StoredValue.Of(value));
+    public void SetInt(string key, int value) => Change(SavedText.Of(key), StoredValue.Of(value));
 
-    public void SetString(string key, string value) => Change(key, StoredValue.Of(value));
+    public void SetString(string key, string value) => Change(SavedText.Of(key), StoredValue.Of(SavedText.Of(value)));
 
     public void DeleteKey(string key)
     {
+        key = SavedText.Of(key);
         _values.Remove(key);
         _changesMade++;
         _writer?.Write(new PreferenceChange(key, null));

@@ -43,18 +43,35 @@ public sealed class UnwritableStoreTests : IDisposable
 
     [WriteProtectedTheory]
     [MemberData(nameof(Protections))]
-    public void A_save_that_reads_but_cannot_be_written_is_loaded_and_left_as_it_is(string what)
+    public void A_save_that_reads_but_cannot_be_written_is_loaded_and_left_as_it_is(string what) => AssertLoadedAndLeftAsItIs(() =>
+    {
+        if (what != "the folder")
+            Protect(StorePath);
+        if (what != "the file")
+            Protect(_folder.Path);
+    }, UnprotectAll);
+
+    [Fact]
+    public void A_save_whose_header_forbids_writing_is_loaded_and_left_as_it_is() =>
+        // The header's write version: SQLite reads a file of a newer version than it knows, but will not write it.
+        AssertLoadedAndLeftAsItIs(() => SetWriteVersion(3), () => SetWriteVersion(2));
+
+    private void SetWriteVersion(byte version)
+    {
+        using var file = File.OpenWrite(StorePath);
+        file.Seek(18, SeekOrigin.Begin);
+        file.WriteByte(version);
+    }
+
+    private void AssertLoadedAndLeftAsItIs(Action lockDown, Action unlock)
     {
         using (var store = OpenStore())
         {
             store.SetInt("num_coins", 120);
             store.SetString("next_life_time", "-8585207374561051808");
         }
+        lockDown();
         var before = FolderContents();
-        if (what != "the folder")
-            Protect(StorePath);
-        if (what != "the file")
-            Protect(_folder.Path);
 
         using (var store = OpenStore())
         {
@@ -76,7 +93,7 @@ public sealed class UnwritableStoreTests : IDisposable
         var warning = Assert.Single(_logger.Entries);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains(StorePath, warning.Message, StringComparison.Ordinal);
-        UnprotectAll();
+        unlock();
         using var reopened = OpenStore();
         Assert.Null(reopened.RecoveryNotice);
         Assert.Equal(120, reopened.GetInt("num_coins"));
