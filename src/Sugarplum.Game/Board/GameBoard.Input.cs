@@ -4,6 +4,7 @@ using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.World;
 using Sugarplum.Game.Board.Combos;
+using Sugarplum.Game.Board.Matching;
 using Sugarplum.Game.Board.Swaps;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Board.Tiles;
@@ -208,37 +209,37 @@ public sealed partial class GameBoard
         UpdateLimitText();
     }
 
-    /// <summary>Every pair of neighbours whose exchange would line up three; the grid is put back exactly.</summary>
+    /// <summary>
+    /// Every pair of neighbours whose exchange would line up three, tried on a copy of the board's colours. The list
+    /// is <see cref="possibleSwaps"/> itself, emptied and refilled.
+    /// </summary>
     public List<Swap> DetectPossibleSwaps()
     {
-        var swaps = new List<Swap>();
+        var swaps = possibleSwaps;
+        swaps.Clear();
+        var grid = ReadCandyGrid();
         for (var y = 0; y < level.height; y++)
         {
             for (var x = 0; x < level.width; x++)
             {
                 if (GetTile(x, y) is not { } a)
                     continue;
-                if (x < level.width - 1 && GetTile(x + 1, y) is { } right && MatchesWhenSwapped(x, y, x + 1, y))
+                if (x < level.width - 1 && GetTile(x + 1, y) is { } right && MatchesWhenSwapped(grid, x, y, x + 1, y))
                     swaps.Add(new Swap(a, right));
-                if (y < level.height - 1 && GetTile(x, y + 1) is { } below && MatchesWhenSwapped(x, y, x, y + 1))
+                if (y < level.height - 1 && GetTile(x, y + 1) is { } below && MatchesWhenSwapped(grid, x, y, x, y + 1))
                     swaps.Add(new Swap(a, below));
             }
         }
         return swaps;
     }
 
-    private bool MatchesWhenSwapped(int x1, int y1, int x2, int y2)
+    private static bool MatchesWhenSwapped(CandyGrid grid, int x1, int y1, int x2, int y2)
     {
-        SwapInGrid(x1, y1, x2, y2);
-        var matches = HasMatch(x1, y1) || HasMatch(x2, y2);
-        SwapInGrid(x1, y1, x2, y2);
+        var (first, second) = (x1 + y1 * grid.Width, x2 + y2 * grid.Width);
+        grid.Exchange(first, second);
+        var matches = grid.HasLineThrough(x1, y1) || grid.HasLineThrough(x2, y2);
+        grid.Exchange(first, second);
         return matches;
-    }
-
-    private void SwapInGrid(int x1, int y1, int x2, int y2)
-    {
-        var (first, second) = (x1 + y1 * level.width, x2 + y2 * level.width);
-        (tiles[first], tiles[second]) = (tiles[second], tiles[first]);
     }
 
     internal Entity? PieceAt(Vector2 screen)
