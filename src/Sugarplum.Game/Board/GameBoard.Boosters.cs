@@ -78,12 +78,7 @@ public sealed partial class GameBoard
         ExchangeAsPlayerSwap(selected, target, from, to);
         selectedTile = null;
         possibleSwaps = DetectPossibleSwaps();
-        AnimateSwap(selected, target, () =>
-        {
-            gameScene.DisableBoosterMode();
-            HandleMatches(true);
-            ConsumeBooster(button);
-        });
+        AnimateSwap(selected, target, combo: null, switchBooster: button);
     }
 
     /// <summary>One booster of the button's kind is used up; the button shows what is left.</summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Brackwell.Game.Common;
-using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Routines;
 using Sugarplum.Engine.Tweens;
@@ -28,6 +27,8 @@ public sealed partial class GameBoard
     private int _gravityRoutines;
 
     private readonly List<PieceFall> _falls = [];
+    private readonly Stack<PieceLanding> _spareLandings = new();
+    private Action<int>? _playLandingSound;
     private readonly List<PieceRefill> _refills = [];
 
     /// <summary>Lets the board fall and settle at once; combos start it.</summary>
@@ -131,17 +132,16 @@ public sealed partial class GameBoard
         SetTile(null, x, y);
         SetTile(piece, x, target);
         _falls.Add(new PieceFall(piece, x, y, target));
-        var tile = piece.Get<Tile>()!;
-        var drop = target - y;
-        FallTo(piece, target * level.width + x, landed: () =>
-        {
-            tile.y += drop;
-            if (_landingSoundStep != step)
-            {
-                _landingSoundStep = step;
-                PlaySound("CandyFalling");
-            }
-        });
+        FallTo(piece, target * level.width + x, Landing().For(piece, piece.Get<Tile>(), target - y, step));
+    }
+
+    /// <summary>The first piece to land in a gravity step plays the fall sound; the rest land quietly.</summary>
+    private void PlayLandingSound(int step)
+    {
+        if (_landingSoundStep == step)
+            return;
+        _landingSoundStep = step;
+        PlaySound("CandyFalling");
     }
 
     /// <summary>New pieces enter as a stack above the column, the one for the highest empty cell on top.</summary>
@@ -162,20 +162,18 @@ public sealed partial class GameBoard
                 continue;
             var piece = CreateTile(x, y, runtime: true);
             piece.Position = top + new Vector3(0, missing * tileH, 0);
-            FallTo(piece, y * level.width + x, landed: null);
+            FallTo(piece, y * level.width + x, Landing().For(piece, fallen: null, drop: 0, step: 0));
             SetTile(piece, x, y);
             _refills.Add(new PieceRefill(piece, x, y, missing));
             missing--;
         }
     }
 
-    private void FallTo(Entity piece, int cell, Action? landed) =>
-        Runtime.Tweens.Move(piece, tilePositions[cell], FallSeconds).SetEase(Ease.InQuad).OnComplete(() =>
-        {
-            landed?.Invoke();
-            if (piece.ActiveInHierarchy && piece.Get<Animator>() is { } animator)
-                animator.SetTrigger("Falling");
-        });
+    private void FallTo(Entity piece, int cell, PieceLanding landing) =>
+        Runtime.Tweens.MoveAndForget(piece, tilePositions[cell], FallSeconds, Ease.InQuad, landing.Landed);
+
+    private PieceLanding Landing() =>
+        _spareLandings.TryPop(out var landing) ? landing : new PieceLanding(_spareLandings, _playLandingSound ??= PlayLandingSound);
 
     private bool IsHole(int x, int y) => level.tiles[x + y * level.width] is HoleTile;
 

@@ -2,12 +2,14 @@ using System.Numerics;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Tweens;
 using Sugarplum.Engine.World;
 using Sugarplum.Game.Board.Combos;
 using Sugarplum.Game.Board.Matching;
 using Sugarplum.Game.Board.Swaps;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Board.Tiles;
+using Sugarplum.Game.Screens.Game.Boosters;
 
 namespace Sugarplum.Game.Board;
 
@@ -24,6 +26,14 @@ public sealed partial class GameBoard
     public List<Swap> possibleSwaps = [];
     public bool currentlySwapping;
     public readonly ComboDetector comboDetector = new();
+
+    private Entity? _swapSelected;
+    private Combo? _swapCombo;
+    private BuyBoosterButton? _swapBooster;
+    private Action? _swapArrived;
+    private (Entity? Selected, Entity? Target, Vector3 SelectedHome, Vector3 TargetHome) _bounce;
+    private Action? _bounceBack;
+    private Action? _bounceHome;
 
     /// <summary>The keyboard's cursor and click-then-click swaps; null leaves only the drag.</summary>
     public BoardCursor? cursor;
@@ -100,7 +110,7 @@ public sealed partial class GameBoard
             Exchange(selected, target, from, to);
             selectedTile = null;
             PerformMove();
-            AnimateSwap(selected, target, () => combo.Resolve(this, tiles, fxPool));
+            AnimateSwap(selected, target, combo);
         }
         else if (IsPossibleSwap(selected, target))
         {
@@ -108,7 +118,7 @@ public sealed partial class GameBoard
             selectedTile = null;
             possibleSwaps = DetectPossibleSwaps();
             PerformMove();
-            AnimateSwap(selected, target, () => HandleMatches(true));
+            AnimateSwap(selected, target, combo: null);
         }
         else
         {
@@ -165,18 +175,37 @@ public sealed partial class GameBoard
         (lastOtherSelectedTileX, lastOtherSelectedTileY) = (targetTile.x, targetTile.y);
     }
 
-    private void AnimateSwap(Entity selected, Entity target, Action then)
+    /// <summary>
+    /// Slides the two pieces into each other's cells; when they arrive the combo goes off, or else the lines resolve
+    /// as the player's (after the switch booster's swap, the booster is used up). One swap runs at a time, so the pair and what follows are kept in fields with callbacks made
+    /// once, and a swap allocates nothing.
+    /// </summary>
+    private void AnimateSwap(Entity selected, Entity target, Combo? combo, BuyBoosterButton? switchBooster = null)
     {
         SetDrawOrder(selected, SwappingDrawOrder);
         currentlySwapping = true;
+        (_swapSelected, _swapCombo, _swapBooster) = (selected, combo, switchBooster);
         var selectedEnd = target.Position;
-        Runtime.Tweens.Move(target, selected.Position, SwapSeconds);
-        Runtime.Tweens.Move(selected, selectedEnd, SwapSeconds).OnComplete(() =>
+        Runtime.Tweens.MoveAndForget(target, selected.Position, SwapSeconds, Ease.Linear);
+        Runtime.Tweens.MoveAndForget(selected, selectedEnd, SwapSeconds, Ease.Linear, _swapArrived ??= SwapArrived);
+    }
+
+    private void SwapArrived()
+    {
+        currentlySwapping = false;
+        SetDrawOrder(_swapSelected!, 0);
+        var (combo, booster) = (_swapCombo, _swapBooster);
+        (_swapSelected, _swapCombo, _swapBooster) = (null, null, null);
+        if (combo is not null)
         {
-            currentlySwapping = false;
-            SetDrawOrder(selected, 0);
-            then();
-        });
+            combo.Resolve(this, tiles, fxPool);
+            return;
+        }
+        if (booster is not null)
+            gameScene.DisableBoosterMode();
+        HandleMatches(true);
+        if (booster is not null)
+            ConsumeBooster(booster);
     }
 
     /// <summary>An invalid swap: the pieces trade places and come straight back.</summary>
@@ -184,19 +213,26 @@ public sealed partial class GameBoard
     {
         SetDrawOrder(selected, SwappingDrawOrder);
         currentlySwapping = true;
-        var tweens = Runtime.Tweens;
-        tweens.Move(selected, targetHome, BounceSeconds);
-        tweens.Move(target, selectedHome, BounceSeconds).OnComplete(() =>
-        {
-            tweens.Move(target, targetHome, BounceSeconds);
-            tweens.Move(selected, selectedHome, BounceSeconds).OnComplete(() =>
-            {
-                currentlySwapping = false;
-                SetDrawOrder(selected, 0);
-                selected.LocalRotation = 0;
-                target.LocalRotation = 0;
-            });
-        });
+        _bounce = (selected, target, selectedHome, targetHome);
+        Runtime.Tweens.MoveAndForget(selected, targetHome, BounceSeconds, Ease.Linear);
+        Runtime.Tweens.MoveAndForget(target, selectedHome, BounceSeconds, Ease.Linear, _bounceBack ??= BounceBack);
+    }
+
+    private void BounceBack()
+    {
+        var (selected, target, selectedHome, targetHome) = _bounce;
+        Runtime.Tweens.MoveAndForget(target!, targetHome, BounceSeconds, Ease.Linear);
+        Runtime.Tweens.MoveAndForget(selected!, selectedHome, BounceSeconds, Ease.Linear, _bounceHome ??= BounceHome);
+    }
+
+    private void BounceHome()
+    {
+        var (selected, target, _, _) = _bounce;
+        _bounce = default;
+        currentlySwapping = false;
+        SetDrawOrder(selected!, 0);
+        selected!.LocalRotation = 0;
+        target!.LocalRotation = 0;
     }
 
     /// <summary>Counts one move: the hint goes away, and on a moves level one move is spent (never below none).</summary>
