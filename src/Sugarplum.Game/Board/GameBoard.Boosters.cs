@@ -42,7 +42,7 @@ public sealed partial class GameBoard
         };
         booster.Resolve(this, hit);
         ConsumeBooster(button);
-        StartRoutine(ApplyGravityAsync(0));
+        StartGravity(0);
         gameScene.DisableBoosterMode();
     }
 
@@ -106,6 +106,6 @@ public sealed partial class GameBoard
         if (inputLocked || currentlyAwarding)
             return;
         StopHint();
-        suggestedMatchCoroutine = StartRoutine(HighlightRandomMatchAsync());
+        ArmHint();
     }
 }

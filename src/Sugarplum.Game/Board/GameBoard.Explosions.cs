@@ -149,7 +149,7 @@ public sealed partial class GameBoard
         yield return Engine.Routines.Wait.Seconds(1.5f);
         foreach (var piece in genTiles)
             ExplodeTile(piece, false);
-        StartRoutine(ApplyGravityAsync(0.5f));
+        StartGravity(SpecialCandySettleSeconds);
     }
 
     /// <summary>Once no chocolate is left on the board, the chocolate goal can be met.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
@@ -17,7 +16,12 @@ public sealed partial class GameBoard
     /// <summary>The next pass waits for the falls to end and a little longer, so the player sees the board land.</summary>
     private const float SettleSeconds = 1.0f;
 
-    private static readonly IWait NextPassWait = Wait.Seconds(SettleSeconds);
+    /// <summary>After a striped or wrapped candy has gone off, the board waits this long before it falls.</summary>
+    private const float SpecialCandySettleSeconds = 0.5f;
+
+    internal static readonly IWait NextPassWait = Wait.Seconds(SettleSeconds);
+    private static readonly IWait NoDelay = Wait.Seconds(0);
+    private static readonly IWait SpecialCandySettleWait = Wait.Seconds(SpecialCandySettleSeconds);
 
     /// <summary>Fall-and-refill steps so far, and the last one whose first landing has played its sound.</summary>
     private int _gravitySteps;
@@ -31,27 +35,55 @@ public sealed partial class GameBoard
     private Action<int>? _playLandingSound;
     private readonly List<PieceRefill> _refills = [];
 
+    private readonly List<GravityPass> _gravityPasses = [];
+
     /// <summary>Lets the board fall and settle at once; combos start it.</summary>
-    public void ApplyGravity() => StartRoutine(ApplyGravityAsync(0));
+    public void ApplyGravity() => StartGravity(0);
 
     /// <summary>
-    /// The cascade loop: lock input, wait, let pieces fall and refill, wait for them to land, then resolve again.
-    /// A pass that finds nothing more leaves the board stable: chocolate may spread, input is released and the
-    /// idle hint is armed. Collectables that reached the bottom leave and the board settles once more.
+    /// The cascade loop, one pass at a time: lock input, wait, let pieces fall and refill, wait for them to land,
+    /// then resolve again. A pass that finds nothing more leaves the board stable: chocolate may spread, input is
+    /// released and the idle hint is armed. Collectables that reached the bottom leave and the board settles once
+    /// more. Each pass runs in a routine of the board's own that an ended pass hands back for the next one.
     /// </summary>
-    public IEnumerator ApplyGravityAsync(float delay)
+    private void StartGravity(float delay)
+    {
+        GravityPass? pass = null;
+        foreach (var candidate in _gravityPasses)
+        {
+            if (candidate.IsFree)
+            {
+                pass = candidate;
+                break;
+            }
+        }
+        if (pass is null)
+        {
+            pass = new GravityPass(this);
+            _gravityPasses.Add(pass);
+        }
+        var wait = delay == 0 ? NoDelay : delay == SpecialCandySettleSeconds ? SpecialCandySettleWait : Wait.Seconds(delay);
+        pass.Handle = StartRoutine(pass.Restart(wait), pass.Handle);
+    }
+
+    internal void BeginGravityPass()
     {
         _gravityRoutines++;
+        ClearSuggestedMatch();
+        StopHint();
+        inputLocked = true;
+    }
+
+    internal void FallAndRefill()
+    {
+        ApplyGravityInternal();
+        possibleSwaps = DetectPossibleSwaps();
+    }
+
+    internal void SettleGravityPass()
+    {
         try
         {
-            ClearSuggestedMatch();
-            StopHint();
-            inputLocked = true;
-            yield return Wait.Seconds(delay);
-            ApplyGravityInternal();
-            possibleSwaps = DetectPossibleSwaps();
-            yield return NextPassWait;
-
             if (currentlyAwarding)
                 gameScene.CheckEndGame();
             // The board is stable only when no other fall is still on its way: releasing input while another
@@ -62,18 +94,20 @@ public sealed partial class GameBoard
                 ExpandChocolate();
                 inputLocked = false;
                 explodedChocolate = false;
-                suggestedMatchCoroutine = StartRoutine(HighlightRandomMatchAsync());
+                ArmHint();
             }
         }
         finally
         {
-            _gravityRoutines--;
+            EndGravityPass();
         }
 
         if (CheckCollectables())
-            StartRoutine(ApplyGravityAsync(0));
+            StartGravity(0);
         gameScene.CheckEndGame();
     }
+
+    internal void EndGravityPass() => _gravityRoutines--;
 
     /// <summary>One fall-and-refill step: the grid changes at once, and the pieces catch up over the next half second.</summary>
     public void ApplyGravityInternal()
