@@ -28,6 +28,9 @@ public abstract class Component
 
     internal bool WasLive { get; set; }
 
+    /// <summary>When it was added to its runtime, counting from 0: the order its hooks run in.</summary>
+    internal long AddedOrder { get; set; }
+
     /// <summary>A disabled component receives no Start, Update or LateUpdate; its routines keep running.</summary>
     public bool Enabled
     {
