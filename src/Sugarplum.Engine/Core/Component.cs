@@ -31,6 +31,11 @@ public abstract class Component
     /// <summary>When it was added to its runtime, counting from 0: the order its hooks run in.</summary>
     internal long AddedOrder { get; set; }
 
+    /// <summary>Whether its kind has an Update (a LateUpdate) of its own, read once when it is added.</summary>
+    internal bool HasUpdate { get; set; }
+
+    internal bool HasLateUpdate { get; set; }
+
     /// <summary>A disabled component receives no Start, Update or LateUpdate; its routines keep running.</summary>
     public bool Enabled
     {

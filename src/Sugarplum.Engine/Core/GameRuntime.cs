@@ -199,8 +199,9 @@ public sealed class GameRuntime
     {
         component.AddedOrder = _componentsAdded++;
         _components.Add(component);
-        // Room for every component that could come alive, so switching pooled pieces on never grows a list in play.
         var (update, lateUpdate) = ComponentHooks.Of(component.GetType());
+        (component.HasUpdate, component.HasLateUpdate) = (update, lateUpdate);
+        // Room for every component that could come alive, so switching pooled pieces on never grows a list in play.
         if (update)
             _updating.EnsureCapacity(++_withUpdate);
         if (lateUpdate)
@@ -211,18 +212,16 @@ public sealed class GameRuntime
     {
         _components.Remove(component);
         LiveChanged(component, live: false);
-        var (update, lateUpdate) = ComponentHooks.Of(component.GetType());
-        _withUpdate -= update ? 1 : 0;
-        _withLateUpdate -= lateUpdate ? 1 : 0;
+        _withUpdate -= component.HasUpdate ? 1 : 0;
+        _withLateUpdate -= component.HasLateUpdate ? 1 : 0;
     }
 
     /// <summary>Keeps the lists a frame walks to the live components, in the order they were added.</summary>
     internal void LiveChanged(Component component, bool live)
     {
-        var (update, lateUpdate) = ComponentHooks.Of(component.GetType());
-        if (update)
+        if (component.HasUpdate)
             Place(_updating, component, live);
-        if (lateUpdate)
+        if (component.HasLateUpdate)
             Place(_lateUpdating, component, live);
     }
 
@@ -299,7 +298,8 @@ public sealed class GameRuntime
                     ReportFailure(failure, component);
                 }
             }
-            index = FirstAddedAfter(live, component.AddedOrder);
+            // Most hooks change no list: then the next component is simply the next one.
+            index = index < live.Count && live[index] == component ? index + 1 : FirstAddedAfter(live, component.AddedOrder);
         }
     }
 

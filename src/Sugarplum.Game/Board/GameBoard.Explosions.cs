@@ -165,6 +165,9 @@ public sealed partial class GameBoard
     /// <summary>Once no chocolate is left on the board, the chocolate goal can be met.</summary>
     private void CheckAllChocolateDestroyed()
     {
+        // Once met, it stays met: the search would find nothing to change.
+        if (gameState.destroyedAllChocolates)
+            return;
         foreach (var tile in tiles)
         {
             if (tile is not null && tile.Has<Chocolate>())
