@@ -1,4 +1,5 @@
 using Brackwell.Game.Common;
+using Quillon.Dev;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Economy;
 using Sugarplum.Game.Economy.Daily;
@@ -49,6 +50,7 @@ public static class SugarplumGame
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
         FrameworkPopups.Register(runtime);
+        DeveloperCanvasLayout.Register(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyLivesPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyCoinsPopupTemplate.Create());
@@ -81,6 +83,7 @@ public static class SugarplumGame
     /// </summary>
     public static void Start(GameRuntime runtime, GameStartOptions options)
     {
+        runtime.Instances.Register(options);
         var root = runtime.Resources.Instantiate(CommonLayout.GameRootTemplate);
         var screen = options.Screen ?? (options.Level is null ? HomeSceneLayout.Name : GameSceneLayout.Name);
         // The game screen asked for by name alone plays level 1.
