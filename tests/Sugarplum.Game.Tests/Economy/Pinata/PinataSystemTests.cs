@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using Sugarplum.Game.Economy.Pinata;
+using Sugarplum.Game.Tests.Data;
 using Sugarplum.Game.Tests.Screens;
 
 namespace Sugarplum.Game.Tests.Economy.Pinata;
@@ -49,7 +50,7 @@ public sealed class PinataSystemTests
         {
             store.SetInt(PreferenceKeys.PinataLevel, 2);
             store.SetInt(PreferenceKeys.PinataCoins, 30);
-        }, fixtures: new Dictionary<string, string> { ["game_configuration"] = """{ "maxLives": 5, "initialCoins": 500 }""" });
+        }, fixtures: new Dictionary<string, string> { ["game_configuration"] = ShippedConfigurationWithoutPinatas() });
         var bank = game.Root.pinataSystem;
 
         bank.AddCoins(30);
@@ -94,6 +95,14 @@ public sealed class PinataSystemTests
 
         Assert.Equal(BuyPinataPopup.FillingText, card.priceText.Text);
         Assert.Equal((1, 90), (game.Store.GetInt(PreferenceKeys.PinataLevel), game.Store.GetInt(PreferenceKeys.PinataCoins)));
+    }
+
+    /// <summary>The shipped configuration with its pinata list left out, so the list keeps its empty default.</summary>
+    private static string ShippedConfigurationWithoutPinatas()
+    {
+        var configuration = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedContent.Folder, "game_configuration.json")))!.AsObject();
+        Assert.True(configuration.Remove("pinataItems"));
+        return configuration.ToJsonString();
     }
 
     private static MetaGame Bank(int level, int pot) => new("LevelScene", store =>
