@@ -1,6 +1,5 @@
 using Brackwell.Game.Common;
 using Sugarplum.Game.Economy.Pinata;
-using Sugarplum.Game.Tests.Data;
 using Sugarplum.Game.Tests.Screens;
 
 namespace Sugarplum.Game.Tests.Economy.Pinata;
@@ -50,7 +49,7 @@ public sealed class PinataSystemTests
         {
             store.SetInt(PreferenceKeys.PinataLevel, 2);
             store.SetInt(PreferenceKeys.PinataCoins, 30);
-        }, fixtures: new Dictionary<string, string> { ["game_configuration"] = ShippedConfigurationWithoutPinatas() });
+        }, fixtures: new Dictionary<string, string> { ["game_configuration"] = """{ "maxLives": 5, "timeToNextLife": 1800, "initialCoins": 500 }""" });
         var bank = game.Root.pinataSystem;
 
         bank.AddCoins(30);
@@ -95,14 +94,6 @@ public sealed class PinataSystemTests
 
         Assert.Equal(BuyPinataPopup.FillingText, card.priceText.Text);
         Assert.Equal((1, 90), (game.Store.GetInt(PreferenceKeys.PinataLevel), game.Store.GetInt(PreferenceKeys.PinataCoins)));
-    }
-
-    /// <summary>The shipped configuration with its pinata list left out, so the list keeps its empty default.</summary>
-    private static string ShippedConfigurationWithoutPinatas()
-    {
-        var configuration = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedContent.Folder, "game_configuration.json")))!.AsObject();
-        Assert.True(configuration.Remove("pinataItems"));
-        return configuration.ToJsonString();
     }
 
     private static MetaGame Bank(int level, int pot) => new("LevelScene", store =>
