@@ -5,6 +5,7 @@ using Sugarplum.Desktop.Art;
 using Sugarplum.Desktop.Hosting;
 using Sugarplum.Desktop.Persistence;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
 using Sugarplum.Game;
 using Sugarplum.Game.Framework.Audio;
 using Sugarplum.Game.Screens;
@@ -40,7 +41,8 @@ internal static class Program
         // The sounds are synthesised while the window opens.
         _ = SoundLibrary.Prepare();
         using var preferences = SqlitePreferences.Open(DataDirectory.Resolve(options.DataDirectory), TimeProvider.System, log);
-        var services = new HostServices(preferences, ArtRasterizer.RasterizeRgba, loggerFactory,
+        using var journal = options.SaveJournalPath is { } journalPath ? new SaveJournal(preferences, journalPath) : null;
+        var services = new HostServices((IPreferences?)journal ?? preferences, ArtRasterizer.RasterizeRgba, loggerFactory,
             runtime => StartGame(runtime, options, preferences));
         try
         {
