@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Sugarplum.Desktop.Tests.Play;
 using Sugarplum.Desktop.Tests.Persistence;
+using Sugarplum.Desktop.Tests.Play;
 using Sugarplum.Desktop.Tests.Window;
 using Xunit.Abstractions;
 
