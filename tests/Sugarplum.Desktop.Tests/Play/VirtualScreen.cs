@@ -18,7 +18,8 @@ internal sealed class VirtualScreen : IDisposable
     public static VirtualScreen Start(int width, int height)
     {
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in (string[])["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
+        // -noreset: a server that resets when its last client leaves is not there for a game started in that moment.
+        foreach (var argument in (string[])["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"])
             start.ArgumentList.Add(argument);
         var server = Process.Start(start)!;
         _ = server.StandardError.ReadToEndAsync();
