@@ -7,6 +7,14 @@ namespace Sugarplum.Game.Board.Tiles;
 /// <summary>A candy that clears its whole row or column when it explodes.</summary>
 public sealed class StripedCandy : Candy
 {
+    /// <summary>Room for a whole row or column of any board up to this wide or high, itself included.</summary>
+    private const int LineReach = 16;
+
+    public StripedCandy()
+        : base(LineReach)
+    {
+    }
+
     public StripeDirection direction;
 
     /// <summary>The pieces the last explosion reached, for its effects along the line.</summary>
