@@ -2,9 +2,9 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Sugarplum.Desktop.Art;
 using Sugarplum.Desktop.Hosting;
 using Sugarplum.Desktop.Rendering;
+using Sugarplum.Desktop.Tests.Persistence;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Preferences;
-using Sugarplum.Desktop.Tests.Persistence;
 using Sugarplum.Game;
 using Sugarplum.Game.Board;
 
