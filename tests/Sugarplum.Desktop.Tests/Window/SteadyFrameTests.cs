@@ -25,6 +25,22 @@ public sealed class SteadyFrameTests
             SugarplumGame.Start(runtime, new GameStartOptions { Level = 1 });
         });
 
+    [InProcessWindowFact]
+    public void A_steady_frame_of_the_home_screen_under_its_daily_bonus_allocates_nothing() =>
+        AssertSteadyFramesAllocateNothing(ArtRasterizer.RasterizeRgba, runtime =>
+        {
+            SugarplumGame.Install(runtime);
+            SugarplumGame.Start(runtime, new GameStartOptions());
+        });
+
+    [InProcessWindowFact]
+    public void A_steady_frame_of_the_level_map_allocates_nothing() =>
+        AssertSteadyFramesAllocateNothing(ArtRasterizer.RasterizeRgba, runtime =>
+        {
+            SugarplumGame.Install(runtime);
+            SugarplumGame.Start(runtime, new GameStartOptions { Screen = "LevelScene" });
+        });
+
     /// <summary>
     /// Drawn as well as played: swaps, their cascades, specials, compliments and changing counters. The moves are
     /// played twice over to warm up, from the same dealt board, and the third playing is measured.
@@ -35,8 +51,8 @@ public sealed class SteadyFrameTests
         using var overlay = new TempFolder();
         // Level 1 with a goal and a limit that a few moves never reach, so the level never ends while it is measured.
         var level = File.ReadAllText(Path.Combine(GameContent.ShippedFolder, "Levels", "1.json"))
-            .Replace("\"score\": 2000 }", "\"score\": 100000000 }", StringComparison.Ordinal)
-            .Replace("\"limit\": 20", "\"limit\": 500", StringComparison.Ordinal);
+            .Replace("\"score\": 2000 }", "\"score\": 10000000 }", StringComparison.Ordinal)
+            .Replace("\"limit\": 20", "\"limit\": 300", StringComparison.Ordinal);
         Directory.CreateDirectory(overlay.File("Levels"));
         File.WriteAllText(overlay.File("Levels/1.json"), level);
         var services = new HostServices(new InMemoryPreferences(), ArtRasterizer.RasterizeRgba, NullLoggerFactory.Instance, runtime =>

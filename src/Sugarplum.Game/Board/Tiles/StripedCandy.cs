@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
+using Sugarplum.Game.Data.Limits;
 using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Game.Board.Tiles;
@@ -7,11 +8,9 @@ namespace Sugarplum.Game.Board.Tiles;
 /// <summary>A candy that clears its whole row or column when it explodes.</summary>
 public sealed class StripedCandy : Candy
 {
-    /// <summary>Room for a whole row or column of any board up to this wide or high, itself included.</summary>
-    private const int LineReach = 16;
-
+    /// <summary>Room for a whole row or column of the widest or highest board a level may have.</summary>
     public StripedCandy()
-        : base(LineReach)
+        : base((int)ContentLimits.BoardSide.Max)
     {
     }
 
