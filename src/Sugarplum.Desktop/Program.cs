@@ -68,15 +68,16 @@ internal static class Program
         _ = SoundLibrary.Prepare();
         using var preferences = SqlitePreferences.Open(dataDirectory, TimeProvider.System, log);
         var services = new HostServices(preferences, ArtRasterizer.RasterizeRgba, loggerFactory,
-            runtime => StartGame(runtime, options, preferences.RecoveryNotice));
+            runtime => StartGame(runtime, options, preferences));
         return DesktopHost.Run(options, services, sinceStart, output);
     }
 
-    private static void StartGame(GameRuntime runtime, LaunchOptions options, string? recoveryNotice)
+    private static void StartGame(GameRuntime runtime, LaunchOptions options, SqlitePreferences preferences)
     {
         SugarplumGame.Install(runtime);
-        SugarplumGame.Start(runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen });
-        if (recoveryNotice is not null)
-            NoticeBanner.Show(runtime, recoveryNotice);
+        SugarplumGame.Start(runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen, DeveloperConsole = options.DeveloperConsole });
+        if (preferences.RecoveryNotice is not null)
+            NoticeBanner.Show(runtime, preferences.RecoveryNotice);
+        SavingStoppedNotice.Watch(runtime, preferences);
     }
 }

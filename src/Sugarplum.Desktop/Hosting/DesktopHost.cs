@@ -187,7 +187,7 @@ internal sealed class DesktopHost : IDisposable
         if (_input.WasPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
         // M is the game's own switch for the saved sound settings; it also ends a silence asked for with --mute.
-        if (_input.WasPressed(KeyboardKey.M))
+        if (_input.WasPressed(KeyboardKey.M) && Runtime.Input.KeyboardOwner is null)
             _audio.Muted = false;
     }
 
