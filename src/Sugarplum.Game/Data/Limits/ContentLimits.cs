@@ -16,8 +16,7 @@ public static class ContentLimits
     /// </summary>
     public static readonly ValueRange BoardSide = new(2, 12);
 
-    /// <summary>Moves of a level: as many as three digits show.</summary>
-    public static readonly ValueRange Moves = new(1, 999);
+    public static readonly ValueRange Moves = new(1, 300);
 
     /// <summary>Seconds of a timed level: up to an hour.</summary>
     public static readonly ValueRange Seconds = new(1, 3600);
@@ -25,7 +24,7 @@ public static class ContentLimits
     /// <summary>Pieces or elements a collect goal asks for; set-up keeps one entry per collectable owed.</summary>
     public static readonly ValueRange GoalAmount = new(1, 9999);
 
-    public static readonly ValueRange Score = new(0, 100_000_000);
+    public static readonly ValueRange Score = new(0, 10_000_000);
 
     public static readonly ValueRange Percent = new(0, 100);
 

@@ -32,11 +32,11 @@ public class LevelLimitsTests
         { "width", "1", "width", "the board's columns must be from 2 to 12, found 1" },
         { "height", "0", "height", "the board's rows must be from 2 to 12, found 0" },
         { "height", "13", "height", "the board's rows must be from 2 to 12, found 13" },
-        { "limit", "-5", "limit", "the moves allowed must be from 1 to 999, found -5" },
-        { "limit", "0", "limit", "the moves allowed must be from 1 to 999, found 0" },
-        { "limit", "1000", "limit", "the moves allowed must be from 1 to 999, found 1000" },
-        { "score1", "-1", "score1", "the score for one star must be from 0 to 100000000, found -1" },
-        { "score3", "2147483647", "score3", "the score for three stars must be from 0 to 100000000, found 2147483647" },
+        { "limit", "-5", "limit", "the moves allowed must be from 1 to 300, found -5" },
+        { "limit", "0", "limit", "the moves allowed must be from 1 to 300, found 0" },
+        { "limit", "301", "limit", "the moves allowed must be from 1 to 300, found 301" },
+        { "score1", "-1", "score1", "the score for one star must be from 0 to 10000000, found -1" },
+        { "score3", "2147483647", "score3", "the score for three stars must be from 0 to 10000000, found 2147483647" },
         { "collectableChance", "101", "collectableChance", "the chance of a collectable, in percent, must be from 0 to 100, found 101" },
         { "collectableChance", "-1", "collectableChance", "the chance of a collectable, in percent, must be from 0 to 100, found -1" },
         { "goals", $"[ {Cherries} ]", "goals[0].amount", "the collectables to bring down must be from 1 to 9999, found 2147483647" },
@@ -62,7 +62,7 @@ public class LevelLimitsTests
             "goals",
             """[ { "$type": "Brackwell.Game.Common.ReachScoreGoal", "score": -100 } ]""",
             "goals[0].score",
-            "the score to reach must be from 0 to 100000000, found -100"
+            "the score to reach must be from 0 to 10000000, found -100"
         },
     };
 
@@ -135,7 +135,7 @@ public class LevelLimitsTests
 
     [Theory]
     [InlineData(2, 2, "Moves", 1)]
-    [InlineData(12, 12, "Moves", 999)]
+    [InlineData(12, 12, "Moves", 300)]
     [InlineData(12, 2, "Time", 3600)]
     [InlineData(2, 12, "Time", 1)]
     public void Boards_and_limits_at_the_ends_of_their_ranges_load(int width, int height, string limitType, int limit)
@@ -144,7 +144,7 @@ public class LevelLimitsTests
         (level["width"], level["height"], level["limitType"], level["limit"]) = (width, height, limitType, limit);
         level["tiles"] = Cells(width * height, Candy);
         level["goals"] = JsonNode.Parse($"[ {Cherries.Replace("2147483647", "9999", StringComparison.Ordinal)} ]");
-        (level["score1"], level["score3"], level["collectableChance"]) = (0, 100_000_000, 100);
+        (level["score1"], level["score3"], level["collectableChance"]) = (0, 10_000_000, 100);
 
         var loaded = Load(level);
 
