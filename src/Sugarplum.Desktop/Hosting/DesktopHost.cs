@@ -40,6 +40,9 @@ internal sealed class DesktopHost : IDisposable
     private bool _minimized;
     private long? _firstScreenBuiltInFrame;
 
+    /// <summary>The window's place and size the last time it was neither minimised nor full screen.</summary>
+    private WindowPlacement _windowed;
+
     private DesktopHost(LaunchOptions options, HostServices services, ILogger log)
     {
         _options = options;
@@ -84,7 +87,10 @@ internal sealed class DesktopHost : IDisposable
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Sugarplum");
+        // Runs that render a set number of frames are scripted: they open as asked and leave the player's window alone.
+        var remembered = options.Frames is null ? WindowMemory.Load(services.Preferences) : null;
+        var size = options.Window ?? remembered?.Size ?? WindowSize.Portrait;
+        Raylib.InitWindow(size.Width, size.Height, "Sugarplum");
         if (!Raylib.IsWindowReady())
         {
             log.LogError("The window could not be opened");
@@ -93,7 +99,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
         if (options.Frames is null)
-            FitOnScreen(options.Window);
+            PlaceWindow(size, remembered);
         var host = new DesktopHost(options, services, log);
         try
         {
@@ -157,6 +163,7 @@ internal sealed class DesktopHost : IDisposable
     {
         try
         {
+            RememberWindow();
             Runtime.ApplicationQuit();
         }
         finally
@@ -188,8 +195,14 @@ internal sealed class DesktopHost : IDisposable
             Raylib.SetTargetFPS(targetFrameRate);
         }
         // A borderless window over the whole screen, rather than a change of the screen's video mode.
+        var fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!minimized && !fullScreen)
+            _windowed = CurrentPlacement();
         if (_input.WasPressed(KeyboardKey.F11))
+        {
             Raylib.ToggleBorderlessWindowed();
+            RememberWindow();
+        }
         // M is the game's own switch for the saved sound settings; it also ends a silence asked for with --mute.
         if (_input.WasPressed(KeyboardKey.M))
             _audio.Muted = false;
@@ -215,6 +228,48 @@ internal sealed class DesktopHost : IDisposable
             if (!File.Exists(path))
                 return path;
         }
+    }
+
+    /// <summary>
+    /// Puts the window back where it was last time, full screen if it was; a first run, or one whose remembered
+    /// place no screen shows, opens where the desktop puts it, shrunk to fit a short screen.
+    /// </summary>
+    private static void PlaceWindow(WindowSize size, WindowPlacement? remembered)
+    {
+        if (remembered is not { } placement || !WindowMemory.IsReachable(placement, Screens()))
+        {
+            FitOnScreen(size);
+            return;
+        }
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        if (placement.FullScreen)
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static List<System.Drawing.Rectangle> Screens()
+    {
+        var screens = new List<System.Drawing.Rectangle>();
+        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            screens.Add(new System.Drawing.Rectangle((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+        }
+        return screens;
+    }
+
+    private static WindowPlacement CurrentPlacement()
+    {
+        var corner = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), FullScreen: false);
+    }
+
+    /// <summary>Keeps the window's placement for the next run; a size given with --window is for this run only.</summary>
+    private void RememberWindow()
+    {
+        if (_options.Frames is not null || _windowed.Width == 0)
+            return;
+        var placement = _windowed with { FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) };
+        WindowMemory.Save(Runtime.Preferences, placement, keepSize: _options.Window is not null);
     }
 
     /// <summary>Shrinks the window, keeping its proportions, on a screen too short for it.</summary>

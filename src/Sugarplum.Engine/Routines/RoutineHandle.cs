@@ -35,6 +35,8 @@ public sealed class RoutineHandle
 
     internal double WaitStartedAt { get; private set; }
 
+    internal double WaitStartedAtReal { get; private set; }
+
     internal long WaitStartedFrame { get; private set; }
 
     /// <summary>
@@ -52,29 +54,36 @@ public sealed class RoutineHandle
         CurrentWait = null;
     }
 
-    internal void BeginDelay(double now, long frame)
+    internal void BeginDelay(FrameClock clock)
     {
         CurrentWait = Wait.Seconds(_delay);
-        WaitStartedAt = now;
-        WaitStartedFrame = frame;
+        MarkWaitStart(clock);
+    }
+
+    private void MarkWaitStart(FrameClock clock)
+    {
+        WaitStartedAt = clock.Time;
+        WaitStartedAtReal = clock.RealTime;
+        WaitStartedFrame = clock.FrameCount;
     }
 
     /// <summary>Whether the current wait is over in the given frame.</summary>
-    internal bool IsReady(double now, long frame)
+    internal bool IsReady(FrameClock clock)
     {
-        if (frame <= WaitStartedFrame)
+        if (clock.FrameCount <= WaitStartedFrame)
             return false;
         return CurrentWait switch
         {
             null => true,
-            IWait wait => wait.IsOver(WaitStartedAt, now),
+            IWait { InRealTime: true } wait => wait.IsOver(WaitStartedAtReal, clock.RealTime),
+            IWait wait => wait.IsOver(WaitStartedAt, clock.Time),
             RoutineHandle other => !other.IsRunning,
             _ => true,
         };
     }
 
     /// <summary>Runs the routine up to its next wait, or the delayed call once.</summary>
-    internal void Advance(double now, long frame)
+    internal void Advance(FrameClock clock)
     {
         if (_delayedCall is not null)
         {
@@ -102,8 +111,7 @@ public sealed class RoutineHandle
                 continue;
             }
             CurrentWait = top.Current;
-            WaitStartedAt = now;
-            WaitStartedFrame = frame;
+            MarkWaitStart(clock);
             return;
         }
         IsRunning = false;
