@@ -4,5 +4,8 @@ using Sugarplum.Benchmarks;
 if (args is ["soak", ..])
     return SoakCommand.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 500);
 
+if (args is ["levels", ..])
+    return LevelTableCommand.Run(args[1..]);
+
 BenchmarkSwitcher.FromAssembly(typeof(LevelSetupBenchmarks).Assembly).Run(args);
 return 0;

@@ -30,7 +30,7 @@ public class GameRootTests
     }
 
     [Theory]
-    [InlineData(new int[0], 10)]
+    [InlineData(new int[0], 40)]
     [InlineData(new[] { 5 }, 4)]
     [InlineData(new[] { 1 }, 0)]
     public void Levels_are_counted_up_to_the_first_missing_number(int[] missing, int expected)
@@ -38,7 +38,7 @@ public class GameRootTests
         using var game = HeadlessGame.Create();
         foreach (var number in missing)
             game.Content.Remove("Levels/" + number);
-        game.Content.Set("Levels/12", "{}");
+        game.Content.Set("Levels/42", "{}");
 
         SugarplumGame.Start(game.Runtime, new GameStartOptions { Level = 2 });
         game.Frames(2);
