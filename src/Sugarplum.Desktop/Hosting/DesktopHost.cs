@@ -43,6 +43,12 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>The window's place and size the last time it was neither minimised nor full screen.</summary>
     private WindowPlacement _windowed;
 
+    /// <summary>Frames since the window last moved or changed size; it is remembered once it has stood still a while.</summary>
+    private int _framesStill = -1;
+
+    /// <summary>A window dragged or resized is remembered half a second after it comes to rest, not at every step.</summary>
+    private const int FramesToRest = 30;
+
     private DesktopHost(LaunchOptions options, HostServices services, ILogger log)
     {
         _options = options;
@@ -76,15 +82,13 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>False once the screenshot asked for could not be written.</summary>
     public bool ScreenshotSaved { get; private set; } = true;
 
-    /// <summary>Opens the window and starts the game in it; null when no window can be opened here.</summary>
-    public static DesktopHost? Open(LaunchOptions options, HostServices services)
+    /// <summary>Opens the window and starts the game in it.</summary>
+    /// <exception cref="StartupFailure">No window can be opened here.</exception>
+    public static DesktopHost Open(LaunchOptions options, HostServices services)
     {
         var log = services.LoggerFactory.CreateLogger<DesktopHost>();
         if (DisplayCheck.WhyNoWindow() is { } reason)
-        {
-            log.LogError("The window cannot open: {Reason}", reason);
-            return null;
-        }
+            throw new StartupFailure($"The window cannot open: {reason}.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         // Runs that render a set number of frames are scripted: they open as asked and leave the player's window alone.
@@ -93,8 +97,8 @@ internal sealed class DesktopHost : IDisposable
         Raylib.InitWindow(size.Width, size.Height, "Sugarplum");
         if (!Raylib.IsWindowReady())
         {
-            log.LogError("The window could not be opened");
-            return null;
+            Raylib.CloseWindow();
+            throw new StartupFailure("The window could not be opened, though the display offers OpenGL: the window library's warning above says why.");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
@@ -117,8 +121,6 @@ internal sealed class DesktopHost : IDisposable
     public static int Run(LaunchOptions options, HostServices services, Stopwatch sinceStart, TextWriter output)
     {
         using var host = Open(options, services);
-        if (host is null)
-            return 1;
         bool running;
         do
         {
@@ -197,14 +199,20 @@ internal sealed class DesktopHost : IDisposable
         // A borderless window over the whole screen, rather than a change of the screen's video mode.
         var fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (!minimized && !fullScreen)
-            _windowed = CurrentPlacement();
+        {
+            var placement = CurrentPlacement();
+            if (placement != _windowed)
+                (_windowed, _framesStill) = (placement, 0);
+            else if (_framesStill >= 0 && ++_framesStill == FramesToRest)
+                RememberWindow();
+        }
         if (_input.WasPressed(KeyboardKey.F11))
         {
             Raylib.ToggleBorderlessWindowed();
             RememberWindow();
         }
         // M is the game's own switch for the saved sound settings; it also ends a silence asked for with --mute.
-        if (_input.WasPressed(KeyboardKey.M))
+        if (_input.WasPressed(KeyboardKey.M) && Runtime.Input.KeyboardOwner is null)
             _audio.Muted = false;
     }
 

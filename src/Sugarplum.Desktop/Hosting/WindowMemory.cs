@@ -31,17 +31,18 @@ internal static class WindowMemory
 
     /// <summary>
     /// Keeps the placement, writing only what changed. With <paramref name="keepSize"/> (a size given for one run)
-    /// the remembered size stays as it was.
+    /// the remembered size stays as it was, the portrait phone screen when none was remembered yet.
     /// </summary>
     public static void Save(IPreferences preferences, WindowPlacement placement, bool keepSize)
     {
         Write(preferences, XKey, placement.X);
         Write(preferences, YKey, placement.Y);
         Write(preferences, FullScreenKey, placement.FullScreen ? 1 : 0);
-        if (keepSize && preferences.HasKey(WidthKey))
-            return;
-        Write(preferences, WidthKey, placement.Width);
-        Write(preferences, HeightKey, placement.Height);
+        var size = !keepSize ? placement.Size
+            : preferences.HasKey(WidthKey) && preferences.HasKey(HeightKey) ? new WindowSize(preferences.GetInt(WidthKey), preferences.GetInt(HeightKey))
+            : WindowSize.Portrait;
+        Write(preferences, WidthKey, size.Width);
+        Write(preferences, HeightKey, size.Height);
     }
 
     /// <summary>Whether the window's title bar at this place would be on one of the screens.</summary>

@@ -42,6 +42,16 @@ public sealed class WindowMemoryTests : IDisposable
     }
 
     [Fact]
+    public void A_size_given_for_the_first_run_leaves_the_portrait_size_to_the_next()
+    {
+        var store = new InMemoryPreferences();
+
+        WindowMemory.Save(store, new WindowPlacement(30, 40, 1280, 720, FullScreen: false), keepSize: true);
+
+        Assert.Equal(new WindowPlacement(30, 40, 540, 960, FullScreen: false), WindowMemory.Load(store));
+    }
+
+    [Fact]
     public void Only_what_changed_is_written()
     {
         var store = new InMemoryPreferences();

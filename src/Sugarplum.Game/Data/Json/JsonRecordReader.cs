@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using Sugarplum.Game.Data.Limits;
 
 namespace Sugarplum.Game.Data.Json;
 
@@ -10,7 +12,8 @@ namespace Sugarplum.Game.Data.Json;
 /// out. Members are the record's public fields, matched by exact name; members the record lacks are ignored.
 /// A list in the text is laid element by element over the default list (surplus default entries stay, extra
 /// ones are appended) and a map sets only the keys it names. Null is accepted only where the field is declared
-/// nullable, such as the entries of a level's tiles.
+/// nullable, such as the entries of a level's tiles. Fields marked [JsonIgnore] are filled by the game after
+/// loading and never taken from the text.
 /// One reader serves one load and is then dropped.
 /// </summary>
 internal sealed class JsonRecordReader(string resourcePath)
@@ -27,9 +30,15 @@ internal sealed class JsonRecordReader(string resourcePath)
     public T Read<T>(string text)
         where T : class, new()
     {
+        // Checked before parsing: a parsed document takes several times the text's size.
+        if (text.Length > ContentLimits.MaxResourceLength)
+        {
+            throw new ContentLoadException(resourcePath, null,
+                $"the text is {text.Length} characters long, more than the {ContentLimits.MaxResourceLength} a resource may be");
+        }
         using var document = Parse(text);
         var root = document.RootElement;
-        RejectReservedNames(root, "");
+        CheckTree(root, "");
         return (T)ReadRecord(root, typeof(T), new T(), "");
     }
 
@@ -48,9 +57,20 @@ internal sealed class JsonRecordReader(string resourcePath)
             throw new ContentLoadException(
                 resourcePath, null, $"the text is not valid JSON{place}: {FirstSentence(error.Message)}", error);
         }
+        catch (InvalidOperationException error)
+        {
+            // Raised by the search for repeated members, for a name holding half of a surrogate pair.
+            throw new ContentLoadException(
+                resourcePath, null, "the text is not valid JSON: a member name holds half of a surrogate pair, which is not text", error);
+        }
     }
 
-    private void RejectReservedNames(JsonElement json, string path)
+    /// <summary>
+    /// Walks the whole text once before anything is read from it: a reserved name fails here, and so does a string
+    /// whose escapes leave half of a surrogate pair (such as "\udf84" alone), which is no text. Member names were
+    /// all unescaped by the parse, which looks for repeated ones.
+    /// </summary>
+    private void CheckTree(JsonElement json, string path)
     {
         if (json.ValueKind == JsonValueKind.Object)
         {
@@ -59,14 +79,25 @@ internal sealed class JsonRecordReader(string resourcePath)
                 var memberPath = Join(path, member.Name);
                 if (Array.IndexOf(ReservedNames, member.Name) >= 0)
                     throw Fail(memberPath, $"the reserved name \"{member.Name}\" is not supported");
-                RejectReservedNames(member.Value, memberPath);
+                CheckTree(member.Value, memberPath);
             }
         }
         else if (json.ValueKind == JsonValueKind.Array)
         {
             var index = 0;
             foreach (var element in json.EnumerateArray())
-                RejectReservedNames(element, Index(path, index++));
+                CheckTree(element, Index(path, index++));
+        }
+        else if (json.ValueKind == JsonValueKind.String)
+        {
+            try
+            {
+                json.GetString();
+            }
+            catch (InvalidOperationException)
+            {
+                throw Fail(path, "the string holds half of a surrogate pair, which is not text");
+            }
         }
     }
 
@@ -76,7 +107,7 @@ internal sealed class JsonRecordReader(string resourcePath)
         foreach (var member in json.EnumerateObject())
         {
             var field = recordType.GetField(member.Name, BindingFlags.Public | BindingFlags.Instance);
-            if (field is null || field.IsInitOnly)
+            if (field is null || field.IsInitOnly || field.IsDefined(typeof(JsonIgnoreAttribute)))
                 continue;
             var value = ReadValue(
                 member.Value, field.FieldType, _nullability.Create(field), field.GetValue(record), Join(path, member.Name));
