@@ -12,7 +12,7 @@ public class GameSpeedTests
     // all draw on the seeded chance.
     private static readonly string[] Board = [".......", ".......", "..M....", ".......", "....C..", ".......", "......."];
 
-    private const string ReachScore = "{ \"$type\": \"Brackwell.Game.Common.ReachScoreGoal\", \"score\": 900 }";
+    private const string ReachScore = "{ \"$type\": \"Brackwell.Game.Common.ReachScoreGoal\", \"score\": 2500 }";
 
     /// <summary>What a game came to: the board and score after every move, the end it reached, and how long it took.</summary>
     private sealed record Outcome(List<string> Settles, string End, int Frames);
