@@ -31,7 +31,6 @@ public sealed class SettingsPopup : Popup
     public List<Entity> avatarToggleGroup = [];
     public AnimatedButton soundSlider = null!;
     public AnimatedButton musicSlider = null!;
-    public AnimatedButton gameSpeedButton = null!;
     public TextLabel gameSpeedText = null!;
     public AnimatedButton reducedMotionSwitch = null!;
     public AnimatedButton resetProgressButton = null!;
