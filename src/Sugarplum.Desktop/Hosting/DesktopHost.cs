@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using Sugarplum.Desktop.Audio;
+using Sugarplum.Desktop.Measuring;
 using Sugarplum.Desktop.Persistence;
 using Sugarplum.Desktop.Rendering;
 using Sugarplum.Engine.Core;
@@ -19,7 +20,7 @@ internal sealed class DesktopHost : IDisposable
     public const string FontFile = "fonts/Comfortaa-Bold.ttf";
 
     /// <summary>The step of every frame when a set number of frames is rendered, so the picture repeats.</summary>
-    private const float FixedStep = 1f / 60f;
+    private const float FixedStepSeconds = 1f / 60f;
 
     /// <summary>The longest step a frame may take, so a stall does not throw the game far ahead.</summary>
     private const float MaxStep = 0.1f;
@@ -45,7 +46,7 @@ internal sealed class DesktopHost : IDisposable
         _options = options;
         _log = log;
         _audio = RaylibAudioOutput.Open(log, options.Mute);
-        var seed = options.Seed ?? (options.Frames is null ? RandomNumberGenerator.GetInt32(int.MaxValue) : 1);
+        var seed = options.Seed ?? (options.FixedStep ? 1 : RandomNumberGenerator.GetInt32(int.MaxValue));
         _log.LogInformation("Seed {Seed}", seed);
         Runtime = new GameRuntime(new RuntimeOptions
         {
@@ -59,6 +60,8 @@ internal sealed class DesktopHost : IDisposable
             ScreenHeight = Raylib.GetScreenHeight(),
         });
         _graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log);
+        if (options.MeasurePlayPath is not null)
+            _graphics.Census = Census = new DrawCensus();
         _renderer = new Renderer(_graphics);
         _status = options.StatusFile is { } statusPath ? new StatusFile(statusPath) : null;
         _screenshotFolder = Path.Combine(DataDirectory.Resolve(options.DataDirectory), "screenshots");
@@ -69,6 +72,9 @@ internal sealed class DesktopHost : IDisposable
     public bool FirstScreenShown => Runtime.Clock.FrameCount > _firstScreenBuiltInFrame;
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>What a frame draws, counted when play is being measured; null otherwise.</summary>
+    public DrawCensus? Census { get; }
 
     /// <summary>False once the screenshot asked for could not be written.</summary>
     public bool ScreenshotSaved { get; private set; } = true;
@@ -92,7 +98,7 @@ internal sealed class DesktopHost : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
-        if (options.Frames is null)
+        if (!options.FixedStep)
             FitOnScreen(options.Window);
         var host = new DesktopHost(options, services, log);
         try
@@ -113,6 +119,8 @@ internal sealed class DesktopHost : IDisposable
         using var host = Open(options, services);
         if (host is null)
             return 1;
+        if (options.MeasurePlayPath is { } measured)
+            return PlayMeasurement.Run(host, host.Census!, measured, output);
         bool running;
         do
         {
@@ -137,7 +145,7 @@ internal sealed class DesktopHost : IDisposable
         if (!_minimized)
         {
             _input.Feed(Runtime.Input);
-            Runtime.Tick(_options.Frames is null ? MathF.Min(Raylib.GetFrameTime(), MaxStep) : FixedStep);
+            Runtime.Tick(_options.FixedStep ? FixedStepSeconds : MathF.Min(Raylib.GetFrameTime(), MaxStep));
             _audio.Update();
             _status?.Update(Runtime);
         }
@@ -181,7 +189,7 @@ internal sealed class DesktopHost : IDisposable
         if (width > 0 && height > 0 && (width != Runtime.Screen.Width || height != Runtime.Screen.Height))
             Runtime.Screen.Resize(width, height);
         // Frames at a fixed step need not wait for the clock.
-        var targetFrameRate = _options.Frames is null ? Runtime.TargetFrameRate : 0;
+        var targetFrameRate = _options.FixedStep ? 0 : Runtime.TargetFrameRate;
         if (targetFrameRate != _targetFrameRate)
         {
             _targetFrameRate = targetFrameRate;

@@ -77,6 +77,12 @@ internal sealed class LaunchCommand
         Description = "Print the milliseconds from start to the first frame on screen, then exit",
     };
 
+    private readonly Option<string?> _measurePlay = new("--measure-play")
+    {
+        Description = "Play a few moves, then write the time and bytes of each frame, and what a cascade's frame draws, to this file (JSON) and exit",
+        HelpName = "FILE",
+    };
+
     /// <param name="launch">Runs with the options once they are valid, and gives the exit code.</param>
     /// <param name="screens">The screens the game can open first.</param>
     /// <param name="countLevels">How many levels there are, given the folder laid over the content (or null).</param>
@@ -95,7 +101,7 @@ internal sealed class LaunchCommand
         Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
         {
             _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _statusFile,
-            _spriteSheet, _measureStartup,
+            _spriteSheet, _measureStartup, _measurePlay,
         };
         Command.Validators.Add(result =>
         {
@@ -140,5 +146,6 @@ internal sealed class LaunchCommand
         Mute = parseResult.GetValue(_mute),
         SpriteSheetPath = parseResult.GetValue(_spriteSheet),
         MeasureStartup = parseResult.GetValue(_measureStartup),
+        MeasurePlayPath = parseResult.GetValue(_measurePlay) is { } measured ? Path.GetFullPath(measured) : null,
     };
 }

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
+using Sugarplum.Desktop.Measuring;
 using Sugarplum.Engine.Resources;
 
 namespace Sugarplum.Desktop.Rendering;
@@ -33,6 +34,9 @@ internal sealed unsafe class GraphicsResources : IDisposable
         if (!File.Exists(fontFile))
             _log.LogWarning("The font {FontFile} is missing; text is drawn in Raylib's built-in font", fontFile);
     }
+
+    /// <summary>Where the drawers note what they draw, when a frame is being counted; null in play.</summary>
+    public DrawCensus? Census { get; set; }
 
     /// <summary>The sprite's texture for drawing it at about <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public Texture2D SpriteTexture(Sprite sprite, float width, float height)
