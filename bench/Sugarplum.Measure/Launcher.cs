@@ -32,9 +32,9 @@ internal static class Launcher
     }
 
     /// <summary>Runs the program to its end; fails, with what it printed, unless it exits with 0.</summary>
-    public static void ToEnd(string program, IEnumerable<string> arguments)
+    public static void ToEnd(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var process = Start(program, arguments, null);
+        using var process = Start(program, arguments, environment);
         var printed = new System.Collections.Concurrent.ConcurrentQueue<string>();
         process.OutputDataReceived += (_, line) => { if (line.Data is not null) printed.Enqueue(line.Data); };
         process.ErrorDataReceived += (_, line) => { if (line.Data is not null) printed.Enqueue(line.Data); };

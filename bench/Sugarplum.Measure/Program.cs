@@ -15,8 +15,10 @@ var bareFolder = Path.Combine(artifacts, "bare");
 if (!args.Contains("--no-build"))
 {
     Console.WriteLine("Publishing the game and the bare window (Release)...");
-    Launcher.ToEnd("dotnet", ["publish", Path.Combine(root, "src", "Sugarplum.Desktop"), "-c", "Release", "-o", gameFolder, "--nologo"]);
-    Launcher.ToEnd("dotnet", ["publish", Path.Combine(root, "bench", "Sugarplum.BareWindow"), "-c", "Release", "-o", bareFolder, "--nologo"]);
+    // Published for this machine, as the game ships: compiled ahead of time, the bare window likewise.
+    var machine = System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
+    Launcher.ToEnd("dotnet", ["publish", Path.Combine(root, "src", "Sugarplum.Desktop"), "-c", "Release", "-r", machine, "-o", gameFolder, "--nologo"]);
+    Launcher.ToEnd("dotnet", ["publish", Path.Combine(root, "bench", "Sugarplum.BareWindow"), "-c", "Release", "-r", machine, "-o", bareFolder, "--nologo"]);
 }
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
@@ -31,6 +33,10 @@ var overlay = Path.Combine(artifacts, "overlay");
 Directory.CreateDirectory(Path.Combine(overlay, "Levels"));
 File.WriteAllText(Path.Combine(overlay, "Levels", "1.json"), endless);
 var work = Directory.CreateTempSubdirectory("sugarplum-measure-").FullName;
+// One cache folder for both programs, so the graphics driver's own cache of compiled shaders is as warm for the
+// game as for the bare window; a cold start only finds the game's art cache gone.
+var cacheHome = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(work, "cache") };
+var artCache = Path.Combine(work, "cache", "sugarplum");
 
 var startup = new Dictionary<string, (List<double> Game, List<double> Bare)> { ["cold"] = ([], []), ["warm"] = ([], []) };
 var frameMedian = (Game: new List<double>(), Bare: new List<double>());
@@ -44,23 +50,35 @@ try
     {
         Console.WriteLine($"Round {round} of {rounds}");
         var folder = Path.Combine(work, round.ToString(CultureInfo.InvariantCulture));
-        var cache = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(folder, "cache") };
         string[] start = ["--measure-startup", "--level", "1", "--data-dir", Path.Combine(folder, "data")];
-        // The first start finds no cache and no save, as a new player's does; the second finds what the first left.
+        if (round == 1)
+        {
+            // Not counted: the driver compiles each program's shaders once, as it would have on any player's machine.
+            Launcher.UntilLine(game, start, "ms from start", cacheHome);
+            Launcher.UntilLine(bare, ["--startup"], "first frame shown", cacheHome);
+        }
+        // The first start finds no art cache and no save, as a new player's does; the second finds what the first left.
         foreach (var kind in new[] { "cold", "warm" })
         {
-            startup[kind].Game.Add(Launcher.UntilLine(game, start, "ms from start", cache));
-            startup[kind].Bare.Add(Launcher.UntilLine(bare, ["--startup"], "first frame shown"));
+            if (kind == "cold")
+            {
+                if (Directory.Exists(artCache))
+                    Directory.Delete(artCache, recursive: true);
+                if (Directory.Exists(start[^1]))
+                    Directory.Delete(start[^1], recursive: true);
+            }
+            startup[kind].Game.Add(Launcher.UntilLine(game, start, "ms from start", cacheHome));
+            startup[kind].Bare.Add(Launcher.UntilLine(bare, ["--startup"], "first frame shown", cacheHome));
         }
 
         var gameSamplesPath = Path.Combine(folder, "game-frames.json");
         Launcher.ToEnd(game, ["--measure-play", gameSamplesPath, "--level", "1", "--seed", "1", "--mute",
-            "--data-dir", Path.Combine(folder, "play"), "--content-overlay", overlay]);
+            "--data-dir", Path.Combine(folder, "play"), "--content-overlay", overlay], cacheHome);
         var gameSamples = Read(gameSamplesPath);
         census ??= gameSamples.Census;
         var bareSamplesPath = Path.Combine(folder, "bare-frames.json");
         Launcher.ToEnd(bare, ["--replay", gameSamplesPath, "--frames", gameSamples.FrameMilliseconds.Count.ToString(CultureInfo.InvariantCulture),
-            "--font", font, "--out", bareSamplesPath]);
+            "--font", font, "--out", bareSamplesPath], cacheHome);
         var bareSamples = Read(bareSamplesPath);
         frameMedian.Game.Add(Spread.Percentile(gameSamples.FrameMilliseconds, 0.5));
         frameMedian.Bare.Add(Spread.Percentile(bareSamples.FrameMilliseconds, 0.5));

@@ -4,7 +4,9 @@ using Microsoft.Extensions.Logging;
 using Sugarplum.Desktop.Art;
 using Sugarplum.Desktop.Hosting;
 using Sugarplum.Desktop.Persistence;
+using Sugarplum.Desktop.Rendering;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
 using Sugarplum.Game;
 using Sugarplum.Game.Framework.Audio;
 using Sugarplum.Game.Screens;
@@ -37,11 +39,14 @@ internal static class Program
             log.LogInformation("Drew every sprite on {Path}", sheetPath);
             return 0;
         }
-        // The sounds are synthesised while the window opens.
+        // The sounds are synthesised, and the store is opened, while the window opens.
         _ = SoundLibrary.Prepare();
-        using var preferences = SqlitePreferences.Open(DataDirectory.Resolve(options.DataDirectory), TimeProvider.System, log);
-        var services = new HostServices(preferences, ArtRasterizer.RasterizeRgba, loggerFactory,
-            runtime => StartGame(runtime, options, preferences.RecoveryNotice));
+        var opening = Task.Run(() => SqlitePreferences.Open(DataDirectory.Resolve(options.DataDirectory), TimeProvider.System, log));
+        var artCache = new ArtCache(Path.Combine(CacheDirectory.Resolve(), "art"), ArtCache.ArtVersion(), log);
+        _ = Task.Run(artCache.RemoveOtherVersions);
+        var services = new HostServices(opening.ContinueWith(IPreferences (store) => store.GetAwaiter().GetResult(), TaskScheduler.Default),
+            ArtRasterizer.RasterizeRgba, loggerFactory, runtime => StartGame(runtime, options, opening.GetAwaiter().GetResult().RecoveryNotice),
+            artCache);
         try
         {
             return DesktopHost.Run(options, services, sinceStart, output);
@@ -50,6 +55,13 @@ internal static class Program
         {
             log.LogCritical(error, "Sugarplum stopped: {Message}", error.Message);
             return 1;
+        }
+        finally
+        {
+            // Closed whether or not a window ever opened; a store that failed to open has nothing to close.
+            Task.WaitAny(opening);
+            if (opening.IsCompletedSuccessfully)
+                opening.Result.Dispose();
         }
     }
 

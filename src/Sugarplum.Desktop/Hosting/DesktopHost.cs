@@ -40,8 +40,9 @@ internal sealed class DesktopHost : IDisposable
     private int _targetFrameRate = -1;
     private bool _minimized;
     private long? _firstScreenBuiltInFrame;
+    private bool _firstScreenPrepared;
 
-    private DesktopHost(LaunchOptions options, HostServices services, ILogger log)
+    private DesktopHost(LaunchOptions options, HostServices services, GraphicsResources graphics, ILogger log)
     {
         _options = options;
         _log = log;
@@ -50,7 +51,7 @@ internal sealed class DesktopHost : IDisposable
         _log.LogInformation("Seed {Seed}", seed);
         Runtime = new GameRuntime(new RuntimeOptions
         {
-            Preferences = services.Preferences,
+            Preferences = services.Preferences.GetAwaiter().GetResult(),
             Content = GameContent.Open(options.ContentOverlay),
             Time = TimeProvider.System,
             Seed = seed,
@@ -59,7 +60,7 @@ internal sealed class DesktopHost : IDisposable
             ScreenWidth = Raylib.GetScreenWidth(),
             ScreenHeight = Raylib.GetScreenHeight(),
         });
-        _graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log);
+        _graphics = graphics;
         if (options.MeasurePlayPath is not null)
             _graphics.Census = Census = new DrawCensus();
         _renderer = new Renderer(_graphics);
@@ -88,11 +89,15 @@ internal sealed class DesktopHost : IDisposable
             log.LogError("The window cannot open: {Reason}", reason);
             return null;
         }
+        // What the first frame drew last time is read back from the art cache while the window opens.
+        var graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log, services.ArtCache);
+        graphics.PrefetchFirstFrame(options.Window.Width, options.Window.Height);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Sugarplum");
         if (!Raylib.IsWindowReady())
         {
+            graphics.Dispose();
             log.LogError("The window could not be opened");
             return null;
         }
@@ -100,7 +105,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
         if (!options.FixedStep)
             FitOnScreen(options.Window);
-        var host = new DesktopHost(options, services, log);
+        var host = new DesktopHost(options, services, graphics, log);
         try
         {
             services.StartGame(host.Runtime);
@@ -149,8 +154,19 @@ internal sealed class DesktopHost : IDisposable
             _audio.Update();
             _status?.Update(Runtime);
         }
+        // The first screen is not drawn in the frame that builds it: it lays itself out to the window at the end of
+        // its first frame, and art drawn before that would be drawn at sizes never seen again.
+        var building = _firstScreenBuiltInFrame == Runtime.Clock.FrameCount;
+        if (!building && !_firstScreenPrepared && _firstScreenBuiltInFrame is not null)
+        {
+            PrepareWhatTheFrameDraws();
+            _firstScreenPrepared = true;
+        }
         Raylib.BeginDrawing();
-        _renderer.Draw(Runtime);
+        if (building)
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        else
+            _renderer.Draw(Runtime);
         _framesDrawn++;
         var done = _framesDrawn == _options.Frames;
         if (done && _options.ScreenshotPath is { } path)
@@ -173,6 +189,28 @@ internal sealed class DesktopHost : IDisposable
             _audio.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Draws the frame once off the screen only to learn which sprites and letters it needs, then makes them all at
+    /// once on every core, so the frame itself finds them ready.
+    /// </summary>
+    private void PrepareWhatTheFrameDraws()
+    {
+        var scratch = Raylib.LoadRenderTexture(1, 1);
+        _graphics.Gathering = true;
+        try
+        {
+            Raylib.BeginTextureMode(scratch);
+            _renderer.Draw(Runtime);
+            Raylib.EndTextureMode();
+        }
+        finally
+        {
+            _graphics.Gathering = false;
+            Raylib.UnloadRenderTexture(scratch);
+        }
+        _graphics.PrepareGathered();
     }
 
     private void FollowWindow()

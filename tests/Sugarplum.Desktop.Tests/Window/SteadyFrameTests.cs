@@ -25,7 +25,7 @@ public sealed class SteadyFrameTests
 
     private static void AssertSteadyFramesAllocateNothing(SpriteRasterizer art, Action<GameRuntime> startGame)
     {
-        var services = new HostServices(new InMemoryPreferences(), art, NullLoggerFactory.Instance, startGame);
+        var services = new HostServices(Task.FromResult<IPreferences>(new InMemoryPreferences()), art, NullLoggerFactory.Instance, startGame);
         using var host = DesktopHost.Open(new LaunchOptions { Frames = int.MaxValue, Seed = 1, Mute = true }, services);
         Assert.NotNull(host);
         // Long enough for every sprite, particle size and font size to have been drawn once, for timed effects
