@@ -12,7 +12,7 @@ namespace Sugarplum.Engine.Core;
 /// <item><see cref="Start"/> once, at the start phase of the first frame in which it is live, before its first Update.</item>
 /// <item><see cref="Update"/> then, later in the same frame, <see cref="LateUpdate"/>, on every frame while it is live.</item>
 /// <item><see cref="OnDisable"/> whenever it stops being live, and once more before destruction if it was live.</item>
-/// <item><see cref="OnDestroy"/> once, at the end of the frame in which its entity was destroyed.</item>
+/// <item><see cref="OnDestroy"/> once, at the end of the frame in which its entity was destroyed, or at once when it is removed.</item>
 /// </list>
 /// Timed routines and delayed calls belong to the component: destroying it, or deactivating its entity, ends them.
 /// </summary>
@@ -28,6 +28,8 @@ public abstract class Component
 
     internal bool WasLive { get; set; }
 
+    internal bool IsRemoved { get; set; }
+
     /// <summary>A disabled component receives no Start, Update or LateUpdate; its routines keep running.</summary>
     public bool Enabled
     {
@@ -41,8 +43,8 @@ public abstract class Component
         }
     }
 
-    /// <summary>Enabled, on an entity that is active in the hierarchy and not yet destroyed.</summary>
-    public bool IsLive => _enabled && Entity.ActiveInHierarchy && !Entity.IsDestroyed;
+    /// <summary>Enabled, attached to an entity that is active in the hierarchy and not yet destroyed.</summary>
+    public bool IsLive => _enabled && !IsRemoved && Entity.ActiveInHierarchy && !Entity.IsDestroyed;
 
     public ILogger Log => Runtime.Log;
 

@@ -109,6 +109,22 @@ public sealed class Entity
         return component;
     }
 
+    /// <summary>
+    /// Takes one component off the entity at once, leaving the entity and its other components: OnDisable if it
+    /// was live, its routines end, then OnDestroy. It may remove itself from its own Awake. Removing a component
+    /// that is not attached does nothing.
+    /// </summary>
+    public void Remove(Component component)
+    {
+        if (!_components.Remove(component))
+            return;
+        component.IsRemoved = true;
+        RefreshLiveState(component);
+        Runtime.Scheduler.StopAll(component);
+        component.OnDestroy();
+        Runtime.Unregister(component);
+    }
+
     /// <summary>The first attached component that is a <typeparamref name="T"/>, or null.</summary>
     public T? Get<T>() where T : class
     {

@@ -1,5 +1,6 @@
 using Brackwell.Core;
 using Brackwell.Game.Common;
+using Quillon.Commands;
 using Sugarplum.Engine.Audio;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
@@ -9,7 +10,7 @@ using Sugarplum.Game.Framework.Audio;
 
 namespace Sugarplum.Game.Screens;
 
-/// <summary>What every screen carries: the loader of the game root and the sound service.</summary>
+/// <summary>What every screen carries: the loader of the game root, the sound service and the command registry.</summary>
 public static class CommonLayout
 {
     public const string GameRootTemplate = "PuzzleMatchManager";
@@ -42,5 +43,7 @@ public static class CommonLayout
         var pool = new PoolFactory(runtime, sound).Make(SoundFx.Template, SoundPlayers);
         sound.Add(new SoundManager { soundPool = pool, sounds = [.. InterfaceSounds.Select(SoundLibrary.Shared)] });
         sound.Add<MuteShortcut>();
+
+        runtime.CreateEntity("CustomCommands").Add<CustomCommands>();
     }
 }

@@ -1,3 +1,6 @@
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Routines;
+
 namespace Sugarplum.Engine.Tests.Core;
 
 public class LifecycleTests
@@ -14,6 +17,61 @@ public class LifecycleTests
         runtime.Frames(1);
 
         Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate", "Update", "LateUpdate", "OnDisable", "OnDestroy"], probe.Calls);
+    }
+
+    [Fact]
+    public void A_removed_component_is_disabled_and_destroyed_at_once_while_its_entity_and_neighbours_go_on()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("thing");
+        var removed = entity.Add<Probe>();
+        var neighbour = entity.Add<Probe>();
+        runtime.Frames(1);
+        removed.StartRoutine(removed.WaitThenMark(Wait.Seconds(0.001f)));
+
+        entity.Remove(removed);
+        entity.Remove(removed);
+        runtime.Frames(2);
+
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate", "OnDisable", "OnDestroy"], removed.Calls);
+        Assert.Null(removed.ResumedInFrame);
+        Assert.Same(neighbour, entity.Get<Probe>());
+        Assert.Equal(3, neighbour.Calls.Count(call => call == "Update"));
+        removed.Enabled = false;
+        removed.Enabled = true;
+        entity.Destroy();
+        runtime.Frames(1);
+        Assert.Equal(1, removed.Calls.Count(call => call == "OnDestroy"));
+    }
+
+    [Fact]
+    public void A_component_that_removes_itself_as_it_wakes_never_starts()
+    {
+        var runtime = TestRuntime.Create();
+        var entity = runtime.CreateEntity("thing");
+
+        var probe = entity.Add(new SelfRemover());
+        runtime.Frames(1);
+
+        Assert.Equal(["Awake", "OnDestroy"], probe.Calls);
+        Assert.Null(entity.Get<SelfRemover>());
+    }
+
+    private sealed class SelfRemover : Component
+    {
+        public List<string> Calls { get; } = [];
+
+        protected internal override void Awake()
+        {
+            Calls.Add("Awake");
+            Entity.Remove(this);
+        }
+
+        protected internal override void OnEnable() => Calls.Add("OnEnable");
+
+        protected internal override void Start() => Calls.Add("Start");
+
+        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Sugarplum.Game.Data.Json;
 
@@ -10,7 +11,8 @@ namespace Sugarplum.Game.Data.Json;
 /// out. Members are the record's public fields, matched by exact name; members the record lacks are ignored.
 /// A list in the text is laid element by element over the default list (surplus default entries stay, extra
 /// ones are appended) and a map sets only the keys it names. Null is accepted only where the field is declared
-/// nullable, such as the entries of a level's tiles.
+/// nullable, such as the entries of a level's tiles. Fields marked [JsonIgnore] are filled by the game after
+/// loading and never taken from the text.
 /// One reader serves one load and is then dropped.
 /// </summary>
 internal sealed class JsonRecordReader(string resourcePath)
@@ -76,7 +78,7 @@ internal sealed class JsonRecordReader(string resourcePath)
         foreach (var member in json.EnumerateObject())
         {
             var field = recordType.GetField(member.Name, BindingFlags.Public | BindingFlags.Instance);
-            if (field is null || field.IsInitOnly)
+            if (field is null || field.IsInitOnly || field.IsDefined(typeof(JsonIgnoreAttribute)))
                 continue;
             var value = ReadValue(
                 member.Value, field.FieldType, _nullability.Create(field), field.GetValue(record), Join(path, member.Name));
