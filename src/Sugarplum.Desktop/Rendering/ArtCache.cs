@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Extensions.Logging;
 using SkiaSharp;
@@ -45,8 +44,19 @@ internal sealed class ArtCache
     {
         var build = typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId.ToString("N");
         var skia = typeof(SKBitmap).Assembly.GetName().Version?.ToString() ?? "";
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(build + "/" + skia));
-        return Convert.ToHexStringLower(hash.AsSpan(0, 8));
+        return Hash(Encoding.UTF8.GetBytes(build + "/" + skia));
+    }
+
+    /// <summary>
+    /// Sixteen hex digits that change with any byte of <paramref name="content"/> (64-bit FNV-1a): enough to tell
+    /// builds and files apart, and quick, where a cryptographic hash would first have to load its library.
+    /// </summary>
+    public static string Hash(ReadOnlySpan<byte> content)
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var value in content)
+            hash = (hash ^ value) * 1099511628211UL;
+        return hash.ToString("x16", CultureInfo.InvariantCulture);
     }
 
     /// <summary>The sprite's upload-ready pixels of exactly <paramref name="bytes"/> bytes, or null when none are kept.</summary>

@@ -13,27 +13,25 @@ internal sealed class FirstFrameArt
 {
     private readonly ArtCache _cache;
     private readonly string _fileName;
-    private readonly string _listed;
     private readonly ConcurrentDictionary<(string Name, int Width, int Height), (byte[] Chain, int Levels)> _sprites = new();
     private readonly ConcurrentDictionary<int, FontRasterizer.Rasterized> _fonts = new();
     private Task _making = Task.CompletedTask;
+    private string _listed = "";
 
-    private FirstFrameArt(ArtCache cache, string fileName, string listed)
+    private FirstFrameArt(ArtCache cache, string fileName)
     {
         _cache = cache;
         _fileName = fileName;
-        _listed = listed;
     }
 
     /// <summary>Starts making, in the background, what the list for a window of this size names.</summary>
     public static FirstFrameArt Start(ArtCache cache, int width, int height, SpritePixels pixels, Func<int, FontRasterizer.Rasterized> makeFont)
     {
-        var fileName = $"first-frame-{width}x{height}.list";
-        var listed = cache.Read(fileName) is { } file ? Encoding.UTF8.GetString(file) : "";
-        var (sprites, fonts) = Parse(listed);
-        var art = new FirstFrameArt(cache, fileName, listed);
+        var art = new FirstFrameArt(cache, $"first-frame-{width}x{height}.list");
         art._making = Task.Run(() =>
         {
+            art._listed = cache.Read(art._fileName) is { } file ? Encoding.UTF8.GetString(file) : "";
+            var (sprites, fonts) = Parse(art._listed);
             var fontsMade = fonts.Select(size => Task.Run(() => art._fonts[size] = makeFont(size))).ToArray();
             Parallel.ForEach(sprites, key => art._sprites[key] = pixels.Make(key.Name, key.Width, key.Height));
             Task.WaitAll(fontsMade);
@@ -62,6 +60,7 @@ internal sealed class FirstFrameArt
         foreach (var size in fonts.Order())
             list.Append(CultureInfo.InvariantCulture, $"font\t{size}\n");
         var text = list.ToString();
+        _making.Wait();
         if (text != _listed)
             _cache.WriteLater(_fileName, Encoding.UTF8.GetBytes(text));
         DiscardRest();

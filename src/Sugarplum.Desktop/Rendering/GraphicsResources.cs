@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using Sugarplum.Desktop.Measuring;
@@ -51,7 +50,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
         if (File.Exists(fontFile))
         {
             _fontData = File.ReadAllBytes(fontFile);
-            _fontKey = Convert.ToHexStringLower(SHA256.HashData(_fontData).AsSpan(0, 8));
+            _fontKey = ArtCache.Hash(_fontData);
         }
         else
         {
