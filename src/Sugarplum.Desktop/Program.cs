@@ -25,13 +25,14 @@ internal static class Program
 
     private static int Launch(LaunchOptions options, Stopwatch sinceStart, TextWriter output)
     {
-        using var loggerFactory = LoggerFactory.Create(logging => logging
+        // The console logging sets itself up while the window opens.
+        using var loggerFactory = new DeferredLoggerFactory(Task.Run(() => LoggerFactory.Create(logging => logging
             .SetMinimumLevel(LogLevel.Information)
             .AddSimpleConsole(console =>
             {
                 console.SingleLine = true;
                 console.TimestampFormat = "HH:mm:ss ";
-            }));
+            }))));
         var log = loggerFactory.CreateLogger("Sugarplum");
         if (options.SpriteSheetPath is { } sheetPath)
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
@@ -41,6 +42,7 @@ internal sealed class DesktopHost : IDisposable
     private bool _minimized;
     private long? _firstScreenBuiltInFrame;
     private bool _firstScreenPrepared;
+    private bool _windowOpen;
 
     private DesktopHost(LaunchOptions options, HostServices services, GraphicsResources graphics, ILogger log)
     {
@@ -57,8 +59,9 @@ internal sealed class DesktopHost : IDisposable
             Seed = seed,
             LoggerFactory = services.LoggerFactory,
             Audio = _audio,
-            ScreenWidth = Raylib.GetScreenWidth(),
-            ScreenHeight = Raylib.GetScreenHeight(),
+            // The window is still opening; the first frame follows it to the size it ends up at.
+            ScreenWidth = options.Window.Width,
+            ScreenHeight = options.Window.Height,
         });
         _graphics = graphics;
         if (options.MeasurePlayPath is not null)
@@ -92,30 +95,46 @@ internal sealed class DesktopHost : IDisposable
         // What the first frame drew last time is read back from the art cache while the window opens.
         var graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log, services.ArtCache);
         graphics.PrefetchFirstFrame(options.Window.Width, options.Window.Height);
+        // The game is made, and its first screen built, while the window opens: none of that draws.
+        var making = Task.Run(() => Make(options, services, graphics, log));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Sugarplum");
+        var (host, failure) = making.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
         {
-            graphics.Dispose();
+            host.Dispose();
             log.LogError("The window could not be opened");
             return null;
+        }
+        host._windowOpen = true;
+        if (failure is not null)
+        {
+            host.Dispose();
+            failure.Throw();
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
         if (!options.FixedStep)
             FitOnScreen(options.Window);
+        return host;
+    }
+
+    /// <summary>Makes the host, starts the game and runs the frame that builds its first screen; no window is needed.</summary>
+    private static (DesktopHost Host, ExceptionDispatchInfo? Failure) Make(LaunchOptions options, HostServices services,
+        GraphicsResources graphics, ILogger log)
+    {
         var host = new DesktopHost(options, services, graphics, log);
         try
         {
             services.StartGame(host.Runtime);
+            host.Runtime.Tick(options.FixedStep ? FixedStepSeconds : 0);
+            return (host, null);
         }
-        catch
+        catch (Exception error)
         {
-            host.Dispose();
-            throw;
+            return (host, ExceptionDispatchInfo.Capture(error));
         }
-        return host;
     }
 
     /// <summary>Runs the game until its window closes (or its frames are done); gives the exit code.</summary>
@@ -187,7 +206,8 @@ internal sealed class DesktopHost : IDisposable
         {
             _graphics.Dispose();
             _audio.Dispose();
-            Raylib.CloseWindow();
+            if (_windowOpen)
+                Raylib.CloseWindow();
         }
     }
 
