@@ -24,6 +24,7 @@ public sealed class HeadlessGame : IDisposable
 
     private HeadlessGame(HeadlessOptions options)
     {
+        Sounds = new RecordingAudioOutput(options.Recording);
         Content = new MemoryContentSource(new FolderContentSource(options.ContentRoot ?? DefaultContentRoot()));
         foreach (var (path, text) in options.Fixtures)
             Content.Set(path, text);
@@ -42,7 +43,8 @@ public sealed class HeadlessGame : IDisposable
             ScreenHeight = options.ScreenHeight,
         });
         Runtime.RethrowFailures = true;
-        Runtime.TriggerFired += (entity, trigger) => _triggers.Add((entity.Name, trigger));
+        if (options.Recording)
+            Runtime.TriggerFired += (entity, trigger) => _triggers.Add((entity.Name, trigger));
     }
 
     public GameRuntime Runtime { get; }
@@ -56,7 +58,7 @@ public sealed class HeadlessGame : IDisposable
     public LogCapture Logs { get; } = new();
 
     /// <summary>Every clip the game started, by name.</summary>
-    public RecordingAudioOutput Sounds { get; } = new();
+    public RecordingAudioOutput Sounds { get; }
 
     /// <summary>Every animator trigger fired so far: the entity's name and the trigger.</summary>
     public IReadOnlyList<(string Entity, string Trigger)> Triggers => _triggers;
@@ -78,7 +80,7 @@ public sealed class HeadlessGame : IDisposable
         options ??= new HeadlessOptions();
         var game = new HeadlessGame(options);
         SugarplumGame.Install(game.Runtime);
-        SugarplumGame.Start(game.Runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen });
+        SugarplumGame.Start(game.Runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen, DeveloperConsole = options.DeveloperConsole });
         game.Frames(2);
         return game;
     }

@@ -12,6 +12,9 @@ public sealed record HeadlessOptions
 
     public int Seed { get; init; } = 12345;
 
+    /// <summary>Keep the developer console, as a development run does.</summary>
+    public bool DeveloperConsole { get; init; }
+
     /// <summary>The content folder; by default the game's content copied beside the test assembly.</summary>
     public string? ContentRoot { get; init; }
 
@@ -22,6 +25,12 @@ public sealed record HeadlessOptions
 
     /// <summary>The wall-clock date at start.</summary>
     public DateTimeOffset Now { get; init; } = new(2026, 12, 1, 10, 0, 0, TimeSpan.Zero);
+
+    /// <summary>
+    /// Whether the game's sounds and animator triggers are written down for tests to read; a run that measures what
+    /// the game itself allocates turns this off, since the growing records would count too.
+    /// </summary>
+    public bool Recording { get; init; } = true;
 
     public int ScreenWidth { get; init; } = 540;
 

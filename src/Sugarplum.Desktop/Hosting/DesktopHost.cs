@@ -42,18 +42,19 @@ internal sealed class DesktopHost : IDisposable
     private bool _minimized;
     private long? _firstScreenBuiltInFrame;
     private bool _firstScreenPrepared;
-    private bool _windowOpen;
 
     private DesktopHost(LaunchOptions options, HostServices services, GraphicsResources graphics, ILogger log)
     {
         _options = options;
         _log = log;
+        // The store first: a store that cannot open stops the start before the sound device is taken.
+        var preferences = services.Preferences.GetAwaiter().GetResult();
         _audio = RaylibAudioOutput.Open(log, options.Mute);
         var seed = options.Seed ?? (options.FixedStep ? 1 : RandomNumberGenerator.GetInt32(int.MaxValue));
         _log.LogInformation("Seed {Seed}", seed);
         Runtime = new GameRuntime(new RuntimeOptions
         {
-            Preferences = services.Preferences.GetAwaiter().GetResult(),
+            Preferences = preferences,
             Content = GameContent.Open(options.ContentOverlay),
             Time = TimeProvider.System,
             Seed = seed,
@@ -83,15 +84,13 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>False once the screenshot asked for could not be written.</summary>
     public bool ScreenshotSaved { get; private set; } = true;
 
-    /// <summary>Opens the window and starts the game in it; null when no window can be opened here.</summary>
-    public static DesktopHost? Open(LaunchOptions options, HostServices services)
+    /// <summary>Opens the window and starts the game in it.</summary>
+    /// <exception cref="StartupFailure">No window can be opened here.</exception>
+    public static DesktopHost Open(LaunchOptions options, HostServices services)
     {
         var log = services.LoggerFactory.CreateLogger<DesktopHost>();
         if (DisplayCheck.WhyNoWindow() is { } reason)
-        {
-            log.LogError("The window cannot open: {Reason}", reason);
-            return null;
-        }
+            throw new StartupFailure($"The window cannot open: {reason}.");
         // What the first frame drew last time is read back from the art cache while the window opens.
         var graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log, services.ArtCache);
         graphics.PrefetchFirstFrame(options.Window.Width, options.Window.Height);
@@ -104,10 +103,8 @@ internal sealed class DesktopHost : IDisposable
         if (!Raylib.IsWindowReady())
         {
             host.Dispose();
-            log.LogError("The window could not be opened");
-            return null;
+            throw new StartupFailure("The window could not be opened, though the display offers OpenGL: the window library's warning above says why.");
         }
-        host._windowOpen = true;
         if (failure is not null)
         {
             host.Dispose();
@@ -141,8 +138,6 @@ internal sealed class DesktopHost : IDisposable
     public static int Run(LaunchOptions options, HostServices services, Stopwatch sinceStart, TextWriter output)
     {
         using var host = Open(options, services);
-        if (host is null)
-            return 1;
         if (options.MeasurePlayPath is { } measured)
             return PlayMeasurement.Run(host, host.Census!, measured, output);
         bool running;
@@ -206,8 +201,7 @@ internal sealed class DesktopHost : IDisposable
         {
             _graphics.Dispose();
             _audio.Dispose();
-            if (_windowOpen)
-                Raylib.CloseWindow();
+            Raylib.CloseWindow();
         }
     }
 
@@ -257,7 +251,7 @@ internal sealed class DesktopHost : IDisposable
         if (_input.WasPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
         // M is the game's own switch for the saved sound settings; it also ends a silence asked for with --mute.
-        if (_input.WasPressed(KeyboardKey.M))
+        if (_input.WasPressed(KeyboardKey.M) && Runtime.Input.KeyboardOwner is null)
             _audio.Muted = false;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Sugarplum.Engine.Input;
 
@@ -20,6 +21,7 @@ internal sealed class WindowInput
         (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.Space, Key.Space),
         (KeyboardKey.M, Key.M),
+        (KeyboardKey.F1, Key.F1),
     ];
 
     // Held, these repeat at the desktop's own rate, so the cursor runs across the board.
@@ -29,6 +31,8 @@ internal sealed class WindowInput
         (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
     ];
 
     // Keys pressed since the last frame, from Raylib's queue: a tap pressed and released between two frames is in
@@ -63,6 +67,8 @@ internal sealed class WindowInput
         else if (!held && _held)
             input.PointerUp(position);
         _held = held;
+        if (Raylib.GetMouseWheelMove() is var wheel and not 0)
+            input.Scroll(wheel);
         foreach (var (window, game) in Keys)
         {
             if (WasPressed(window))
@@ -72,6 +78,18 @@ internal sealed class WindowInput
         {
             if (WasPressed(window) || Raylib.IsKeyPressedRepeat(window))
                 input.KeyPressed(game);
+        }
+        // Backspace held repeats too, so a typed line can be rubbed out.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            input.KeyPressed(Key.Backspace);
+        Span<char> halves = stackalloc char[2];
+        for (var character = Raylib.GetCharPressed(); character != 0; character = Raylib.GetCharPressed())
+        {
+            if (!Rune.IsValid(character))
+                continue;
+            var length = new Rune(character).EncodeToUtf16(halves);
+            for (var i = 0; i < length; i++)
+                input.CharacterTyped(halves[i]);
         }
     }
 

@@ -13,4 +13,7 @@ public enum Key
     Up,
     Down,
     M,
+    F1,
+    PageUp,
+    PageDown,
 }

@@ -1,16 +1,21 @@
 using Brackwell.Core;
 using Brackwell.Game.Common;
 using Quillon.Commands;
+using Quillon.Dev;
 using Sugarplum.Engine.Audio;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game.Economy;
+using Sugarplum.Game.Economy.Pinata;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
 
 namespace Sugarplum.Game.Screens;
 
-/// <summary>What every screen carries: the loader of the game root, the sound service and the command registry.</summary>
+/// <summary>
+/// What every screen carries: the loader of the game root, the sound service, the command registry and the
+/// developer console (which a shipped game removes as it is made).
+/// </summary>
 public static class CommonLayout
 {
     public const string GameRootTemplate = "PuzzleMatchManager";
@@ -27,6 +32,7 @@ public static class CommonLayout
             root.Add<PuzzleMatchManager>();
             root.Add<LivesSystem>();
             root.Add<CoinsSystem>();
+            root.Add<PinataSystem>();
             return root;
         }));
         runtime.Resources.RegisterTemplate(SoundFx.Template);
@@ -45,5 +51,6 @@ public static class CommonLayout
         sound.Add<MuteShortcut>();
 
         runtime.CreateEntity("CustomCommands").Add<CustomCommands>();
+        DeveloperCanvasLayout.Build(runtime);
     }
 }

@@ -60,7 +60,7 @@ public sealed class LaunchCommandTests
 
         var exitCode = command.Command.Parse(
             "--level 7 --screen GameScene --window 1280x720 --data-dir saves --content-overlay more-levels --seed 7 " +
-            "--frames 30 --screenshot out/shot.png --mute --status-file out/status.json --measure-startup").Invoke();
+            "--frames 30 --screenshot out/shot.png --mute --status-file out/status.json --measure-startup --dev-console").Invoke();
 
         Assert.Equal(0, exitCode);
         Assert.Equal(new LaunchOptions
@@ -76,11 +76,12 @@ public sealed class LaunchCommandTests
             Mute = true,
             StatusFile = Path.GetFullPath("out/status.json"),
             MeasureStartup = true,
+            DeveloperConsole = true,
         }, launched);
     }
 
     [Fact]
-    public void Without_options_the_game_starts_on_level_one_with_a_seed_of_its_own()
+    public void Without_options_the_game_starts_on_the_home_screen_with_a_seed_of_its_own()
     {
         LaunchOptions? launched = null;
 
@@ -91,6 +92,7 @@ public sealed class LaunchCommandTests
         }).Command.Parse([]).Invoke();
 
         Assert.Equal(new LaunchOptions(), launched);
+        Assert.Null(launched!.Level);
     }
 
     private static LaunchCommand Command(Func<LaunchOptions, TextWriter, int> launch) =>

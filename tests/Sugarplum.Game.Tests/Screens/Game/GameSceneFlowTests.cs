@@ -143,7 +143,7 @@ public class GameSceneFlowTests
     }
 
     [Fact]
-    public void Leaving_through_the_settings_stops_the_conversation_asks_first_and_costs_a_life()
+    public void Leaving_through_the_settings_stops_the_conversation_asks_first_costs_a_life_and_goes_to_the_map()
     {
         using var game = GameSceneFixture.Build();
         var presenter = game.Runtime.CreateEntity(GameScene.StoryControllerName).Add<FakePresenter>();
@@ -164,7 +164,7 @@ public class GameSceneFlowTests
         game.Seconds(1.2f);
 
         Assert.Equal(lives - 1, game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives));
-        Assert.NotNull(game.TopPopup<LevelGoalsPopup>());
+        Assert.Equal(Sugarplum.Game.Screens.Map.LevelSceneLayout.Name, game.Runtime.Screens.Current);
     }
 
     private sealed class FakePresenter : Component, IStoryPresenter
