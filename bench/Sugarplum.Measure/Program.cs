@@ -46,6 +46,18 @@ var allocatingFrames = new List<double>();
 DrawCensus? census = null;
 try
 {
+    // In-process first: quick, and a fault here shows before the long rounds rather than after them.
+    Console.WriteLine("The move logic and the preference writes, in-process...");
+    var (moveLogic, moveFrames, idleFrames, framesPerMove) = MoveLogic.Measure(endless, moves);
+    var writeP99 = new List<double>();
+    var writeMax = new List<double>();
+    for (var batch = 0; batch < 5; batch++)
+    {
+        var writes = PreferenceWrites.Measure(Directory.CreateDirectory(Path.Combine(work, $"store{batch}")).FullName, 200);
+        writeP99.Add(Spread.Percentile(writes, 0.99));
+        writeMax.Add(writes.Max());
+    }
+
     for (var round = 1; round <= rounds; round++)
     {
         Console.WriteLine($"Round {round} of {rounds}");
@@ -89,17 +101,6 @@ try
         allocatingFrames.Add(gameSamples.FrameBytes.Count(bytes => bytes > 0));
     }
 
-    Console.WriteLine("The move logic and the preference writes, in-process...");
-    var (moveLogic, moveFrames, idleFrames, framesPerMove) = MoveLogic.Measure(endless, moves);
-    var writeP99 = new List<double>();
-    var writeMax = new List<double>();
-    for (var batch = 0; batch < 5; batch++)
-    {
-        var writes = PreferenceWrites.Measure(Directory.CreateDirectory(Path.Combine(work, $"store{batch}")).FullName, 200);
-        writeP99.Add(Spread.Percentile(writes, 0.99));
-        writeMax.Add(writes.Max());
-    }
-
     Row[] rows =
     [
         Compared("start-up to the first frame, cold cache", "ms", startup["cold"], "≤ 1.5 × bare"),
@@ -141,7 +142,7 @@ static string EndlessLevelOne(string path)
     var level = File.ReadAllText(path);
     if (!level.Contains(Goal, StringComparison.Ordinal))
         throw new InvalidOperationException($"Level 1 no longer has the goal {Goal}");
-    return level.Replace(Goal, "\"score\": 100000000 }", StringComparison.Ordinal);
+    return level.Replace(Goal, "\"score\": 10000000 }", StringComparison.Ordinal);
 }
 
 static string RepositoryRoot()
