@@ -8,11 +8,10 @@ internal readonly record struct Spread(double Min, double Median, double Max)
         if (values.Count == 0)
             throw new InvalidOperationException("Nothing was measured.");
         var sorted = values.Order().ToArray();
-        return new Spread(sorted[0], Percentile(sorted, 0.5), sorted[^1]);
+        return new Spread(sorted[0], PercentileOfSorted(sorted, 0.5), sorted[^1]);
     }
 
-    /// <summary>The value <paramref name="fraction"/> of the way up the sorted figures, between neighbours where it falls between.</summary>
-    public static double Percentile(IReadOnlyList<double> sorted, double fraction)
+    private static double PercentileOfSorted(IReadOnlyList<double> sorted, double fraction)
     {
         var at = fraction * (sorted.Count - 1);
         var below = (int)Math.Floor(at);
@@ -20,5 +19,6 @@ internal readonly record struct Spread(double Min, double Median, double Max)
         return sorted[below] + (sorted[above] - sorted[below]) * (at - below);
     }
 
-    public static double Percentile(IEnumerable<double> values, double fraction) => Percentile(values.Order().ToArray(), fraction);
+    /// <summary>The value <paramref name="fraction"/> of the way up the figures once sorted, between neighbours where it falls between.</summary>
+    public static double Percentile(IEnumerable<double> values, double fraction) => PercentileOfSorted(values.Order().ToArray(), fraction);
 }
