@@ -4,6 +4,7 @@ using Microsoft.Extensions.Logging;
 using Sugarplum.Desktop.Art;
 using Sugarplum.Desktop.Hosting;
 using Sugarplum.Desktop.Persistence;
+using Sugarplum.Desktop.Rendering;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Game;
@@ -24,13 +25,14 @@ internal static class Program
 
     private static int Launch(LaunchOptions options, Stopwatch sinceStart, TextWriter output)
     {
-        using var loggerFactory = LoggerFactory.Create(logging => logging
+        // The console logging sets itself up while the window opens.
+        using var loggerFactory = new DeferredLoggerFactory(Task.Run(() => LoggerFactory.Create(logging => logging
             .SetMinimumLevel(LogLevel.Information)
             .AddSimpleConsole(console =>
             {
                 console.SingleLine = true;
                 console.TimestampFormat = "HH:mm:ss ";
-            }));
+            }))));
         var log = loggerFactory.CreateLogger("Sugarplum");
         try
         {
@@ -65,15 +67,34 @@ internal static class Program
         if (options.StatusFile is { } statusPath)
             OutputFile.EnsureWritable(statusPath, "The status file");
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
-        // The sounds are synthesised while the window opens.
+        // The sounds are synthesised, and the store is opened, while the window opens.
         _ = SoundLibrary.Prepare();
         if (options.SaveJournalPath is { } journalPath)
             OutputFile.EnsureWritable(journalPath, "The save journal");
-        using var preferences = SqlitePreferences.Open(dataDirectory, TimeProvider.System, log);
-        using var journal = options.SaveJournalPath is { } journalFile ? new SaveJournal(preferences, journalFile) : null;
-        var services = new HostServices((IPreferences?)journal ?? preferences, ArtRasterizer.RasterizeRgba, loggerFactory,
-            runtime => StartGame(runtime, options, preferences));
-        return DesktopHost.Run(options, services, sinceStart, output);
+        var opening = Task.Run(() => SqlitePreferences.Open(dataDirectory, TimeProvider.System, log));
+        // A scripted run's journal stands between the game and the store, noting every change and when it is saved.
+        var store = opening.ContinueWith(IPreferences (task) =>
+        {
+            var preferences = task.GetAwaiter().GetResult();
+            return options.SaveJournalPath is { } journalFile ? new SaveJournal(preferences, journalFile) : preferences;
+        }, TaskScheduler.Default);
+        try
+        {
+            var artCache = new ArtCache(Path.Combine(CacheDirectory.Resolve(), "art"), ArtCache.ArtVersion(), log);
+            _ = Task.Run(artCache.RemoveOtherVersions);
+            var services = new HostServices(store, ArtRasterizer.RasterizeRgba, loggerFactory,
+                runtime => StartGame(runtime, options, opening.GetAwaiter().GetResult()), artCache);
+            return DesktopHost.Run(options, services, sinceStart, output);
+        }
+        finally
+        {
+            // Closed whether or not a window ever opened; a store that failed to open has nothing to close.
+            Task.WaitAny(store);
+            if (store.IsCompletedSuccessfully && store.Result is SaveJournal journal)
+                journal.Dispose();
+            if (opening.IsCompletedSuccessfully)
+                opening.Result.Dispose();
+        }
     }
 
     private static void StartGame(GameRuntime runtime, LaunchOptions options, SqlitePreferences preferences)

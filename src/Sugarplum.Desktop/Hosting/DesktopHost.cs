@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using Sugarplum.Desktop.Audio;
+using Sugarplum.Desktop.Measuring;
 using Sugarplum.Desktop.Persistence;
 using Sugarplum.Desktop.Rendering;
 using Sugarplum.Engine.Core;
@@ -19,7 +21,7 @@ internal sealed class DesktopHost : IDisposable
     public const string FontFile = "fonts/Comfortaa-Bold.ttf";
 
     /// <summary>The step of every frame when a set number of frames is rendered, so the picture repeats.</summary>
-    private const float FixedStep = 1f / 60f;
+    private const float FixedStepSeconds = 1f / 60f;
 
     /// <summary>The longest step a frame may take, so a stall does not throw the game far ahead.</summary>
     private const float MaxStep = 0.1f;
@@ -39,6 +41,8 @@ internal sealed class DesktopHost : IDisposable
     private int _targetFrameRate = -1;
     private bool _minimized;
     private long? _firstScreenBuiltInFrame;
+    private bool _firstScreenPrepared;
+    private bool _windowOpen;
 
     /// <summary>The window's place and size the last time it was neither minimised nor full screen.</summary>
     private WindowPlacement _windowed;
@@ -49,25 +53,30 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>A window dragged or resized is remembered half a second after it comes to rest, not at every step.</summary>
     private const int FramesToRest = 30;
 
-    private DesktopHost(LaunchOptions options, HostServices services, ILogger log)
+    private DesktopHost(LaunchOptions options, WindowSize size, HostServices services, GraphicsResources graphics, ILogger log)
     {
         _options = options;
         _log = log;
+        // The store first: a store that cannot open stops the start before the sound device is taken.
+        var preferences = services.Preferences.GetAwaiter().GetResult();
         _audio = RaylibAudioOutput.Open(log, options.Mute);
-        var seed = options.Seed ?? (options.Frames is null ? RandomNumberGenerator.GetInt32(int.MaxValue) : 1);
+        var seed = options.Seed ?? (options.FixedStep ? 1 : RandomNumberGenerator.GetInt32(int.MaxValue));
         _log.LogInformation("Seed {Seed}", seed);
         Runtime = new GameRuntime(new RuntimeOptions
         {
-            Preferences = services.Preferences,
+            Preferences = preferences,
             Content = GameContent.Open(options.ContentOverlay),
             Time = TimeProvider.System,
             Seed = seed,
             LoggerFactory = services.LoggerFactory,
             Audio = _audio,
-            ScreenWidth = Raylib.GetScreenWidth(),
-            ScreenHeight = Raylib.GetScreenHeight(),
+            // The window is still opening; the first frame follows it to the size it ends up at.
+            ScreenWidth = size.Width,
+            ScreenHeight = size.Height,
         });
-        _graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log);
+        _graphics = graphics;
+        if (options.MeasurePlayPath is not null)
+            _graphics.Census = Census = new DrawCensus();
         _renderer = new Renderer(_graphics);
         _status = options.StatusFile is { } statusPath ? new StatusFile(statusPath) : null;
         _screenshotFolder = Path.Combine(DataDirectory.Resolve(options.DataDirectory), "screenshots");
@@ -79,6 +88,9 @@ internal sealed class DesktopHost : IDisposable
 
     public GameRuntime Runtime { get; }
 
+    /// <summary>What a frame draws, counted when play is being measured; null otherwise.</summary>
+    public DrawCensus? Census { get; }
+
     /// <summary>False once the screenshot asked for could not be written.</summary>
     public bool ScreenshotSaved { get; private set; } = true;
 
@@ -89,38 +101,61 @@ internal sealed class DesktopHost : IDisposable
         var log = services.LoggerFactory.CreateLogger<DesktopHost>();
         if (DisplayCheck.WhyNoWindow() is { } reason)
             throw new StartupFailure($"The window cannot open: {reason}.");
+        // Runs that render a set number of frames are scripted: they open as asked and leave the player's window
+        // alone. The remembered window is in the store, so a normal start waits here for the store to open.
+        var remembered = options.FixedStep ? null : WindowMemory.Load(services.Preferences.GetAwaiter().GetResult());
+        var size = options.Window ?? remembered?.Size ?? WindowSize.Portrait;
+        // What the first frame drew last time is read back from the art cache while the window opens.
+        var graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log, services.ArtCache);
+        graphics.PrefetchFirstFrame(size.Width, size.Height);
+        // The game is made, and its first screen built, while the window opens: none of that draws.
+        var making = Task.Run(() => Make(options, size, services, graphics, log));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        // Runs that render a set number of frames are scripted: they open as asked and leave the player's window alone.
-        var remembered = options.Frames is null ? WindowMemory.Load(services.Preferences) : null;
-        var size = options.Window ?? remembered?.Size ?? WindowSize.Portrait;
         Raylib.InitWindow(size.Width, size.Height, "Sugarplum");
+        var (host, failure) = making.GetAwaiter().GetResult();
         // Nothing of a window that did not open is closed: the window library may hold no state to close.
         if (!Raylib.IsWindowReady())
         {
+            host.Dispose();
             throw new StartupFailure("The window could not be opened, though the display offers OpenGL; the window library's warning says why.");
+        }
+        host._windowOpen = true;
+        if (failure is not null)
+        {
+            host.Dispose();
+            failure.Throw();
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
-        if (options.Frames is null)
+        if (!options.FixedStep)
             PlaceWindow(size, remembered);
-        var host = new DesktopHost(options, services, log);
+        return host;
+    }
+
+    /// <summary>Makes the host, starts the game and runs the frame that builds its first screen; no window is needed.</summary>
+    private static (DesktopHost Host, ExceptionDispatchInfo? Failure) Make(LaunchOptions options, WindowSize size,
+        HostServices services, GraphicsResources graphics, ILogger log)
+    {
+        var host = new DesktopHost(options, size, services, graphics, log);
         try
         {
             services.StartGame(host.Runtime);
+            host.Runtime.Tick(options.FixedStep ? FixedStepSeconds : 0);
+            return (host, null);
         }
-        catch
+        catch (Exception error)
         {
-            host.Dispose();
-            throw;
+            return (host, ExceptionDispatchInfo.Capture(error));
         }
-        return host;
     }
 
     /// <summary>Runs the game until its window closes (or its frames are done); gives the exit code.</summary>
     public static int Run(LaunchOptions options, HostServices services, Stopwatch sinceStart, TextWriter output)
     {
         using var host = Open(options, services);
+        if (options.MeasurePlayPath is { } measured)
+            return PlayMeasurement.Run(host, host.Census!, measured, output);
         bool running;
         do
         {
@@ -145,12 +180,23 @@ internal sealed class DesktopHost : IDisposable
         if (!_minimized)
         {
             _input.Feed(Runtime.Input);
-            Runtime.Tick(_options.Frames is null ? MathF.Min(Raylib.GetFrameTime(), MaxStep) : FixedStep);
+            Runtime.Tick(_options.FixedStep ? FixedStepSeconds : MathF.Min(Raylib.GetFrameTime(), MaxStep));
             _audio.Update();
             _status?.Update(Runtime);
         }
+        // The first screen is not drawn in the frame that builds it: it lays itself out to the window at the end of
+        // its first frame, and art drawn before that would be drawn at sizes never seen again.
+        var building = _firstScreenBuiltInFrame == Runtime.Clock.FrameCount;
+        if (!building && !_firstScreenPrepared && _firstScreenBuiltInFrame is not null)
+        {
+            PrepareWhatTheFrameDraws();
+            _firstScreenPrepared = true;
+        }
         Raylib.BeginDrawing();
-        _renderer.Draw(Runtime);
+        if (building)
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        else
+            _renderer.Draw(Runtime);
         _framesDrawn++;
         var done = _framesDrawn == _options.Frames;
         if (done && _options.ScreenshotPath is { } path)
@@ -165,15 +211,39 @@ internal sealed class DesktopHost : IDisposable
     {
         try
         {
-            RememberWindow();
+            if (_windowOpen)
+                RememberWindow();
             Runtime.ApplicationQuit();
         }
         finally
         {
             _graphics.Dispose();
             _audio.Dispose();
-            Raylib.CloseWindow();
+            if (_windowOpen)
+                Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Draws the frame once off the screen only to learn which sprites and letters it needs, then makes them all at
+    /// once on every core, so the frame itself finds them ready.
+    /// </summary>
+    private void PrepareWhatTheFrameDraws()
+    {
+        var scratch = Raylib.LoadRenderTexture(1, 1);
+        _graphics.Gathering = true;
+        try
+        {
+            Raylib.BeginTextureMode(scratch);
+            _renderer.Draw(Runtime);
+            Raylib.EndTextureMode();
+        }
+        finally
+        {
+            _graphics.Gathering = false;
+            Raylib.UnloadRenderTexture(scratch);
+        }
+        _graphics.PrepareGathered();
     }
 
     private void FollowWindow()
@@ -190,7 +260,7 @@ internal sealed class DesktopHost : IDisposable
         if (width > 0 && height > 0 && (width != Runtime.Screen.Width || height != Runtime.Screen.Height))
             Runtime.Screen.Resize(width, height);
         // Frames at a fixed step need not wait for the clock.
-        var targetFrameRate = _options.Frames is null ? Runtime.TargetFrameRate : 0;
+        var targetFrameRate = _options.FixedStep ? 0 : Runtime.TargetFrameRate;
         if (targetFrameRate != _targetFrameRate)
         {
             _targetFrameRate = targetFrameRate;
@@ -274,7 +344,7 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Keeps the window's placement for the next run; a size given with --window is for this run only.</summary>
     private void RememberWindow()
     {
-        if (_options.Frames is not null || _windowed.Width == 0)
+        if (_options.FixedStep || _windowed.Width == 0)
             return;
         var placement = _windowed with { FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) };
         WindowMemory.Save(Runtime.Preferences, placement, keepSize: _options.Window is not null);

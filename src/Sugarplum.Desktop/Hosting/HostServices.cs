@@ -6,11 +6,13 @@ using Sugarplum.Engine.Preferences;
 namespace Sugarplum.Desktop.Hosting;
 
 /// <summary>
-/// What the window host is given rather than makes: the player's store, the art, the logs, and the game, whose
+/// What the window host is given rather than makes: the player's store (still opening while the window opens), the
+/// art and where its rasterised sprites are kept between starts (null for nowhere), the logs, and the game, whose
 /// <see cref="StartGame"/> registers it with a fresh runtime and loads its first screen.
 /// </summary>
 internal sealed record HostServices(
-    IPreferences Preferences,
+    Task<IPreferences> Preferences,
     SpriteRasterizer Art,
     ILoggerFactory LoggerFactory,
-    Action<GameRuntime> StartGame);
+    Action<GameRuntime> StartGame,
+    ArtCache? ArtCache = null);

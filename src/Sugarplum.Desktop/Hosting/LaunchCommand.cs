@@ -86,6 +86,12 @@ internal sealed class LaunchCommand
         Description = "Print the milliseconds from start to the first frame on screen, then exit",
     };
 
+    private readonly Option<string?> _measurePlay = new("--measure-play")
+    {
+        Description = "Play a few moves, then write the time and bytes of each frame, and what a cascade's frame draws, to this file (JSON) and exit",
+        HelpName = "FILE",
+    };
+
     /// <param name="launch">Runs with the options once they are valid, and gives the exit code.</param>
     /// <param name="screens">The screens the game can open first.</param>
     /// <param name="countLevels">How many levels there are, given the folder laid over the content (or null).</param>
@@ -107,7 +113,7 @@ internal sealed class LaunchCommand
         Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
         {
             _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _statusFile,
-            _devConsole, _spriteSheet, _measureStartup, _saveJournal,
+            _devConsole, _spriteSheet, _measureStartup, _saveJournal, _measurePlay,
         };
         foreach (var path in new[] { _dataDirectory, _contentOverlay, _statusFile, _screenshot, _spriteSheet })
             path.Validators.Add(NotEmpty);
@@ -163,5 +169,6 @@ internal sealed class LaunchCommand
         SpriteSheetPath = parseResult.GetValue(_spriteSheet),
         MeasureStartup = parseResult.GetValue(_measureStartup),
         SaveJournalPath = parseResult.GetValue(_saveJournal) is { } journal ? Path.GetFullPath(journal) : null,
+        MeasurePlayPath = parseResult.GetValue(_measurePlay) is { } measured ? Path.GetFullPath(measured) : null,
     };
 }

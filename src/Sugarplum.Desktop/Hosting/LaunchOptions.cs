@@ -43,4 +43,10 @@ internal sealed record LaunchOptions
 
     /// <summary>Print the milliseconds from start to the first frame on screen, then exit.</summary>
     public bool MeasureStartup { get; init; }
+
+    /// <summary>Play a few moves, timing their frames and counting what they allocate and draw, into this file; then exit.</summary>
+    public string? MeasurePlayPath { get; init; }
+
+    /// <summary>Frames step by a fixed 1/60 s and are not held to a frame rate, so a run repeats whatever the machine.</summary>
+    public bool FixedStep => Frames is not null || MeasurePlayPath is not null;
 }

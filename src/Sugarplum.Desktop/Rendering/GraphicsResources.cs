@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
+using Sugarplum.Desktop.Measuring;
 using Sugarplum.Engine.Resources;
 
 namespace Sugarplum.Desktop.Rendering;
@@ -9,6 +10,11 @@ namespace Sugarplum.Desktop.Rendering;
 /// end. Sprites are rasterised the first time they are drawn at a size step and kept; the font is rasterised once
 /// per size step. Nothing here is made again in later frames.
 /// </summary>
+/// <remarks>
+/// While <see cref="Gathering"/>, a frame drawn off the screen only notes which sprites and font sizes it needs and
+/// gets stand-ins; <see cref="PrepareGathered"/> then makes them all at once, spread over the processor's cores, so
+/// the frame drawn next finds everything ready.
+/// </remarks>
 internal sealed unsafe class GraphicsResources : IDisposable
 {
     private const int MinSpritePixels = 4;
@@ -16,22 +22,56 @@ internal sealed unsafe class GraphicsResources : IDisposable
     private const int MinFontPixels = 12;
     private const int MaxFontPixels = 256;
 
+    /// <summary>How long closing waits for the art still being written to the disk cache.</summary>
+    private static readonly TimeSpan CacheWritePatience = TimeSpan.FromSeconds(5);
+
     private static readonly int[] Codepoints = BuildCodepoints();
 
-    private readonly SpriteRasterizer _rasterize;
-    private readonly string _fontFile;
-    private readonly ILogger _log;
+    private readonly SpritePixels _pixels;
+    private readonly ArtCache? _cache;
+    private readonly byte[]? _fontData;
+    private readonly string _fontKey = "";
     private readonly Dictionary<(string Name, int Width, int Height), Texture2D> _sprites = [];
     private readonly Dictionary<int, FontAtlas> _fonts = [];
-    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly HashSet<(string Name, int Width, int Height)> _wantedSprites = [];
+    private readonly HashSet<int> _wantedFonts = [];
+    private FirstFrameArt? _firstFrame;
+    private Texture2D? _standIn;
+    private FontAtlas? _standInFont;
 
-    public GraphicsResources(SpriteRasterizer rasterize, string fontFile, ILogger log)
+    /// <param name="rasterize">Draws a sprite's pixels.</param>
+    /// <param name="fontFile">The game's font; Raylib's built-in one stands in when it is missing.</param>
+    /// <param name="log">Where missing art and fonts are said.</param>
+    /// <param name="cache">Where rasterised art is kept between starts; null for nowhere.</param>
+    public GraphicsResources(SpriteRasterizer rasterize, string fontFile, ILogger log, ArtCache? cache = null)
     {
-        _rasterize = rasterize;
-        _fontFile = fontFile;
-        _log = log;
-        if (!File.Exists(fontFile))
-            _log.LogWarning("The font {FontFile} is missing; text is drawn in Raylib's built-in font", fontFile);
+        _cache = cache;
+        _pixels = new SpritePixels(rasterize, cache, log);
+        if (File.Exists(fontFile))
+        {
+            _fontData = File.ReadAllBytes(fontFile);
+            _fontKey = ArtCache.Hash(_fontData);
+        }
+        else
+        {
+            log.LogWarning("The font {FontFile} is missing; text is drawn in Raylib's built-in font", fontFile);
+        }
+    }
+
+    /// <summary>Where the drawers note what they draw, when a frame is being counted; null in play.</summary>
+    public DrawCensus? Census { get; set; }
+
+    /// <summary>While set, what is not made yet is only noted, and a stand-in is given for it.</summary>
+    public bool Gathering { get; set; }
+
+    /// <summary>
+    /// Starts making, in the background, what the first frame drew the last time a window of this size opened,
+    /// so that <see cref="PrepareGathered"/> finds it ready. Needs no window: call it before the window opens.
+    /// </summary>
+    public void PrefetchFirstFrame(int width, int height)
+    {
+        if (_cache is not null)
+            _firstFrame = FirstFrameArt.Start(_cache, width, height, _pixels, MakeLetters);
     }
 
     /// <summary>The sprite's texture for drawing it at about <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
@@ -41,7 +81,13 @@ internal sealed unsafe class GraphicsResources : IDisposable
             Height: SizeBucket.RoundUp(height, MinSpritePixels, MaxSpritePixels));
         if (!_sprites.TryGetValue(key, out var texture))
         {
-            texture = Upload(Rasterize(sprite.Name, key.Width, key.Height), key.Width, key.Height);
+            if (Gathering)
+            {
+                _wantedSprites.Add(key);
+                return _standIn ??= StandIn();
+            }
+            var (chain, levels) = _pixels.Make(key.Name, key.Width, key.Height);
+            texture = Upload(chain, levels, key.Width, key.Height);
             _sprites.Add(key, texture);
         }
         return texture;
@@ -53,17 +99,55 @@ internal sealed unsafe class GraphicsResources : IDisposable
         var size = SizeBucket.RoundUp(pixelSize, MinFontPixels, MaxFontPixels);
         if (!_fonts.TryGetValue(size, out var atlas))
         {
-            atlas = new FontAtlas(LoadFont(size));
+            if (Gathering)
+            {
+                _wantedFonts.Add(size);
+                return _standInFont ??= new FontAtlas(Raylib.GetFontDefault());
+            }
+            atlas = new FontAtlas(Upload(MakeLetters(size)));
             _fonts.Add(size, atlas);
         }
         return atlas;
     }
 
+    /// <summary>
+    /// Makes every sprite and font size noted while <see cref="Gathering"/>: what the background has not made
+    /// already is made on all cores at once, then everything is uploaded here, on the window's thread. The first
+    /// time, what was noted becomes the list made ahead at the next start.
+    /// </summary>
+    public void PrepareGathered()
+    {
+        var fonts = new List<(int Size, Task<FontRasterizer.Rasterized> Letters)>();
+        foreach (var size in _wantedFonts)
+        {
+            if (_firstFrame?.TryTakeFont(size, out var ready) == true)
+                fonts.Add((size, Task.FromResult(ready)));
+            else
+                fonts.Add((size, Task.Run(() => MakeLetters(size))));
+        }
+        var sprites = _wantedSprites.ToArray();
+        var pixels = new (byte[] Chain, int Levels)[sprites.Length];
+        Parallel.For(0, sprites.Length, i =>
+            pixels[i] = _firstFrame?.TryTakeSprite(sprites[i], out var ready) == true ? ready : _pixels.Make(sprites[i].Name, sprites[i].Width, sprites[i].Height));
+        for (var i = 0; i < sprites.Length; i++)
+            _sprites.Add(sprites[i], Upload(pixels[i].Chain, pixels[i].Levels, sprites[i].Width, sprites[i].Height));
+        foreach (var (size, letters) in fonts)
+            _fonts.Add(size, new FontAtlas(Upload(letters.Result)));
+        _firstFrame?.Remember(_wantedSprites, _wantedFonts);
+        _firstFrame = null;
+        _wantedSprites.Clear();
+        _wantedFonts.Clear();
+    }
+
     public void Dispose()
     {
+        _firstFrame?.DiscardRest();
+        _cache?.WaitForWrites(CacheWritePatience);
         foreach (var texture in _sprites.Values)
             Raylib.UnloadTexture(texture);
         _sprites.Clear();
+        if (_standIn is { } standIn)
+            Raylib.UnloadTexture(standIn);
         foreach (var atlas in _fonts.Values)
         {
             if (atlas.Font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
@@ -72,53 +156,24 @@ internal sealed unsafe class GraphicsResources : IDisposable
         _fonts.Clear();
     }
 
-    private byte[] Rasterize(string name, int width, int height)
+    private FontRasterizer.Rasterized MakeLetters(int size) =>
+        _fontData is null ? default : FontRasterizer.Make(_fontData, _fontKey, size, Codepoints, _cache);
+
+    private static Font Upload(in FontRasterizer.Rasterized letters) =>
+        letters.IsEmpty ? Raylib.GetFontDefault() : FontRasterizer.Upload(letters);
+
+    private static Texture2D StandIn()
     {
-        byte[]? pixels = null;
-        try
-        {
-            pixels = _rasterize(name, width, height);
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            if (_reportedMissing.Add(name))
-                _log.LogError(error, "The sprite {Sprite} could not be drawn; it shows as a magenta square", name);
-        }
-        if (pixels is not null && pixels.Length == width * height * 4)
-            return pixels;
-        if (_reportedMissing.Add(name))
-        {
-            _log.LogWarning(pixels is null
-                ? "There is no art for the sprite {Sprite}; it shows as a magenta square"
-                : "The art for the sprite {Sprite} came back at the wrong size; it shows as a magenta square", name);
-        }
-        return Placeholder(width, height);
+        var image = Raylib.GenImageColor(1, 1, Color.Blank);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return texture;
     }
 
-    private static byte[] Placeholder(int width, int height)
+    private static Texture2D Upload(byte[] chain, int levels, int width, int height)
     {
-        var pixels = new byte[width * height * 4];
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = 255;
-            pixels[i + 2] = 255;
-            pixels[i + 3] = 255;
-        }
-        return pixels;
-    }
-
-    private static Texture2D Upload(byte[] straightRgba, int width, int height)
-    {
-        for (var i = 0; i < straightRgba.Length; i += 4)
-        {
-            var alpha = straightRgba[i + 3];
-            straightRgba[i] = (byte)((straightRgba[i] * alpha + 127) / 255);
-            straightRgba[i + 1] = (byte)((straightRgba[i + 1] * alpha + 127) / 255);
-            straightRgba[i + 2] = (byte)((straightRgba[i + 2] * alpha + 127) / 255);
-        }
-        var (pixels, levels) = MipChain.Build(straightRgba, width, height);
         Texture2D texture;
-        fixed (byte* data = pixels)
+        fixed (byte* data = chain)
         {
             var image = new Image
             {
@@ -133,21 +188,6 @@ internal sealed unsafe class GraphicsResources : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
-    }
-
-    private Font LoadFont(int size)
-    {
-        if (!File.Exists(_fontFile))
-            return Raylib.GetFontDefault();
-        var font = Raylib.LoadFontEx(_fontFile, size, Codepoints, Codepoints.Length);
-        // Raylib rasterises letters as white with coverage in alpha; the frame blends premultiplied.
-        var atlas = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageAlphaPremultiply(ref atlas);
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
     }
 
     /// <summary>Latin letters with their accents, and the punctuation, currency and arrows a game's texts use.</summary>

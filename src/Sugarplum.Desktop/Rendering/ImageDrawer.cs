@@ -63,6 +63,7 @@ internal sealed class ImageDrawer(GraphicsResources resources)
             source.Width = -source.Width;
         if (mirrored.Y)
             source.Height = -source.Height;
+        resources.Census?.Quad(picture, partTopLeft.X, partTopLeft.Y, partSize.X, partSize.Y, transform.Degrees);
         transform.DrawTexture(picture, source, partTopLeft, partSize, tint);
     }
 
@@ -89,6 +90,7 @@ internal sealed class ImageDrawer(GraphicsResources resources)
                 if (pieceSize.X <= 0 || pieceSize.Y <= 0)
                     continue;
                 var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
+                resources.Census?.Quad(picture, screenX[column], screenY[row], pieceSize.X, pieceSize.Y, transform.Degrees);
                 transform.DrawTexture(picture, source, new Vector2(screenX[column], screenY[row]), pieceSize, tint);
             }
         }
@@ -101,7 +103,7 @@ internal sealed class ImageDrawer(GraphicsResources resources)
         return (topLeft + (size - fitted) / 2, fitted);
     }
 
-    private static void DrawRadial(Texture2D? texture, Vector2 topLeft, Vector2 size, float fill, in UiTransform transform, RlColor tint)
+    private void DrawRadial(Texture2D? texture, Vector2 topLeft, Vector2 size, float fill, in UiTransform transform, RlColor tint)
     {
         Span<Vector2> rim = stackalloc Vector2[RadialFill.MaxRimPoints];
         var count = RadialFill.Rim(topLeft, size, fill, rim);
@@ -115,6 +117,7 @@ internal sealed class ImageDrawer(GraphicsResources resources)
                 Raylib.DrawTriangle(center, transform.Apply(rim[i + 1]), transform.Apply(rim[i]), tint);
             return;
         }
+        resources.Census?.Quad(picture, topLeft.X, topLeft.Y, size.X, size.Y, transform.Degrees);
         // Textured triangles go to Raylib as quads whose last two corners meet, the way its own shapes are drawn.
         Rlgl.CheckRenderBatchLimit(4 * count);
         Rlgl.SetTexture(picture.Id);

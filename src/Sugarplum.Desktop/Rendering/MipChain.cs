@@ -8,20 +8,29 @@ namespace Sugarplum.Desktop.Rendering;
 /// </summary>
 internal static class MipChain
 {
-    public static (byte[] Pixels, int Levels) Build(byte[] premultipliedRgba, int width, int height)
+    /// <summary>How many pictures the chain of a picture this big holds, itself and each halving down to 1 × 1.</summary>
+    public static int Levels(int width, int height) => 1 + (int)MathF.Floor(MathF.Log2(Math.Max(width, height)));
+
+    /// <summary>How many bytes the whole chain of a picture this big takes.</summary>
+    public static int Bytes(int width, int height)
     {
-        var levels = 1 + (int)MathF.Floor(MathF.Log2(Math.Max(width, height)));
         var total = 0;
         var (w, h) = (width, height);
-        for (var level = 0; level < levels; level++)
+        for (var level = Levels(width, height); level > 0; level--)
         {
             total += w * h * 4;
             (w, h) = Halved(w, h);
         }
-        var chain = new byte[total];
+        return total;
+    }
+
+    public static (byte[] Pixels, int Levels) Build(byte[] premultipliedRgba, int width, int height)
+    {
+        var levels = Levels(width, height);
+        var chain = new byte[Bytes(width, height)];
         premultipliedRgba.CopyTo(chain, 0);
         var above = 0;
-        (w, h) = (width, height);
+        var (w, h) = (width, height);
         for (var level = 1; level < levels; level++)
         {
             var here = above + w * h * 4;

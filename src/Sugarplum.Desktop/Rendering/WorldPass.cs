@@ -65,6 +65,7 @@ internal sealed class WorldPass(GraphicsResources resources)
             return;
         var texture = resources.SpriteTexture(sprite, size.X, size.Y);
         var source = new Rectangle(0, 0, scale.X < 0 ? -texture.Width : texture.Width, scale.Y < 0 ? -texture.Height : texture.Height);
+        resources.Census?.Quad(texture, center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y, -entity.WorldRotation);
         Raylib.DrawTexturePro(texture, source, new Rectangle(center, size), size / 2, -entity.WorldRotation,
             DrawColor.Premultiplied(renderer.Color));
     }
@@ -93,6 +94,7 @@ internal sealed class WorldPass(GraphicsResources resources)
     {
         var texture = resources.SpriteTexture(sprite, size.X, size.Y);
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        resources.Census?.Quad(texture, center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y, -rotation);
         Raylib.DrawTexturePro(texture, source, new Rectangle(center, size), size / 2, -rotation, tint);
     }
 

@@ -58,7 +58,7 @@ public sealed class SteadyFrameTests
         Assert.Contains("\"score\": 10000000 }", level, StringComparison.Ordinal);
         Directory.CreateDirectory(overlay.File("Levels"));
         File.WriteAllText(overlay.File("Levels/1.json"), level);
-        var services = new HostServices(new InMemoryPreferences(), ArtRasterizer.RasterizeRgba, NullLoggerFactory.Instance, runtime =>
+        var services = new HostServices(Task.FromResult<IPreferences>(new InMemoryPreferences()), ArtRasterizer.RasterizeRgba, NullLoggerFactory.Instance, runtime =>
         {
             SugarplumGame.Install(runtime);
             SugarplumGame.Start(runtime, new GameStartOptions { Level = 1 });
@@ -113,7 +113,7 @@ public sealed class SteadyFrameTests
 
     private static void AssertSteadyFramesAllocateNothing(SpriteRasterizer art, Action<GameRuntime> startGame)
     {
-        var services = new HostServices(new InMemoryPreferences(), art, NullLoggerFactory.Instance, startGame);
+        var services = new HostServices(Task.FromResult<IPreferences>(new InMemoryPreferences()), art, NullLoggerFactory.Instance, startGame);
         using var host = DesktopHost.Open(new LaunchOptions { Frames = int.MaxValue, Seed = 1, Mute = true }, services);
         Assert.NotNull(host);
         // Long enough for every sprite, particle size and font size to have been drawn once, for timed effects

@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Text.Json;
+using Sugarplum.Desktop.Measuring;
+using Sugarplum.Measure;
+
+// Publishes the game and the bare window, then in one run, alternating them, measures each figure of the speed
+// table: start-up (cold and warm art cache), frames of a cascade and the bytes frames of play allocate, then the
+// move logic and a preference write in-process. Run it on a display: xvfb-run -a -s "-screen 0 1280x1024x24 -noreset".
+var rounds = IntOption(args, "--rounds", 10);
+var moves = IntOption(args, "--moves", 200);
+var root = RepositoryRoot();
+var artifacts = Path.Combine(root, "artifacts", "measure");
+var gameFolder = Path.Combine(artifacts, "game");
+var bareFolder = Path.Combine(artifacts, "bare");
+if (!args.Contains("--no-build"))
+{
+    Console.WriteLine("Publishing the game and the bare window (Release)...");
+    // Published for this machine, as the game ships: compiled ahead of time, the bare window likewise.
+    var machine = System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
+    Launcher.ToEnd("dotnet", ["publish", Path.Combine(root, "src", "Sugarplum.Desktop"), "-c", "Release", "-r", machine, "-o", gameFolder, "--nologo"]);
+    Launcher.ToEnd("dotnet", ["publish", Path.Combine(root, "bench", "Sugarplum.BareWindow"), "-c", "Release", "-r", machine, "-o", bareFolder, "--nologo"]);
+}
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    Console.Error.WriteLine("No display: run this under xvfb-run -a -s \"-screen 0 1280x1024x24 -noreset\"");
+    return 1;
+}
+var game = Path.Combine(gameFolder, "Sugarplum");
+var bare = Path.Combine(bareFolder, "Sugarplum.BareWindow");
+var font = Path.Combine(gameFolder, "content", "fonts", "Comfortaa-Bold.ttf");
+var endless = EndlessLevelOne(Path.Combine(root, "content", "Levels", "1.json"));
+var overlay = Path.Combine(artifacts, "overlay");
+Directory.CreateDirectory(Path.Combine(overlay, "Levels"));
+File.WriteAllText(Path.Combine(overlay, "Levels", "1.json"), endless);
+var work = Directory.CreateTempSubdirectory("sugarplum-measure-").FullName;
+// One cache folder for both programs, so the graphics driver's own cache of compiled shaders is as warm for the
+// game as for the bare window; a cold start only finds the game's art cache gone.
+var cacheHome = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(work, "cache") };
+var artCache = Path.Combine(work, "cache", "sugarplum");
+
+var startup = new Dictionary<string, (List<double> Game, List<double> Bare)> { ["cold"] = ([], []), ["warm"] = ([], []) };
+var frameMedian = (Game: new List<double>(), Bare: new List<double>());
+var frameP99 = (Game: new List<double>(), Bare: new List<double>());
+var bytesMax = (Game: new List<double>(), Bare: new List<double>());
+var allocatingFrames = new List<double>();
+DrawCensus? census = null;
+try
+{
+    // In-process first: quick, and a fault here shows before the long rounds rather than after them.
+    Console.WriteLine("The move logic and the preference writes, in-process...");
+    var (moveLogic, moveFrames, idleFrames, framesPerMove) = MoveLogic.Measure(endless, moves);
+    var writeP99 = new List<double>();
+    var writeMax = new List<double>();
+    for (var batch = 0; batch < 5; batch++)
+    {
+        var writes = PreferenceWrites.Measure(Directory.CreateDirectory(Path.Combine(work, $"store{batch}")).FullName, 200);
+        writeP99.Add(Spread.Percentile(writes, 0.99));
+        writeMax.Add(writes.Max());
+    }
+
+    for (var round = 1; round <= rounds; round++)
+    {
+        Console.WriteLine($"Round {round} of {rounds}");
+        var folder = Path.Combine(work, round.ToString(CultureInfo.InvariantCulture));
+        string[] start = ["--measure-startup", "--level", "1", "--data-dir", Path.Combine(folder, "data")];
+        if (round == 1)
+        {
+            // Not counted: the driver compiles each program's shaders once, as it would have on any player's machine.
+            Launcher.UntilLine(game, start, "ms from start", cacheHome);
+            Launcher.UntilLine(bare, ["--startup"], "first frame shown", cacheHome);
+        }
+        // The first start finds no art cache and no save, as a new player's does; the second finds what the first left.
+        foreach (var kind in new[] { "cold", "warm" })
+        {
+            if (kind == "cold")
+            {
+                if (Directory.Exists(artCache))
+                    Directory.Delete(artCache, recursive: true);
+                if (Directory.Exists(start[^1]))
+                    Directory.Delete(start[^1], recursive: true);
+            }
+            startup[kind].Game.Add(Launcher.UntilLine(game, start, "ms from start", cacheHome));
+            startup[kind].Bare.Add(Launcher.UntilLine(bare, ["--startup"], "first frame shown", cacheHome));
+        }
+
+        var gameSamplesPath = Path.Combine(folder, "game-frames.json");
+        Launcher.ToEnd(game, ["--measure-play", gameSamplesPath, "--level", "1", "--seed", "1", "--mute",
+            "--data-dir", Path.Combine(folder, "play"), "--content-overlay", overlay], cacheHome);
+        var gameSamples = Read(gameSamplesPath);
+        census ??= gameSamples.Census;
+        var bareSamplesPath = Path.Combine(folder, "bare-frames.json");
+        Launcher.ToEnd(bare, ["--replay", gameSamplesPath, "--frames", gameSamples.FrameMilliseconds.Count.ToString(CultureInfo.InvariantCulture),
+            "--font", font, "--out", bareSamplesPath], cacheHome);
+        var bareSamples = Read(bareSamplesPath);
+        frameMedian.Game.Add(Spread.Percentile(gameSamples.FrameMilliseconds, 0.5));
+        frameMedian.Bare.Add(Spread.Percentile(bareSamples.FrameMilliseconds, 0.5));
+        frameP99.Game.Add(Spread.Percentile(gameSamples.FrameMilliseconds, 0.99));
+        frameP99.Bare.Add(Spread.Percentile(bareSamples.FrameMilliseconds, 0.99));
+        bytesMax.Game.Add(gameSamples.FrameBytes.Max());
+        bytesMax.Bare.Add(bareSamples.FrameBytes.Max());
+        allocatingFrames.Add(gameSamples.FrameBytes.Count(bytes => bytes > 0));
+    }
+
+    Row[] rows =
+    [
+        Compared("start-up to the first frame, cold cache", "ms", startup["cold"], "≤ 1.5 × bare"),
+        Compared("start-up to the first frame, warm cache", "ms", startup["warm"], "≤ 1.5 × bare"),
+        Compared("frame in a cascade, median of a run", "ms", frameMedian, "≤ 1.5 × bare"),
+        Compared("frame in a cascade, p99 of a run", "ms", frameP99, "≤ 2 × bare"),
+        Compared("bytes per frame of play, most in a run", "B", bytesMax, "0 B"),
+        new Row("a whole move with its cascades, logic only", "µs CPU", Spread.Of(moveLogic), null, null, "≤ 50 µs"),
+        new Row("a preference write, p99 of 200", "ms", Spread.Of(writeP99), null, null, "≤ 0.1 ms"),
+        new Row("a preference write, most of 200", "ms", Spread.Of(writeMax), null, null, "≤ 10 ms"),
+    ];
+    Console.WriteLine();
+    Console.WriteLine($"{rounds} rounds, game and bare window alternating; each figure min / median / max over the rounds (the ratio taken round by round)");
+    Table.Print(rows, Console.Out);
+    Console.WriteLine();
+    Console.WriteLine($"The counted cascade frame drew {census!.Quads.Count} textured quads from {census.Quads.Select(quad => quad.Texture).Distinct().Count()} textures and {census.Texts.Count} texts ({census.Texts.Sum(text => text.Passes)} text passes).");
+    Console.WriteLine($"Frames of play that allocated, per round: {Spread.Of(allocatingFrames).Format()}.");
+    Console.WriteLine($"A move took {framesPerMove:F1} fast-forwarded frames, costing {Spread.Of(moveFrames).Format()} µs CPU; as many idle frames cost {Spread.Of(idleFrames).Format()} µs, which the logic's row leaves out.");
+    return 0;
+}
+finally
+{
+    Directory.Delete(work, recursive: true);
+}
+
+static Row Compared(string what, string unit, (List<double> Game, List<double> Bare) runs, string goal)
+{
+    var ratios = runs.Game.Zip(runs.Bare, (game, bare) => bare > 0 ? game / bare : double.NaN).Where(double.IsFinite).ToArray();
+    return new Row(what, unit, Spread.Of(runs.Game), Spread.Of(runs.Bare), ratios.Length > 0 ? Spread.Of(ratios) : null, goal);
+}
+
+static FrameSamples Read(string path) =>
+    JsonSerializer.Deserialize<FrameSamples>(File.ReadAllText(path)) ?? throw new InvalidDataException($"{path} is empty");
+
+// Level 1 with a score goal no run of moves reaches, so the level never ends while it is measured.
+static string EndlessLevelOne(string path)
+{
+    const string Goal = "\"score\": 2000 }";
+    var level = File.ReadAllText(path);
+    if (!level.Contains(Goal, StringComparison.Ordinal))
+        throw new InvalidOperationException($"Level 1 no longer has the goal {Goal}");
+    return level.Replace(Goal, "\"score\": 10000000 }", StringComparison.Ordinal);
+}
+
+static string RepositoryRoot()
+{
+    for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+    {
+        if (File.Exists(Path.Combine(folder.FullName, "Sugarplum.slnx")))
+            return folder.FullName;
+    }
+    throw new InvalidOperationException("Run this from inside the repository: Sugarplum.slnx was not found above " + AppContext.BaseDirectory);
+}
+
+static int IntOption(string[] args, string name, int fallback)
+{
+    var at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : fallback;
+}

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Sugarplum.Desktop.Hosting;
+using Sugarplum.Engine.Core;
+using Sugarplum.Game.Board;
+using Sugarplum.Game.Board.Tiles;
+using Sugarplum.Game.Screens.Game.Popups;
+
+namespace Sugarplum.Desktop.Measuring;
+
+/// <summary>
+/// Plays a few moves in the real window as a player would (press, drag, let go on the board's first listed swap),
+/// times every frame of each move's cascade, counts the bytes every frame of play allocates, and counts what one
+/// frame in the middle of the first cascade draws. The frames run at the fixed step, as fast as they can.
+/// </summary>
+internal sealed class PlayMeasurement
+{
+    private const int Moves = 6;
+
+    /// <summary>About 0.45 s after the swap is let go: the first match has burst and the pieces are falling in.</summary>
+    private const int CensusFrame = 27;
+
+    private const int MostFrames = 20_000;
+
+    private readonly DesktopHost _host;
+    private readonly DrawCensus _census;
+    private readonly FrameSamples _samples;
+    private readonly List<GameBoard> _boards = [];
+    private GameBoard? _board;
+    private int _movesDone;
+    private int _dragStep = -1;
+    private int _framesSinceSwap = -1;
+    private (int X, int Y) _from;
+    private (int X, int Y) _to;
+
+    private PlayMeasurement(DesktopHost host, DrawCensus census)
+    {
+        _host = host;
+        _census = census;
+        _samples = new FrameSamples { Census = census };
+    }
+
+    /// <summary>Plays and measures the moves, then writes what it saw to <paramref name="path"/> as JSON.</summary>
+    public static int Run(DesktopHost host, DrawCensus census, string path, TextWriter output)
+    {
+        var measurement = new PlayMeasurement(host, census);
+        for (var frame = 0; frame < MostFrames && measurement._movesDone < Moves; frame++)
+        {
+            if (!measurement.RunFrame())
+                return 1;
+        }
+        if (measurement._movesDone < Moves)
+        {
+            output.WriteLine($"Only {measurement._movesDone} of {Moves} moves were played in {MostFrames} frames");
+            return 1;
+        }
+        File.WriteAllText(path, JsonSerializer.Serialize(measurement._samples));
+        output.WriteLine($"Measured {measurement._samples.FrameMilliseconds.Count} frames of {Moves} moves into {path}");
+        return 0;
+    }
+
+    private bool RunFrame()
+    {
+        var inMove = Steer();
+        var counting = _framesSinceSwap == CensusFrame && _movesDone == 0;
+        _census.Recording = counting;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        var running = _host.RunFrame();
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        _census.Recording = false;
+        // The counted frame allocates its own record, so it stands out of the samples.
+        if (inMove && !counting)
+        {
+            _samples.FrameBytes.Add(bytes);
+            if (_framesSinceSwap >= 0)
+                _samples.FrameMilliseconds.Add(elapsed.TotalMilliseconds);
+        }
+        return running;
+    }
+
+    /// <summary>Gives this frame's part of a move to the game; true while a move is being played.</summary>
+    private bool Steer()
+    {
+        var runtime = _host.Runtime;
+        if (_board is null)
+        {
+            runtime.FindAll(_boards);
+            _board = _boards.Count > 0 ? _boards[0] : null;
+            if (_board is null)
+                return false;
+        }
+        var board = _board;
+        var scene = board.gameScene;
+        if (_framesSinceSwap >= 0)
+        {
+            _framesSinceSwap++;
+            if (_framesSinceSwap > 1 && Settled(board, runtime))
+            {
+                _framesSinceSwap = -1;
+                _movesDone++;
+                return false;
+            }
+            return true;
+        }
+        if (_dragStep >= 0)
+            return Drag(board, runtime);
+        if (scene.currentPopups.Count > 0 && scene.currentPopups[^1].Get<LevelGoalsPopup>() is { } goals)
+        {
+            goals.Close();
+            return false;
+        }
+        if (!scene.gameStarted || scene.canvas.Entity.Children.Count > 0 || !Settled(board, runtime) || board.possibleSwaps.Count == 0)
+            return false;
+        var swap = board.possibleSwaps[0];
+        var (a, b) = (swap.tileB.Get<Tile>()!, swap.tileA.Get<Tile>()!);
+        (_from, _to) = ((a.x, a.y), (b.x, b.y));
+        _dragStep = 0;
+        return Drag(board, runtime);
+    }
+
+    private bool Drag(GameBoard board, GameRuntime runtime)
+    {
+        var camera = runtime.World.MainCamera!;
+        var width = board.level.width;
+        var from = camera.WorldToScreen(board.tilePositions[_from.X + _from.Y * width]);
+        var to = camera.WorldToScreen(board.tilePositions[_to.X + _to.Y * width]);
+        switch (_dragStep++)
+        {
+            case 0:
+                runtime.Input.PointerDown(from);
+                break;
+            case 1:
+                runtime.Input.PointerMove(to);
+                break;
+            default:
+                runtime.Input.PointerUp(to);
+                _dragStep = -1;
+                _framesSinceSwap = 0;
+                break;
+        }
+        return true;
+    }
+
+    private static bool Settled(GameBoard board, GameRuntime runtime) =>
+        !board.inputLocked && !board.currentlySwapping && runtime.Tweens.Count == 0;
+}

@@ -1,0 +1,99 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+
+namespace Sugarplum.Desktop.Rendering;
+
+/// <summary>
+/// What the first frame drew the last time the game opened a window of this size: the list is kept in the art
+/// cache, and at the next start its sprites and letters are read back (or made) in the background while the window
+/// opens, so the first frame finds them in memory. Whatever the first frame turns out not to need is let go.
+/// </summary>
+internal sealed class FirstFrameArt
+{
+    private readonly ArtCache _cache;
+    private readonly string _fileName;
+    private readonly ConcurrentDictionary<(string Name, int Width, int Height), (byte[] Chain, int Levels)> _sprites = new();
+    private readonly ConcurrentDictionary<int, FontRasterizer.Rasterized> _fonts = new();
+    private Task _making = Task.CompletedTask;
+    private string _listed = "";
+
+    private FirstFrameArt(ArtCache cache, string fileName)
+    {
+        _cache = cache;
+        _fileName = fileName;
+    }
+
+    /// <summary>Starts making, in the background, what the list for a window of this size names.</summary>
+    public static FirstFrameArt Start(ArtCache cache, int width, int height, SpritePixels pixels, Func<int, FontRasterizer.Rasterized> makeFont)
+    {
+        var art = new FirstFrameArt(cache, $"first-frame-{width}x{height}.list");
+        art._making = Task.Run(() =>
+        {
+            art._listed = cache.Read(art._fileName) is { } file ? Encoding.UTF8.GetString(file) : "";
+            var (sprites, fonts) = Parse(art._listed);
+            var fontsMade = fonts.Select(size => Task.Run(() => art._fonts[size] = makeFont(size))).ToArray();
+            Parallel.ForEach(sprites, key => art._sprites[key] = pixels.Make(key.Name, key.Width, key.Height));
+            Task.WaitAll(fontsMade);
+        });
+        return art;
+    }
+
+    public bool TryTakeSprite((string Name, int Width, int Height) key, out (byte[] Chain, int Levels) pixels)
+    {
+        _making.Wait();
+        return _sprites.TryRemove(key, out pixels);
+    }
+
+    public bool TryTakeFont(int size, out FontRasterizer.Rasterized letters)
+    {
+        _making.Wait();
+        return _fonts.TryRemove(size, out letters);
+    }
+
+    /// <summary>Keeps the list of what the first frame needed this time, and lets go of what it did not.</summary>
+    public void Remember(IEnumerable<(string Name, int Width, int Height)> sprites, IEnumerable<int> fonts)
+    {
+        var list = new StringBuilder();
+        foreach (var (name, width, height) in sprites.Order())
+            list.Append(CultureInfo.InvariantCulture, $"sprite\t{name}\t{width}\t{height}\n");
+        foreach (var size in fonts.Order())
+            list.Append(CultureInfo.InvariantCulture, $"font\t{size}\n");
+        var text = list.ToString();
+        _making.Wait();
+        if (text != _listed)
+            _cache.WriteLater(_fileName, Encoding.UTF8.GetBytes(text));
+        DiscardRest();
+    }
+
+    /// <summary>Frees what was made and not taken.</summary>
+    public void DiscardRest()
+    {
+        _making.Wait();
+        _sprites.Clear();
+        foreach (var size in _fonts.Keys)
+        {
+            if (_fonts.TryRemove(size, out var letters))
+                FontRasterizer.Discard(letters);
+        }
+    }
+
+    private static (List<(string Name, int Width, int Height)> Sprites, List<int> Fonts) Parse(string listed)
+    {
+        var sprites = new List<(string, int, int)>();
+        var fonts = new List<int>();
+        foreach (var line in listed.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = line.Split('\t');
+            if (parts is ["sprite", var name, var width, var height] && Size(width) is { } w && Size(height) is { } h)
+                sprites.Add((name, w, h));
+            else if (parts is ["font", var size] && Size(size) is { } pixels)
+                fonts.Add(pixels);
+        }
+        return (sprites, fonts);
+    }
+
+    // A list from an older or damaged file is only a guess of what to make early: a size out of reason is skipped.
+    private static int? Size(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value is > 0 and <= 4096 ? value : null;
+}
