@@ -83,7 +83,7 @@ public sealed class SteadyFrameTests
         Assert.Equal(0, allocated);
     }
 
-    private const int Moves = 4;
+    private const int Moves = 6;
 
     /// <summary>Drags the first listed swap, a frame per step, and runs frames until the board is still, a few times over.</summary>
     private static int PlayMoves(DesktopHost host, GameBoard board)
