@@ -13,6 +13,7 @@ public sealed class Tweener
     private readonly List<Tween> _active = [];
     private readonly List<Tween> _frame = [];
     private readonly Stack<Tween> _spare = new();
+    private int _pooledMade;
     private readonly List<Tween> _retired = [];
 
     internal Tweener(FrameClock clock) => _clock = clock;
@@ -29,10 +30,32 @@ public sealed class Tweener
     /// </summary>
     public void MoveAndForget(Entity entity, Vector3 target, float duration, Ease ease, Action? onComplete = null)
     {
-        if (!_spare.TryPop(out var tween))
-            tween = new Tween(this, TweenKind.Move, _clock.Time, duration, entity.Position, target, entity);
+        var tween = _spare.TryPop(out var spare) ? spare : MakePooled();
         tween.RestartAsMove(_clock.Time, duration, entity, target, ease, onComplete);
         _active.Add(tween);
+    }
+
+    /// <summary>
+    /// Makes ready, ahead of play, for <paramref name="count"/> forgotten moves running at once: the tweens and the
+    /// room to list them, so that many pieces moving together for the first time make nothing new.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        while (_pooledMade < count)
+        {
+            var tween = MakePooled();
+            tween.Release();
+            _spare.Push(tween);
+        }
+        _active.EnsureCapacity(_active.Count + _pooledMade);
+        _frame.EnsureCapacity(_active.Capacity);
+        _retired.EnsureCapacity(_pooledMade);
+    }
+
+    private Tween MakePooled()
+    {
+        _pooledMade++;
+        return new Tween(this, TweenKind.Move, _clock.Time, 0, default, default);
     }
 
     public Tween MoveLocal(Entity entity, Vector3 target, float duration) =>

@@ -206,6 +206,24 @@ public sealed partial class GameBoard
     private void FallTo(Entity piece, int cell, PieceLanding landing) =>
         Runtime.Tweens.MoveAndForget(piece, tilePositions[cell], FallSeconds, Ease.InQuad, landing.Landed);
 
+    /// <summary>
+    /// Makes room, ahead of play, for every cell's piece falling or coming in at once and for the lists a pass
+    /// fills, so a cascade bigger than any before it still makes nothing new.
+    /// </summary>
+    private void ReserveForMotion()
+    {
+        var cells = level.width * level.height;
+        _falls.EnsureCapacity(cells);
+        _refills.EnsureCapacity(cells);
+        _exploded.EnsureCapacity(cells);
+        possibleSwaps.EnsureCapacity(2 * cells);
+        // Set-up has ended every motion, and a landing whose motion ended early never came back.
+        while (_spareLandings.Count < cells)
+            _spareLandings.Push(new PieceLanding(_spareLandings, _playLandingSound ??= PlayLandingSound));
+        // The swapped pair moves as well.
+        Runtime.Tweens.Reserve(cells + 2);
+    }
+
     private PieceLanding Landing() =>
         _spareLandings.TryPop(out var landing) ? landing : new PieceLanding(_spareLandings, _playLandingSound ??= PlayLandingSound);
 

@@ -62,6 +62,7 @@ public sealed partial class GameBoard
         LayOutCells();
         CreateElements();
         FitCamera();
+        ReserveForMotion();
         possibleSwaps = DetectPossibleSwaps();
     }
 

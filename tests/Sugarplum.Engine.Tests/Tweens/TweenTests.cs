@@ -102,6 +102,26 @@ public class TweenTests
     }
 
     [Fact]
+    public void Moves_reserved_ahead_run_all_at_once_the_first_time_without_making_anything()
+    {
+        var runtime = TestRuntime.Create();
+        var pieces = Enumerable.Range(0, 40).Select(i => runtime.CreateEntity($"piece {i}")).ToArray();
+        Action landed = () => { };
+        runtime.Tweens.Reserve(pieces.Length);
+        runtime.Frames(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var piece in pieces)
+            runtime.Tweens.MoveAndForget(piece, new Vector3(0, -3, 0), 0.5f, Ease.InQuad, landed);
+        runtime.Frames(31);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(pieces, piece => Assert.Equal(new Vector3(0, -3, 0), piece.Position));
+        Assert.Equal(0, runtime.Tweens.Count);
+    }
+
+    [Fact]
     public void A_forgotten_move_whose_entity_is_switched_off_ends_without_landing_and_leaves_it_where_it_stopped()
     {
         var runtime = TestRuntime.Create();
