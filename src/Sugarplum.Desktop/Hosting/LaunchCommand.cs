@@ -15,10 +15,9 @@ internal sealed class LaunchCommand
 
     private readonly Option<string?> _screen = new("--screen") { HelpName = "NAME" };
 
-    private readonly Option<WindowSize> _window = new("--window")
+    private readonly Option<WindowSize?> _window = new("--window")
     {
-        Description = "Open the window at this size in pixels, such as 1280x720",
-        DefaultValueFactory = _ => WindowSize.Portrait,
+        Description = "Open the window at this size in pixels for this run, such as 1280x720 (by default as it was last time)",
         CustomParser = ReadWindowSize,
         HelpName = "WxH",
     };
@@ -139,13 +138,13 @@ internal sealed class LaunchCommand
         return 0;
     }
 
-    private static WindowSize ReadWindowSize(ArgumentResult result)
+    private static WindowSize? ReadWindowSize(ArgumentResult result)
     {
         var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         if (WindowSize.TryParse(token) is { } size)
             return size;
         result.AddError($"--window must be a width and a height in pixels, each from {WindowSize.Smallest} up, such as 1280x720, not '{token}'.");
-        return WindowSize.Portrait;
+        return null;
     }
 
     public LaunchOptions Read(ParseResult parseResult) => new()

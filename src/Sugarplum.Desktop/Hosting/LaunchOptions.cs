@@ -9,7 +9,8 @@ internal sealed record LaunchOptions
     /// <summary>The screen to open first; null opens the game's own first screen.</summary>
     public string? Screen { get; init; }
 
-    public WindowSize Window { get; init; } = WindowSize.Portrait;
+    /// <summary>The window's size for this run; null opens it as it was last time (at first, a portrait phone screen).</summary>
+    public WindowSize? Window { get; init; }
 
     /// <summary>A folder whose resources are read before the shipped content's; null for the shipped content only.</summary>
     public string? ContentOverlay { get; init; }

@@ -28,8 +28,11 @@ internal sealed class PlayedGame : IDisposable
 
     public XdoTool Input { get; }
 
-    /// <summary>Starts the game on a level's game screen, or on the home screen when <paramref name="level"/> is null.</summary>
-    public static PlayedGame Start(VirtualScreen screen, string window, int? level, string dataFolder)
+    /// <summary>
+    /// Starts the game on a level's game screen, or on the home screen when <paramref name="level"/> is null; a null
+    /// <paramref name="window"/> lets the window open as it was last time.
+    /// </summary>
+    public static PlayedGame Start(VirtualScreen screen, string? window, int? level, string dataFolder)
     {
         var statusPath = Path.Combine(dataFolder, "status.json");
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Sugarplum"))
@@ -44,8 +47,13 @@ internal sealed class PlayedGame : IDisposable
             start.ArgumentList.Add("--level");
             start.ArgumentList.Add(level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
+        if (window is not null)
+        {
+            start.ArgumentList.Add("--window");
+            start.ArgumentList.Add(window);
+        }
         foreach (var argument in (string[])[
-            "--window", window, "--seed", "7", "--mute", "--data-dir", dataFolder,
+            "--seed", "7", "--mute", "--data-dir", dataFolder,
             "--content-overlay", Path.Combine(AppContext.BaseDirectory, "Play"), "--status-file", statusPath])
             start.ArgumentList.Add(argument);
         var game = new PlayedGame(Process.Start(start)!, statusPath, dataFolder, new XdoTool(screen.Display));

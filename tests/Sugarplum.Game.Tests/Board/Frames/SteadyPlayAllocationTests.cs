@@ -74,8 +74,8 @@ public sealed class SteadyPlayAllocationTests
     private static HeadlessGame Start(string[] rows)
     {
         // Goals and a limit that a few moves never reach, so the level never ends while it is measured.
-        var json = LevelFixture.Json(rows, goals: "{ \"$type\": \"Brackwell.Game.Common.ReachScoreGoal\", \"score\": 100000000 }")
-            .Replace("\"limit\": 20", "\"limit\": 500", StringComparison.Ordinal);
+        var json = LevelFixture.Json(rows, goals: "{ \"$type\": \"Brackwell.Game.Common.ReachScoreGoal\", \"score\": 10000000 }")
+            .Replace("\"limit\": 20", "\"limit\": 300", StringComparison.Ordinal);
         return HeadlessGame.StartPlaying(new HeadlessOptions { Recording = false, Fixtures = new Dictionary<string, string> { ["Levels/1"] = json } });
     }
 

@@ -49,7 +49,7 @@ public sealed class PinataSystemTests
         {
             store.SetInt(PreferenceKeys.PinataLevel, 2);
             store.SetInt(PreferenceKeys.PinataCoins, 30);
-        }, fixtures: new Dictionary<string, string> { ["game_configuration"] = """{ "maxLives": 5, "initialCoins": 500 }""" });
+        }, fixtures: new Dictionary<string, string> { ["game_configuration"] = """{ "maxLives": 5, "timeToNextLife": 1800, "initialCoins": 500 }""" });
         var bank = game.Root.pinataSystem;
 
         bank.AddCoins(30);
