@@ -11,7 +11,8 @@ namespace Sugarplum.Desktop.Tests.Crash;
 /// The real game, played with real mouse and key events on a private screen, is killed (SIGKILL) at a random moment
 /// of its start or its play, again and again on the same progress, and the save is checked after every kill as the
 /// next start reads it (see <see cref="SaveCheck"/>). It plays level 1 of the play levels to a win, then whatever
-/// the dialogs lead to, pressing Enter on every dialog and swapping candies at random on every other board. SUGARPLUM_GAME_KILLS sets how many kills (3 by default).
+/// the dialogs lead to, pressing Enter on every dialog, swapping candies at random on every other board and pressing M
+/// (the sound switches, saved at every press) now and then. SUGARPLUM_GAME_KILLS sets how many kills (3 by default).
 /// </summary>
 [Collection(WindowInThisProcess.Name)]
 public sealed class KillingTheGameTests(ITestOutputHelper output)
@@ -69,7 +70,12 @@ public sealed class KillingTheGameTests(ITestOutputHelper output)
         using var game = Process.Start(start)!;
         var said = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
-        using var kill = new Timer(_ => game.Kill(), null, killAfter, Timeout.InfiniteTimeSpan);
+        var killed = 0;
+        using var kill = new Timer(_ =>
+        {
+            Volatile.Write(ref killed, 1);
+            game.Kill();
+        }, null, killAfter, Timeout.InfiniteTimeSpan);
         var played = 0;
         try
         {
@@ -84,6 +90,9 @@ public sealed class KillingTheGameTests(ITestOutputHelper output)
                     continue;
                 if (now.Popup is not null)
                     input.Keys("Return");
+                else if (random.Next(3) == 0)
+                    // M turns the sound and the music off or on, and the game saves both switches at once.
+                    input.Keys("m");
                 else if (now.ReadyForMove && now.Columns == 7 && now.Limit is >= 1 and <= 3)
                 {
                     var (from, to) = WinningSwaps[3 - now.Limit];
@@ -99,7 +108,7 @@ public sealed class KillingTheGameTests(ITestOutputHelper output)
                 played++;
             }
         }
-        catch (InvalidOperationException) when (game.HasExited)
+        catch (InvalidOperationException) when (Volatile.Read(ref killed) == 1)
         {
             // xdotool finds no window once the game is gone.
         }
