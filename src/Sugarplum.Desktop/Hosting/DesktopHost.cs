@@ -105,10 +105,10 @@ internal sealed class DesktopHost : IDisposable
         var remembered = options.Frames is null ? WindowMemory.Load(services.Preferences) : null;
         var size = options.Window ?? remembered?.Size ?? WindowSize.Portrait;
         Raylib.InitWindow(size.Width, size.Height, "Sugarplum");
+        // Nothing of a window that did not open is closed: the window library may hold no state to close.
         if (!Raylib.IsWindowReady())
         {
-            Raylib.CloseWindow();
-            throw new StartupFailure("The window could not be opened, though the display offers OpenGL: the window library's warning above says why.");
+            throw new StartupFailure("The window could not be opened, though the display offers OpenGL; the window library's warning says why.");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);

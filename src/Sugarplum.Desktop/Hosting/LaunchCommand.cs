@@ -75,6 +75,12 @@ internal sealed class LaunchCommand
         HelpName = "FILE",
     };
 
+    private readonly Option<string?> _saveJournal = new("--save-journal")
+    {
+        Description = "Append every change to the saved progress, and when it is on disk, to this file (for crash tests)",
+        HelpName = "FILE",
+    };
+
     private readonly Option<bool> _measureStartup = new("--measure-startup")
     {
         Description = "Print the milliseconds from start to the first frame on screen, then exit",
@@ -101,7 +107,7 @@ internal sealed class LaunchCommand
         Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
         {
             _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _statusFile,
-            _devConsole, _spriteSheet, _measureStartup,
+            _devConsole, _spriteSheet, _measureStartup, _saveJournal,
         };
         foreach (var path in new[] { _dataDirectory, _contentOverlay, _statusFile, _screenshot, _spriteSheet })
             path.Validators.Add(NotEmpty);
@@ -156,5 +162,6 @@ internal sealed class LaunchCommand
         DeveloperConsole = parseResult.GetValue(_devConsole),
         SpriteSheetPath = parseResult.GetValue(_spriteSheet),
         MeasureStartup = parseResult.GetValue(_measureStartup),
+        SaveJournalPath = parseResult.GetValue(_saveJournal) is { } journal ? Path.GetFullPath(journal) : null,
     };
 }

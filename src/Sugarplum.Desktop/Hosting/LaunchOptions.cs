@@ -38,6 +38,9 @@ internal sealed record LaunchOptions
     /// <summary>Draw every sprite into one sheet at this path and exit, without opening the game.</summary>
     public string? SpriteSheetPath { get; init; }
 
+    /// <summary>Where to tell of every change to the saved progress and of when it is on disk; null for nowhere.</summary>
+    public string? SaveJournalPath { get; init; }
+
     /// <summary>Print the milliseconds from start to the first frame on screen, then exit.</summary>
     public bool MeasureStartup { get; init; }
 }
