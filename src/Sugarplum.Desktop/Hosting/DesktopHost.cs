@@ -207,7 +207,7 @@ internal sealed class DesktopHost : IDisposable
         }
         // A borderless window over the whole screen, rather than a change of the screen's video mode.
         var fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (!minimized && !fullScreen && !StillPlacing())
+        if (_options.Frames is null && !minimized && !fullScreen && !StillPlacing())
         {
             var placement = CurrentPlacement();
             if (placement != _windowed)
