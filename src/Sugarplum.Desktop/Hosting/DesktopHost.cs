@@ -53,6 +53,16 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>A window dragged or resized is remembered half a second after it comes to rest, not at every step.</summary>
     private const int FramesToRest = 30;
 
+    /// <summary>
+    /// The remembered place the window is being put back in, or null. A desktop may still centre a new window after
+    /// the game has placed it, so the place is asked for again for a while, and nothing is remembered meanwhile.
+    /// </summary>
+    private WindowPlacement? _placing;
+
+    private int _placingFrames;
+
+    private const int FramesToPlace = 120;
+
     private DesktopHost(LaunchOptions options, WindowSize size, HostServices services, GraphicsResources graphics, ILogger log)
     {
         _options = options;
@@ -128,8 +138,7 @@ internal sealed class DesktopHost : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
-        if (!options.FixedStep)
-            PlaceWindow(size, remembered);
+        host._placing = options.FixedStep ? null : PlaceWindow(size, remembered);
         return host;
     }
 
@@ -268,7 +277,7 @@ internal sealed class DesktopHost : IDisposable
         }
         // A borderless window over the whole screen, rather than a change of the screen's video mode.
         var fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (!minimized && !fullScreen)
+        if (!_options.FixedStep && !minimized && !fullScreen && !StillPlacing())
         {
             var placement = CurrentPlacement();
             if (placement != _windowed)
@@ -312,16 +321,32 @@ internal sealed class DesktopHost : IDisposable
     /// Puts the window back where it was last time, full screen if it was; a first run, or one whose remembered
     /// place no screen shows, opens where the desktop puts it, shrunk to fit a short screen.
     /// </summary>
-    private static void PlaceWindow(WindowSize size, WindowPlacement? remembered)
+    private static WindowPlacement? PlaceWindow(WindowSize size, WindowPlacement? remembered)
     {
         if (remembered is not { } placement || !WindowMemory.IsReachable(placement, Screens()))
         {
             FitOnScreen(size);
-            return;
+            return null;
         }
         Raylib.SetWindowPosition(placement.X, placement.Y);
         if (placement.FullScreen)
             Raylib.ToggleBorderlessWindowed();
+        return placement;
+    }
+
+    /// <summary>True while the window is still being put back where it was remembered.</summary>
+    private bool StillPlacing()
+    {
+        if (_placing is not { } target)
+            return false;
+        var corner = Raylib.GetWindowPosition();
+        if (((int)corner.X, (int)corner.Y) == (target.X, target.Y) || ++_placingFrames > FramesToPlace)
+        {
+            _placing = null;
+            return false;
+        }
+        Raylib.SetWindowPosition(target.X, target.Y);
+        return true;
     }
 
     private static List<System.Drawing.Rectangle> Screens()

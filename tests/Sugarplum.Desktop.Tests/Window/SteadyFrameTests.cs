@@ -44,7 +44,7 @@ public sealed class SteadyFrameTests
 
     /// <summary>
     /// Drawn as well as played: swaps, their cascades, specials, compliments and changing counters. The moves are
-    /// played twice over to warm up, from the same dealt board, and the third playing is measured.
+    /// played a few times over to warm up, and the playing after them is measured.
     /// </summary>
     [InProcessWindowFact(Skip = "Since the reworked level 1 came in, the measured round allocates 120 B outside the game's hooks and routines; not yet traced")]
     public void Frames_of_moves_and_their_cascades_drawn_in_the_window_allocate_nothing()
@@ -72,7 +72,9 @@ public sealed class SteadyFrameTests
         var board = Assert.Single(boards);
         Assert.True(board.gameScene.gameStarted);
 
-        for (var warmUp = 0; warmUp < 2; warmUp++)
+        // Each playing deals a fresh board, and one cascade can reach pieces, effects and pictures the ones before it
+        // never did, so the moves are played several times over before the pools and the art are warm.
+        for (var warmUp = 0; warmUp < WarmUps; warmUp++)
         {
             PlayMoves(host, board);
             board.ResetLevelData();
@@ -87,6 +89,8 @@ public sealed class SteadyFrameTests
     }
 
     private const int Moves = 6;
+
+    private const int WarmUps = 6;
 
     /// <summary>Drags the first listed swap, a frame per step, and runs frames until the board is still, a few times over.</summary>
     private static int PlayMoves(DesktopHost host, GameBoard board)
