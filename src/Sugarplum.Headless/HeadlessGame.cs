@@ -25,6 +25,8 @@ public sealed class HeadlessGame : IDisposable
     private HeadlessGame(HeadlessOptions options)
     {
         Content = new MemoryContentSource(new FolderContentSource(options.ContentRoot ?? DefaultContentRoot()));
+        if (!options.TellsTheStory)
+            Content.Set(QuietStory.Path, QuietStory.Script);
         foreach (var (path, text) in options.Fixtures)
             Content.Set(path, text);
         Preferences = options.Preferences ?? new InMemoryPreferences();

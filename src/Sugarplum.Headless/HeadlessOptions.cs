@@ -23,6 +23,13 @@ public sealed record HeadlessOptions
     /// <summary>The wall-clock date at start.</summary>
     public DateTimeOffset Now { get; init; } = new(2026, 12, 1, 10, 0, 0, TimeSpan.Zero);
 
+    /// <summary>
+    /// Whether the shipped story is told: the first level's conversation, the first-time cards and the booster
+    /// tutorial. Off by default, so tests of the board play undisturbed; the story script is then one whose opening
+    /// conversation has no lines. A fixture named "story_script" wins either way.
+    /// </summary>
+    public bool TellsTheStory { get; init; }
+
     public int ScreenWidth { get; init; } = 540;
 
     public int ScreenHeight { get; init; } = 960;
