@@ -13,7 +13,8 @@ internal sealed record GameStatus(
     [property: JsonPropertyName("limit")] int Limit,
     [property: JsonPropertyName("busy")] bool Busy,
     [property: JsonPropertyName("selected")] bool Selected,
-    [property: JsonPropertyName("cursor")] int[]? Cursor)
+    [property: JsonPropertyName("cursor")] int[]? Cursor,
+    [property: JsonPropertyName("story")] StoryStatus? Story)
 {
     /// <summary>A board is shown, nothing covers it and it takes the next move.</summary>
     public bool ReadyForMove => Columns > 0 && Popup is null && !Busy;

@@ -28,7 +28,8 @@ internal sealed class PlayedGame : IDisposable
 
     public XdoTool Input { get; }
 
-    public static PlayedGame Start(VirtualScreen screen, string window, int level, string dataFolder)
+    /// <summary>Starts the game; <paramref name="overlay"/> names the folder of the test's own content laid over the shipped one.</summary>
+    public static PlayedGame Start(VirtualScreen screen, string window, int level, string dataFolder, string overlay = "Play")
     {
         var statusPath = Path.Combine(dataFolder, "status.json");
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Sugarplum"))
@@ -40,7 +41,7 @@ internal sealed class PlayedGame : IDisposable
         start.Environment["DISPLAY"] = screen.Display;
         foreach (var argument in (string[])[
             "--level", level.ToString(), "--window", window, "--seed", "7", "--mute", "--data-dir", dataFolder,
-            "--content-overlay", Path.Combine(AppContext.BaseDirectory, "Play"), "--status-file", statusPath])
+            "--content-overlay", Path.Combine(AppContext.BaseDirectory, overlay), "--status-file", statusPath])
             start.ArgumentList.Add(argument);
         var game = new PlayedGame(Process.Start(start)!, statusPath, dataFolder, new XdoTool(screen.Display));
         game.Input.FindWindow("Sugarplum");

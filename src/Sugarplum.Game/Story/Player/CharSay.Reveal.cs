@@ -12,8 +12,8 @@ public partial class CharSay
     /// <summary>Where the pictures named in a line's text are kept.</summary>
     public const string TextImagesFolder = "TextImages/";
 
-    /// <summary>Whether a reveal is running; a press during one shows the whole line.</summary>
-    public bool IsDisplayingText => _displayingText;
+    /// <summary>Whether the last line is still being revealed, from the moment its reveal was started.</summary>
+    public bool IsDisplayingText => _displayingTextCoroutine is { IsRunning: true };
 
     private void StartReveal(TextLabel label, float speed)
     {

@@ -132,7 +132,7 @@ public static class ConversationLayout
         var plateImage = plate.Picture(StorySprites.NamePlate, CharacterConvo.NameToColor(null));
         var nameLabel = Stretched(runtime, name + "Name", plate, 16, 6, 16, 6).Text("", 42);
         var picture = Pinned(runtime, name + "Picture", bubble, plateCorner with { X = 1 - plateCorner.X }, Middle,
-            new Vector2(140, 140), new Vector2(plateCorner.X == 0 ? -60 : 60, 10)).Picture(null, Color.White);
+            new Vector2(110, 110), new Vector2(plateCorner.X == 0 ? -80 : 80, 52)).Picture(null, Color.White);
         picture.Entity.SetActive(false);
         return (bubble, text, nameLabel, plateImage, picture);
     }
