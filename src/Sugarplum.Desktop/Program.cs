@@ -31,33 +31,53 @@ internal static class Program
                 console.TimestampFormat = "HH:mm:ss ";
             }));
         var log = loggerFactory.CreateLogger("Sugarplum");
-        if (options.SpriteSheetPath is { } sheetPath)
-        {
-            SpriteSheet.Render(sheetPath, 128);
-            log.LogInformation("Drew every sprite on {Path}", sheetPath);
-            return 0;
-        }
-        // The sounds are synthesised while the window opens.
-        _ = SoundLibrary.Prepare();
-        using var preferences = SqlitePreferences.Open(DataDirectory.Resolve(options.DataDirectory), TimeProvider.System, log);
-        var services = new HostServices(preferences, ArtRasterizer.RasterizeRgba, loggerFactory,
-            runtime => StartGame(runtime, options, preferences.RecoveryNotice));
         try
         {
-            return DesktopHost.Run(options, services, sinceStart, output);
+            return Run(options, sinceStart, output, loggerFactory, log);
+        }
+        catch (StartupFailure failure)
+        {
+            // The reason is the whole story: the player is told in one sentence, with no stack trace.
+            Console.Error.WriteLine(failure.Message);
+            return 1;
         }
         catch (Exception error)
         {
             log.LogCritical(error, "Sugarplum stopped: {Message}", error.Message);
+            Console.Error.WriteLine($"Sugarplum stopped: {error.Message}");
             return 1;
         }
     }
 
-    private static void StartGame(GameRuntime runtime, LaunchOptions options, string? recoveryNotice)
+    private static int Run(LaunchOptions options, Stopwatch sinceStart, TextWriter output, ILoggerFactory loggerFactory, ILogger log)
+    {
+        if (options.SpriteSheetPath is { } sheetPath)
+        {
+            OutputFile.EnsureWritable(sheetPath, "The sprite sheet");
+            SpriteSheet.Render(sheetPath, 128);
+            log.LogInformation("Drew every sprite on {Path}", sheetPath);
+            return 0;
+        }
+        // Every file asked for is checked before the window opens, so a wrong path costs no start-up.
+        if (options.ScreenshotPath is { } screenshotPath)
+            OutputFile.EnsureWritable(screenshotPath, "The screenshot");
+        if (options.StatusFile is { } statusPath)
+            OutputFile.EnsureWritable(statusPath, "The status file");
+        var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+        // The sounds are synthesised while the window opens.
+        _ = SoundLibrary.Prepare();
+        using var preferences = SqlitePreferences.Open(dataDirectory, TimeProvider.System, log);
+        var services = new HostServices(preferences, ArtRasterizer.RasterizeRgba, loggerFactory,
+            runtime => StartGame(runtime, options, preferences));
+        return DesktopHost.Run(options, services, sinceStart, output);
+    }
+
+    private static void StartGame(GameRuntime runtime, LaunchOptions options, SqlitePreferences preferences)
     {
         SugarplumGame.Install(runtime);
-        SugarplumGame.Start(runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen });
-        if (recoveryNotice is not null)
-            NoticeBanner.Show(runtime, recoveryNotice);
+        SugarplumGame.Start(runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen, DeveloperConsole = options.DeveloperConsole });
+        if (preferences.RecoveryNotice is not null)
+            NoticeBanner.Show(runtime, preferences.RecoveryNotice);
+        SavingStoppedNotice.Watch(runtime, preferences);
     }
 }

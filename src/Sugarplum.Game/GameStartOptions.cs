@@ -1,10 +1,16 @@
 namespace Sugarplum.Game;
 
-/// <summary>How a host starts the game: which level is chosen and which screen comes first.</summary>
+/// <summary>
+/// How a host starts the game: which level is chosen, which screen comes first, and whether it is a development
+/// run. The game keeps them with its runtime's instances.
+/// </summary>
 public sealed record GameStartOptions
 {
     public int Level { get; init; } = 1;
 
     /// <summary>The first screen's name; null starts on the default screen.</summary>
     public string? Screen { get; init; }
+
+    /// <summary>A development run keeps the developer console; the game as shipped removes it as it is made.</summary>
+    public bool DeveloperConsole { get; init; }
 }

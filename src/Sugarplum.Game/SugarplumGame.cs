@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using Quillon.CharSay;
+using Quillon.Dev;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Economy;
 using Sugarplum.Game.Economy.Popups;
@@ -45,6 +46,7 @@ public static class SugarplumGame
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
         FrameworkPopups.Register(runtime);
+        DeveloperCanvasLayout.Register(runtime);
         runtime.Resources.RegisterTemplate(RegenLevelPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyLivesPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyCoinsPopupTemplate.Create());
@@ -59,6 +61,7 @@ public static class SugarplumGame
     /// </summary>
     public static void Start(GameRuntime runtime, GameStartOptions options)
     {
+        runtime.Instances.Register(options);
         var root = runtime.Resources.Instantiate(CommonLayout.GameRootTemplate);
         root.Get<PuzzleMatchManager>()!.lastSelectedLevel = options.Level;
         runtime.Screens.Load(options.Screen ?? GameSceneLayout.Name);

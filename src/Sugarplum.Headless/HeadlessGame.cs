@@ -80,7 +80,7 @@ public sealed class HeadlessGame : IDisposable
         options ??= new HeadlessOptions();
         var game = new HeadlessGame(options);
         SugarplumGame.Install(game.Runtime);
-        SugarplumGame.Start(game.Runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen });
+        SugarplumGame.Start(game.Runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen, DeveloperConsole = options.DeveloperConsole });
         game.Frames(2);
         return game;
     }

@@ -12,6 +12,9 @@ public sealed record HeadlessOptions
 
     public int Seed { get; init; } = 12345;
 
+    /// <summary>Keep the developer console, as a development run does.</summary>
+    public bool DeveloperConsole { get; init; }
+
     /// <summary>The content folder; by default the game's content copied beside the test assembly.</summary>
     public string? ContentRoot { get; init; }
 

@@ -87,6 +87,8 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Ui/ButtonFocus", ButtonArt.FocusWidth, ButtonArt.FocusHeight, ButtonArt.DrawFocus));
         sprites.Add(new ArtSprite("Ui/CloseButton", CloseButtonArt.Size, CloseButtonArt.Size, CloseButtonArt.Draw));
         sprites.Add(new ArtSprite("Ui/ToastFrame", ToastArt.Width, ToastArt.Height, ToastArt.Draw));
+        sprites.Add(new ArtSprite("Ui/ConsolePanel", ConsoleArt.PanelWidth, ConsoleArt.PanelHeight, ConsoleArt.DrawPanel));
+        sprites.Add(new ArtSprite("Ui/ConsoleField", ConsoleArt.FieldWidth, ConsoleArt.FieldHeight, ConsoleArt.DrawField));
         sprites.Add(Round("Popups/SoundOn", canvas => IconButtonArt.DrawSound(canvas, on: true)));
         sprites.Add(Round("Popups/SoundOff", canvas => IconButtonArt.DrawSound(canvas, on: false)));
         sprites.Add(Round("Popups/MusicOn", canvas => IconButtonArt.DrawMusic(canvas, on: true)));

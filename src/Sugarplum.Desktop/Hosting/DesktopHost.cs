@@ -73,22 +73,20 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>False once the screenshot asked for could not be written.</summary>
     public bool ScreenshotSaved { get; private set; } = true;
 
-    /// <summary>Opens the window and starts the game in it; null when no window can be opened here.</summary>
-    public static DesktopHost? Open(LaunchOptions options, HostServices services)
+    /// <summary>Opens the window and starts the game in it.</summary>
+    /// <exception cref="StartupFailure">No window can be opened here.</exception>
+    public static DesktopHost Open(LaunchOptions options, HostServices services)
     {
         var log = services.LoggerFactory.CreateLogger<DesktopHost>();
         if (DisplayCheck.WhyNoWindow() is { } reason)
-        {
-            log.LogError("The window cannot open: {Reason}", reason);
-            return null;
-        }
+            throw new StartupFailure($"The window cannot open: {reason}.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Sugarplum");
         if (!Raylib.IsWindowReady())
         {
-            log.LogError("The window could not be opened");
-            return null;
+            Raylib.CloseWindow();
+            throw new StartupFailure("The window could not be opened, though the display offers OpenGL: the window library's warning above says why.");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
@@ -111,8 +109,6 @@ internal sealed class DesktopHost : IDisposable
     public static int Run(LaunchOptions options, HostServices services, Stopwatch sinceStart, TextWriter output)
     {
         using var host = Open(options, services);
-        if (host is null)
-            return 1;
         bool running;
         do
         {
@@ -191,7 +187,7 @@ internal sealed class DesktopHost : IDisposable
         if (_input.WasPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
         // M is the game's own switch for the saved sound settings; it also ends a silence asked for with --mute.
-        if (_input.WasPressed(KeyboardKey.M))
+        if (_input.WasPressed(KeyboardKey.M) && Runtime.Input.KeyboardOwner is null)
             _audio.Muted = false;
     }
 

@@ -66,6 +66,11 @@ internal sealed class LaunchCommand
         Description = "Start silent for this run; the saved sound switches are kept, and M ends the silence",
     };
 
+    private readonly Option<bool> _devConsole = new("--dev-console")
+    {
+        Description = "Keep the developer console; F1 opens it for typing command lines",
+    };
+
     private readonly Option<string?> _spriteSheet = new("--sprite-sheet")
     {
         Description = "Draw every sprite into one PNG sheet and exit",
@@ -87,7 +92,10 @@ internal sealed class LaunchCommand
         _level.CustomParser = result =>
         {
             var level = WholeNumberFromOne(result);
-            var levels = countLevels(result.GetValue(_contentOverlay));
+            // Taken from the overlay's words, not its value: an overlay with no folder, or an empty one, is refused
+            // on its own, and the levels are counted without it meanwhile.
+            var overlay = result.GetResult(_contentOverlay)?.Tokens is [{ Value: { Length: > 0 } folder }] ? folder : null;
+            var levels = countLevels(overlay);
             if (level > levels)
                 result.AddError($"--level {level} is beyond the last level: there are {levels} levels, so choose from 1 to {levels}.");
             return level;
@@ -95,8 +103,10 @@ internal sealed class LaunchCommand
         Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
         {
             _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _statusFile,
-            _spriteSheet, _measureStartup,
+            _devConsole, _spriteSheet, _measureStartup,
         };
+        foreach (var path in new[] { _dataDirectory, _contentOverlay, _statusFile, _screenshot, _spriteSheet })
+            path.Validators.Add(NotEmpty);
         Command.Validators.Add(result =>
         {
             if (result.GetResult(_screenshot) is not null && result.GetResult(_frames) is null)
@@ -106,6 +116,13 @@ internal sealed class LaunchCommand
     }
 
     public RootCommand Command { get; }
+
+    /// <summary>An empty path names nothing, and would be taken for the working folder by some readers.</summary>
+    private static void NotEmpty(OptionResult result)
+    {
+        if (result.Tokens.Count > 0 && result.Tokens[0].Value.Length == 0)
+            result.AddError($"{result.Option.Name} needs a path, not an empty one.");
+    }
 
     private static int WholeNumberFromOne(ArgumentResult result)
     {
@@ -138,6 +155,7 @@ internal sealed class LaunchCommand
         Frames = parseResult.GetValue(_frames),
         ScreenshotPath = parseResult.GetValue(_screenshot) is { } path ? Path.GetFullPath(path) : null,
         Mute = parseResult.GetValue(_mute),
+        DeveloperConsole = parseResult.GetValue(_devConsole),
         SpriteSheetPath = parseResult.GetValue(_spriteSheet),
         MeasureStartup = parseResult.GetValue(_measureStartup),
     };

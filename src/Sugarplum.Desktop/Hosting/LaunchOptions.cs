@@ -30,6 +30,9 @@ internal sealed record LaunchOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>Keep the developer console, which the game otherwise removes as it is made.</summary>
+    public bool DeveloperConsole { get; init; }
+
     /// <summary>Draw every sprite into one sheet at this path and exit, without opening the game.</summary>
     public string? SpriteSheetPath { get; init; }
 

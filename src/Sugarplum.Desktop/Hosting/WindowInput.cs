@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Sugarplum.Engine.Input;
 
@@ -20,6 +21,7 @@ internal sealed class WindowInput
         (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.Space, Key.Space),
         (KeyboardKey.M, Key.M),
+        (KeyboardKey.F1, Key.F1),
     ];
 
     // Held, these repeat at the desktop's own rate, so the cursor runs across the board.
@@ -72,6 +74,18 @@ internal sealed class WindowInput
         {
             if (WasPressed(window) || Raylib.IsKeyPressedRepeat(window))
                 input.KeyPressed(game);
+        }
+        // Backspace held repeats too, so a typed line can be rubbed out.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            input.KeyPressed(Key.Backspace);
+        Span<char> halves = stackalloc char[2];
+        for (var character = Raylib.GetCharPressed(); character != 0; character = Raylib.GetCharPressed())
+        {
+            if (!Rune.IsValid(character))
+                continue;
+            var length = new Rune(character).EncodeToUtf16(halves);
+            for (var i = 0; i < length; i++)
+                input.CharacterTyped(halves[i]);
         }
     }
 

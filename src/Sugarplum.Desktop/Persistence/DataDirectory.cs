@@ -1,3 +1,5 @@
+using Sugarplum.Desktop.Hosting;
+
 namespace Sugarplum.Desktop.Persistence;
 
 /// <summary>Finds, and creates, the folder that holds the player's saved progress.</summary>
@@ -11,10 +13,24 @@ public static class DataDirectory
 
     /// <param name="overrideDirectory">The folder named on the command line; it wins over every other rule.</param>
     /// <param name="readEnvironment">Reads an environment variable; null when it is unset.</param>
+    /// <exception cref="StartupFailure">The folder cannot be made, or a file stands where it should be.</exception>
     public static string Resolve(string? overrideDirectory, Func<string, string?> readEnvironment)
     {
+        if (overrideDirectory is { Length: 0 })
+            throw new StartupFailure("The data folder given with --data-dir is empty: name a folder.");
         var directory = Path.GetFullPath(overrideDirectory ?? DefaultDirectory(readEnvironment));
-        Directory.CreateDirectory(directory);
+        var advice = overrideDirectory is null ? "name another with --data-dir DIR" : "name another";
+        if (File.Exists(directory))
+            throw new StartupFailure($"The data folder {directory} is a file, not a folder; {advice}.");
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupFailure(
+                $"The data folder {directory} cannot be made: {PathTrouble.Describe(directory, error)}; {advice}.", error);
+        }
         return directory;
     }
 

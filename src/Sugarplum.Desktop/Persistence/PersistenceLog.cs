@@ -9,4 +9,10 @@ internal static partial class PersistenceLog
 
     [LoggerMessage(Level = LogLevel.Error, Message = "The saved progress at {StorePath} could not be read nor moved aside; progress is kept in memory only until the game closes")]
     public static partial void StoreNotMovable(this ILogger logger, string storePath, Exception failure);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "The saved progress at {StorePath} cannot be written ({Reason}); progress is kept in memory only until the game closes")]
+    public static partial void StoreReadOnly(this ILogger logger, string storePath, string reason);
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "Writing the saved progress at {StorePath} failed; from now on progress is kept in memory only until the game closes")]
+    public static partial void StoreNotWritable(this ILogger logger, string storePath, Exception failure);
 }

@@ -4,7 +4,7 @@ namespace Sugarplum.Desktop.Persistence;
 
 /// <summary>
 /// The table of preference rows in one SQLite file: one row per key with its kind and value.
-/// Each change is one auto-committed statement, so it either lands whole or not at all.
+/// Changes are written in batches, each one transaction, so a batch lands whole or not at all.
 /// </summary>
 internal sealed class PreferencesTable : IDisposable
 {
@@ -26,6 +26,9 @@ internal sealed class PreferencesTable : IDisposable
     private const int LockWaitSeconds = 3;
 
     private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _begin;
+    private readonly SqliteCommand _commit;
+    private readonly SqliteCommand _rollback;
     private readonly SqliteCommand _upsert;
     private readonly SqliteParameter _upsertKey;
     private readonly SqliteParameter _upsertKind;
@@ -36,6 +39,9 @@ internal sealed class PreferencesTable : IDisposable
     private PreferencesTable(SqliteConnection connection)
     {
         _connection = connection;
+        _begin = Prepare(connection, "BEGIN IMMEDIATE");
+        _commit = Prepare(connection, "COMMIT");
+        _rollback = Prepare(connection, "ROLLBACK");
 
         _upsert = connection.CreateCommand();
         _upsert.CommandText = """
@@ -53,28 +59,82 @@ internal sealed class PreferencesTable : IDisposable
         _delete.Prepare();
     }
 
-    /// <summary>Opens the file at <paramref name="path"/>, creating it when absent, and reads every row into <paramref name="values"/>.</summary>
+    /// <summary>
+    /// Opens the file at <paramref name="path"/>, creating it when absent, and reads every row into <paramref name="values"/>.
+    /// </summary>
+    /// <returns>The table, open for writing; null, with <paramref name="whyNotWritable"/> set, when it can only be read.</returns>
     /// <exception cref="UnreadableStoreException">The file is not a sound preferences store.</exception>
-    public static PreferencesTable OpenFile(string path, Dictionary<string, object> values)
+    public static PreferencesTable? OpenFile(string path, Dictionary<string, StoredValue> values, out string? whyNotWritable)
     {
-        // A damaged file is inspected read-only: a writing connection would fold the file's log into it
-        // and delete the log when closing, so the file could no longer be kept as it was found.
+        whyNotWritable = null;
+        // The file is read through a read-only connection first: a writing connection would fold a damaged file's
+        // log into it and delete the log when closing, so the file could no longer be kept as it was found.
         if (Path.Exists(path))
+            Inspect(path, values);
+
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
         {
-            using var inspection = Connect(path, SqliteOpenMode.ReadOnly);
+            return Guard(connection, () =>
+            {
+                connection.Open();
+                Execute(connection, "PRAGMA journal_mode = WAL");
+                // Each batch is synced to the disk before it counts as saved; the syncing is the writer thread's
+                // wait, never the game's.
+                Execute(connection, "PRAGMA synchronous = FULL");
+                var hasTable = CheckSchema(connection);
+                // SQLite opens a file it may not write, or one whose header says it is for reading only, for reading
+                // only, and says so only when asked once it has read the header.
+                if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                    throw new SqliteException("The file may be read but not written", SQLitePCL.raw.SQLITE_READONLY);
+                if (!hasTable)
+                    Execute(connection, CreateSql);
+                return new PreferencesTable(connection);
+            });
+        }
+        catch (UnreadableStoreException failure) when (failure.InnerException is SqliteException
+        {
+            SqliteErrorCode: SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_PERM or SQLitePCL.raw.SQLITE_READONLY,
+        })
+        {
+            // The file has been read (or there is none), so what fails here is the writing: the file, or the folder
+            // that must take the file's log, is not writable.
+            whyNotWritable = failure.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Checks the file read-only and reads its rows.</summary>
+    private static void Inspect(string path, Dictionary<string, StoredValue> values)
+    {
+        try
+        {
+            ReadInto(Connect(path, SqliteOpenMode.ReadOnly), values);
+        }
+        catch (UnreadableStoreException failure) when (failure.InnerException is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CANTOPEN }
+            && !Path.Exists(path + "-wal"))
+        {
+            // In a folder it may not write, SQLite cannot make the shared index it reads a logged file through. With
+            // no log beside the file everything is in the file itself, and it can be read as a file that never changes.
+            values.Clear();
+            ReadInto(Connect("file:" + Uri.EscapeDataString(path).Replace("%2F", "/", StringComparison.Ordinal) + "?immutable=1", SqliteOpenMode.ReadOnly), values);
+        }
+    }
+
+    private static void ReadInto(SqliteConnection inspection, Dictionary<string, StoredValue> values)
+    {
+        using (inspection)
+        {
             Guard(inspection, () =>
             {
                 inspection.Open();
                 CheckIntegrity(inspection);
-                return CheckSchema(inspection);
+                if (CheckSchema(inspection))
+                    LoadInto(inspection, values);
+                return true;
             });
         }
-
-        return Open(Connect(path, SqliteOpenMode.ReadWriteCreate), values);
     }
-
-    /// <summary>Opens a table that lives only as long as this object: progress kept this way is lost at exit.</summary>
-    public static PreferencesTable OpenInMemory() => Open(Connect(":memory:", SqliteOpenMode.Memory), []);
 
     private static SqliteConnection Connect(string path, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
     {
@@ -84,24 +144,6 @@ internal sealed class PreferencesTable : IDisposable
         Pooling = false,
         DefaultTimeout = LockWaitSeconds,
     }.ToString());
-
-    private static PreferencesTable Open(SqliteConnection connection, Dictionary<string, object> values) =>
-        Guard(connection, () =>
-        {
-            connection.Open();
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            // FULL syncs the log at every commit, so a write survives even a power cut once the call returns;
-            // NORMAL could lose the last writes then. The game writes a few times a minute at most.
-            Execute(connection, "PRAGMA synchronous = FULL");
-            if (!CheckSchema(connection))
-            {
-                Execute(connection, CreateSql);
-            }
-
-            var table = new PreferencesTable(connection);
-            table.LoadInto(values);
-            return table;
-        });
 
     /// <summary>Runs <paramref name="work"/>, closing <paramref name="connection"/> and reporting SQLite's complaints as a damaged store if it fails.</summary>
     private static T Guard<T>(SqliteConnection connection, Func<T> work)
@@ -122,41 +164,89 @@ internal sealed class PreferencesTable : IDisposable
         }
     }
 
-    public void Write(string key, int value) => Upsert(key, IntKind, value);
-
-    public void Write(string key, string value) => Upsert(key, StringKind, value);
-
-    public void Delete(string key)
+    /// <summary>Writes <paramref name="changes"/> in one transaction, synced to the disk when this returns: all of them or none.</summary>
+    public void Apply(List<PreferenceChange> changes)
     {
-        _deleteKey.Value = key;
-        _delete.ExecuteNonQuery();
+        _begin.ExecuteNonQuery();
+        try
+        {
+            foreach (var change in changes)
+            {
+                if (change.Value is { } value)
+                    Upsert(change.Key, value);
+                else
+                    Delete(change.Key);
+            }
+            _commit.ExecuteNonQuery();
+        }
+        catch
+        {
+            if (!_connection.Handle!.IsInvalid && SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0)
+                _rollback.ExecuteNonQuery();
+            throw;
+        }
     }
 
     public void Dispose()
     {
+        _begin.Dispose();
+        _commit.Dispose();
+        _rollback.Dispose();
         _upsert.Dispose();
         _delete.Dispose();
         _connection.Dispose();
     }
 
-    private void Upsert(string key, string kind, object value)
+    private void Upsert(string key, StoredValue value)
     {
         _upsertKey.Value = key;
-        _upsertKind.Value = kind;
-        _upsertValue.SqliteType = value is int ? SqliteType.Integer : SqliteType.Text;
-        _upsertValue.Value = value;
+        if (value.Text is { } text)
+        {
+            _upsertKind.Value = StringKind;
+            _upsertValue.SqliteType = SqliteType.Text;
+            _upsertValue.Value = text;
+        }
+        else
+        {
+            _upsertKind.Value = IntKind;
+            _upsertValue.SqliteType = SqliteType.Integer;
+            _upsertValue.Value = value.Number;
+        }
         _upsert.ExecuteNonQuery();
     }
 
-    private void LoadInto(Dictionary<string, object> values)
+    private void Delete(string key)
     {
-        using var select = _connection.CreateCommand();
-        select.CommandText = "SELECT key, kind, value FROM preferences";
+        _deleteKey.Value = key;
+        _delete.ExecuteNonQuery();
+    }
+
+    /// <summary>Reads every row, refusing a row that breaks the table's own rules, as only damage can make one.</summary>
+    private static void LoadInto(SqliteConnection connection, Dictionary<string, StoredValue> values)
+    {
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT key, kind, value, typeof(key), typeof(value) FROM preferences";
         using var reader = select.ExecuteReader();
         while (reader.Read())
         {
-            values[reader.GetString(0)] = reader.GetString(1) == IntKind ? reader.GetInt32(2) : reader.GetString(2);
+            var (kind, keyType, valueType) = (reader.GetValue(1) as string, reader.GetString(3), reader.GetString(4));
+            values[keyType == "text" ? reader.GetString(0) : throw DamagedRow("a key that is not a text")] = (kind, valueType) switch
+            {
+                (IntKind, "integer") when reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue => StoredValue.Of(reader.GetInt32(2)),
+                (StringKind, "text") => StoredValue.Of(reader.GetString(2)),
+                _ => throw DamagedRow($"a value of kind {kind ?? "none"} stored as {valueType}"),
+            };
         }
+    }
+
+    private static UnreadableStoreException DamagedRow(string what) => new("corrupt", $"The preferences table holds {what}");
+
+    private static SqliteCommand Prepare(SqliteConnection connection, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Prepare();
+        return command;
     }
 
     private static void CheckIntegrity(SqliteConnection connection)

@@ -13,4 +13,5 @@ public enum Key
     Up,
     Down,
     M,
+    F1,
 }

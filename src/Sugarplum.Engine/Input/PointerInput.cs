@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Sugarplum.Engine.Input;
 
@@ -12,6 +13,8 @@ public sealed class PointerInput
     private readonly Queue<(PointerEventKind Kind, Vector2 Position)> _queue = new();
     private readonly HashSet<Key> _keysDown = [];
     private readonly Queue<Key> _keyQueue = new();
+    private readonly Queue<char> _characterQueue = new();
+    private readonly List<char> _typed = [];
 
     public Vector2 Position { get; private set; }
 
@@ -36,8 +39,38 @@ public sealed class PointerInput
     /// <summary>A key was pressed since the last frame.</summary>
     public void KeyPressed(Key key) => _keyQueue.Enqueue(key);
 
-    /// <summary>Whether the key was pressed in this frame.</summary>
-    public bool WasPressed(Key key) => _keysDown.Contains(key);
+    /// <summary>
+    /// The text field that holds the keyboard, or null. While one does, the keys that type or edit text reach only
+    /// it (see <see cref="WasPressedBy"/>), so typing never moves the board or mutes the sound.
+    /// </summary>
+    public object? KeyboardOwner { get; private set; }
+
+    /// <summary>The characters typed in this frame, in order; what a text field holding the keyboard appends.</summary>
+    public ReadOnlySpan<char> TypedCharacters => CollectionsMarshal.AsSpan(_typed);
+
+    /// <summary>A character was typed since the last frame.</summary>
+    public void CharacterTyped(char character) => _characterQueue.Enqueue(character);
+
+    public void TakeKeyboard(object owner) => KeyboardOwner = owner;
+
+    /// <summary>Gives the keyboard back to the game, if <paramref name="owner"/> still holds it.</summary>
+    public void ReleaseKeyboard(object owner)
+    {
+        if (KeyboardOwner == owner)
+            KeyboardOwner = null;
+    }
+
+    /// <summary>
+    /// Whether the key was pressed in this frame, for the game: false for a key that types or edits while a text
+    /// field holds the keyboard. Function keys never type, so they always reach the game.
+    /// </summary>
+    public bool WasPressed(Key key) => (KeyboardOwner is null || key == Key.F1) && _keysDown.Contains(key);
+
+    /// <summary>The key's press in this frame is used up: nothing later in the frame sees it.</summary>
+    internal void Consume(Key key) => _keysDown.Remove(key);
+
+    /// <summary>Whether the key was pressed in this frame, for the text field that holds the keyboard.</summary>
+    public bool WasPressedBy(object owner, Key key) => KeyboardOwner == owner && _keysDown.Contains(key);
 
     internal void BeginFrame()
     {
@@ -60,6 +93,9 @@ public sealed class PointerInput
         _keysDown.Clear();
         while (_keyQueue.TryDequeue(out var key))
             _keysDown.Add(key);
+        _typed.Clear();
+        while (_characterQueue.TryDequeue(out var character))
+            _typed.Add(character);
     }
 
     private enum PointerEventKind

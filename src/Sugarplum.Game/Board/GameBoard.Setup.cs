@@ -17,7 +17,7 @@ public sealed partial class GameBoard
     public void ResetLevelData()
     {
         var path = "Levels/" + PuzzleMatchManager.Instance(Runtime).lastSelectedLevel;
-        var loaded = FileUtils.LoadJsonFile<Level>(Runtime.Resources.Content, path);
+        var loaded = FileUtils.LoadLevel(Runtime.Resources.Content, path);
         LevelRules.Validate(loaded, path);
         level = loaded;
         boosterBar?.SetData(level);

@@ -65,7 +65,7 @@ public sealed partial class GameBoard : Component
     /// <summary>Loads the board's own copy of the configuration, then sets up the chosen level.</summary>
     public void LoadLevel()
     {
-        gameConfig = FileUtils.LoadJsonFile<GameConfiguration>(Runtime.Resources.Content, "game_configuration");
+        gameConfig = FileUtils.LoadConfiguration(Runtime.Resources.Content);
         ResetLevelData();
     }
 

@@ -54,14 +54,17 @@ public sealed class CustomCommands : Component
     /// <exception cref="ArgumentException">The line holds no words.</exception>
     public void ExecuteCommand(string? commandLine, Action? onComplete = null)
     {
-        var words = (commandLine ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var words = Words(commandLine);
         if (words.Length == 0)
-            throw new ArgumentException("A command line needs the name of a command, and this one holds no words.", nameof(commandLine));
+            throw new ArgumentException("A command line needs the name of a command, and this one holds no words.");
         if (FindFunctionByName(words[0]) is { } command)
             command(words[1..], onComplete);
         else
             Log.LogError("Failed to find command {Command}", words[0]);
     }
+
+    /// <summary>The words of a command line: what lies between its spaces, empty ones dropped.</summary>
+    public static string[] Words(string? commandLine) => (commandLine ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     public fnCommand? FindFunctionByName(string name) => commandDictionary?.GetValueOrDefault(name);
 

@@ -18,7 +18,7 @@ public sealed class StoryManagerExtenstion : BaseCommandExtenstion
     private void LoadConversation(string[] arguments, Action? onComplete)
     {
         if (arguments.Length == 0)
-            throw new ArgumentException("LoadConversation needs the name of the scene to load.", nameof(arguments));
+            throw new ArgumentException("LoadConversation needs the name of the scene to load.");
         Player().LoadScene(arguments[0]);
         onComplete?.Invoke();
     }

@@ -38,7 +38,7 @@ public sealed class PuzzleMatchManager : Component
     {
         livesSystem = Entity.Get<LivesSystem>()!;
         coinsSystem = Entity.Get<CoinsSystem>()!;
-        gameConfig = FileUtils.LoadJsonFile<GameConfiguration>(Runtime.Resources.Content, "game_configuration");
+        gameConfig = FileUtils.LoadConfiguration(Runtime.Resources.Content);
         WriteFirstStartKeys();
         lastDevelopedLevel = CountLevels(Runtime.Resources.Content);
     }

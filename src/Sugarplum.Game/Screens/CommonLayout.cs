@@ -1,6 +1,7 @@
 using Brackwell.Core;
 using Brackwell.Game.Common;
 using Quillon.Commands;
+using Quillon.Dev;
 using Sugarplum.Engine.Audio;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
@@ -10,7 +11,10 @@ using Sugarplum.Game.Framework.Audio;
 
 namespace Sugarplum.Game.Screens;
 
-/// <summary>What every screen carries: the loader of the game root, the sound service and the command registry.</summary>
+/// <summary>
+/// What every screen carries: the loader of the game root, the sound service, the command registry and the
+/// developer console (which a shipped game removes as it is made).
+/// </summary>
 public static class CommonLayout
 {
     public const string GameRootTemplate = "PuzzleMatchManager";
@@ -45,5 +49,6 @@ public static class CommonLayout
         sound.Add<MuteShortcut>();
 
         runtime.CreateEntity("CustomCommands").Add<CustomCommands>();
+        DeveloperCanvasLayout.Build(runtime);
     }
 }

@@ -7,7 +7,8 @@ using Sugarplum.Game.Framework;
 namespace Sugarplum.Headless.Soak;
 
 /// <summary>
-/// Plays random valid swaps and combos through the real input, lets every cascade settle, and checks the board's
+/// Plays random valid swaps, combos and (when asked) boosters through the real input, lets every cascade settle, and
+/// checks the board's
 /// invariants after each settle: pieces only where they may be, nothing both on the board and in a pool, pools that
 /// stop growing once warm, and counts and score that never go down.
 /// </summary>
@@ -26,7 +27,11 @@ public static class SoakBot
 
     private const int MaxEndFrames = 60 * 300;
 
-    public static SoakReport Play(int level, int moves, int seed, string? contentRoot = null)
+    /// <summary>A stock kept up through the run, so a booster is always at hand when the bot reaches for one.</summary>
+    private const int BoosterStock = 9;
+
+    /// <summary>Plays a number of moves on a level; one move in <paramref name="boosterEvery"/> is a booster (none at 0).</summary>
+    public static SoakReport Play(int level, int moves, int seed, string? contentRoot = null, int boosterEvery = 0)
     {
         using var game = HeadlessGame.StartPlaying(new HeadlessOptions { Level = level, Seed = seed, ContentRoot = contentRoot });
         var board = game.Board;
@@ -35,7 +40,7 @@ public static class SoakBot
         var lastCounts = Counts(board);
         var warmPoolSize = -1;
         Dictionary<string, int>? warmPools = null;
-        var (played, combos, reshuffles) = (0, 0, 0);
+        var (played, combos, reshuffles, boosters) = (0, 0, 0, 0);
 
         // A level may start with empty cells by design; the invariants hold from the first settle after a move.
         game.Frames(1);
@@ -59,10 +64,17 @@ public static class SoakBot
             }
             stuckInARow = 0;
             var (a, b, isCombo) = candidates[chooser.Next(candidates.Count)];
-            combos += isCombo ? 1 : 0;
             var (from, to) = (board.tiles.IndexOf(a), board.tiles.IndexOf(b));
             var width = board.level.width;
-            game.Drag(from % width, from / width, to % width, to / width);
+            if (boosterEvery > 0 && chooser.Next(boosterEvery) == 0 && UseBooster(game, chooser, from, to))
+            {
+                boosters++;
+            }
+            else
+            {
+                combos += isCombo ? 1 : 0;
+                game.Drag(from % width, from / width, to % width, to / width);
+            }
             played++;
             Settle(game, failures, $"move {played}");
             if (board.gameScene.gameFinished)
@@ -81,6 +93,11 @@ public static class SoakBot
             }
             lastCounts = counts;
 
+            CheckNothingLost(board, failures, $"move {played}");
+            // Boosters and the cascades they set off reach new peaks of effects at once long after the first
+            // moves, so with them a pool may still grow; what must never happen is an instance going astray.
+            if (boosterEvery > 0)
+                continue;
             if (played == WarmUpMoves)
             {
                 warmPoolSize = PoolSize(board);
@@ -93,7 +110,44 @@ public static class SoakBot
                 warmPoolSize = PoolSize(board);
             }
         }
-        return new SoakReport(level, played, combos, reshuffles, PoolSize(board), endedStuck, failures);
+        return new SoakReport(level, played, combos, reshuffles, boosters, PoolSize(board), endedStuck, failures);
+    }
+
+    /// <summary>
+    /// Arms one of the level's boosters through its button and sets it off on a movable piece (the switch swaps
+    /// two neighbours); false when the level offers none or the bar is not there to press.
+    /// </summary>
+    private static bool UseBooster(HeadlessGame game, Random chooser, int from, int to)
+    {
+        var board = game.Board;
+        if (board.boosterBar is not { } bar || board.gameScene.boosterMode)
+            return false;
+        var button = chooser.Next(4) switch
+        {
+            0 => bar.button1,
+            1 => bar.button2,
+            2 => bar.button3,
+            _ => bar.button4,
+        };
+        if (!button.Entity.ActiveInHierarchy)
+            return false;
+        game.Preferences.SetInt(PreferenceKeys.NumBoosters(button.boosterType), BoosterStock);
+        button.OnButtonPressed();
+        game.Seconds(0.5f);
+        if (!board.gameScene.boosterMode)
+            return false;
+        var width = board.level.width;
+        if (button.boosterType == BoosterType.Switch)
+        {
+            game.Drag(from % width, from / width, to % width, to / width);
+        }
+        else
+        {
+            game.PointerDownAtCell(from % width, from / width);
+            game.Frames(1);
+            game.PointerUpAtCell(from % width, from / width);
+        }
+        return true;
     }
 
     /// <summary>Runs until the board is still, where the invariants are checked, or until the level has ended.</summary>
@@ -177,6 +231,19 @@ public static class SoakBot
         counts.AddRange(Enum.GetValues<SpecialBlockType>().Select(state.Count));
         counts.AddRange(Enum.GetValues<CollectableType>().Select(state.Count));
         return [.. counts];
+    }
+
+    /// <summary>Every instance a pool made is either out in play or back in the pool, never switched off and forgotten.</summary>
+    private static void CheckNothingLost(GameBoard board, List<string> failures, string when)
+    {
+        foreach (var pool in Pools(board))
+        {
+            foreach (var instance in pool.Entity.Children)
+            {
+                if (!instance.ActiveSelf && !pool.instances.Contains(instance))
+                    failures.Add($"{when}: an instance of {pool.Entity.Name} is neither in play nor back in its pool");
+            }
+        }
     }
 
     private static IEnumerable<ObjectPool> Pools(GameBoard board) => board.tilePool.AllPools.Concat(board.fxPool.AllPools);

@@ -5,4 +5,4 @@ namespace Sugarplum.Headless.Soak;
 /// early on a board no reshuffle could mend, which is a lost level rather than a fault.
 /// </summary>
 public sealed record SoakReport(
-    int Level, int MovesPlayed, int Combos, int Reshuffles, int PooledEntities, bool EndedStuck, IReadOnlyList<string> Failures);
+    int Level, int MovesPlayed, int Combos, int Reshuffles, int Boosters, int PooledEntities, bool EndedStuck, IReadOnlyList<string> Failures);

@@ -23,6 +23,8 @@ public sealed class SqlitePreferencesTests : IDisposable
         store.SetString("empty", "");
         store.SetString("next_life_time", "-8585207374561051808");
         store.SetString("greeting", "Frohe Weihnachten 🎄 — 圣诞快乐, e\u0301\0end");
+        // Half a surrogate pair has no UTF-8 form: it reads back, now and after a restart, as U+FFFD.
+        store.SetString("lone_half", "a\uD800b");
         store.SetString("avatar_selected", "was a text");
         store.SetInt("avatar_selected", 2);
         store.SetInt("level_stars_1", 3);
@@ -41,6 +43,7 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Equal("", store.GetString("empty"));
         Assert.Equal("-8585207374561051808", store.GetString("next_life_time"));
         Assert.Equal("Frohe Weihnachten 🎄 — 圣诞快乐, e\u0301\0end", store.GetString("greeting"));
+        Assert.Equal("a\uFFFDb", store.GetString("lone_half"));
         Assert.Equal(2, store.GetInt("avatar_selected"));
         Assert.Equal("", store.GetString("avatar_selected"));
         Assert.False(store.HasKey("level_stars_1"));
@@ -76,11 +79,15 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_write_is_on_disk_when_the_call_returns()
+    public void A_change_is_on_disk_once_saved_though_the_store_stays_open()
     {
         using var copy = new TempFolder();
         using var store = OpenStore();
+        long saved = 0;
+        store.Saved += count => Interlocked.Exchange(ref saved, count);
         WriteProgress(store);
+        store.Flush();
+        Assert.Equal(store.ChangesMade, Interlocked.Read(ref saved));
 
         // Copy the files as a crash would leave them: the store is still open and nothing was checkpointed.
         foreach (var name in new[] { SqlitePreferences.FileName, SqlitePreferences.FileName + "-wal" })

@@ -60,7 +60,7 @@ public sealed class LaunchCommandTests
 
         var exitCode = command.Command.Parse(
             "--level 7 --screen GameScene --window 1280x720 --data-dir saves --content-overlay more-levels --seed 7 " +
-            "--frames 30 --screenshot out/shot.png --mute --status-file out/status.json --measure-startup").Invoke();
+            "--frames 30 --screenshot out/shot.png --mute --status-file out/status.json --measure-startup --dev-console").Invoke();
 
         Assert.Equal(0, exitCode);
         Assert.Equal(new LaunchOptions
@@ -76,6 +76,7 @@ public sealed class LaunchCommandTests
             Mute = true,
             StatusFile = Path.GetFullPath("out/status.json"),
             MeasureStartup = true,
+            DeveloperConsole = true,
         }, launched);
     }
 

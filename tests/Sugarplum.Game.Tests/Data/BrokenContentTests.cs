@@ -79,6 +79,10 @@ public class BrokenContentTests
         { Level, """{ "notes": { "$version": 2 } }""", "notes.$version", "reserved name" },
         { Level, """{ "tiles": [ { "$content": [] } ] }""", "tiles[0].$content", "reserved name" },
         { Level, """{ "tiles": [ {}, {}, { "$id": "3" } ] }""", "tiles[2].$id", "reserved name" },
+        // Found by the damaged-file property: an escape naming half of a surrogate pair once threw past the reader.
+        { Level, """{ "notes": "\udf84" }""", "notes", "the string holds half of a surrogate pair, which is not text" },
+        { Level, """{ "goals": [ { "\ud83c": 1 } ] }""", null, "not valid JSON: a member name holds half of a surrogate pair" },
+        { Configuration, """{ "adsGameIdIos": "snow \ud83c" }""", "adsGameIdIos", "half of a surrogate pair" },
         { Configuration, null, null, "no such resource" },
         { Configuration, """{ "defaultZoomLevel": "large" }""", "defaultZoomLevel", "expected a number, found a string" },
         { Configuration, """{ "defaultZoomLevel": 1e60 }""", "defaultZoomLevel", "out of the float range" },

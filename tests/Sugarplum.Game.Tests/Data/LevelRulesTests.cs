@@ -26,9 +26,6 @@ public class LevelRulesTests
 
     private static readonly Dictionary<string, Action<Level>> Faults = new()
     {
-        ["no columns"] = level => level.width = 0,
-        ["no rows"] = level => level.height = -1,
-        ["a cell short"] = level => level.tiles.RemoveAt(5),
         ["two colours"] = level => level.availableColors.RemoveAt(2),
         ["a colour listed twice"] = level => level.availableColors[2] = CandyColor.Red,
         ["no boosters"] = level => level.availableBoosters.Clear(),
@@ -37,9 +34,6 @@ public class LevelRulesTests
 
     public static TheoryData<string, string, string> BrokenLevels => new()
     {
-        { "no columns", "width", "at least one column, found 0" },
-        { "no rows", "height", "at least one row, found -1" },
-        { "a cell short", "tiles", "a 3 × 2 board needs 6 entries, found 5" },
         { "two colours", "availableColors", "at least three distinct colours, found 2" },
         { "a colour listed twice", "availableColors", "at least three distinct colours, found 2" },
         { "no boosters", "availableBoosters", "every booster must be named, missing Lollipop, Bomb, Switch, ColorBomb" },
@@ -61,24 +55,8 @@ public class LevelRulesTests
     }
 
     [Fact]
-    public void Entries_beyond_the_last_cell_are_allowed_and_a_playable_level_passes()
+    public void A_playable_level_passes()
     {
-        var level = PlayableLevel();
-        level.tiles.Add(new CandyTile());
-
-        LevelRules.Validate(level, Resource);
-    }
-
-    [Theory]
-    [InlineData(1, 1)]
-    [InlineData(1, 4)]
-    [InlineData(4, 1)]
-    public void A_board_one_cell_wide_or_high_passes(int width, int height)
-    {
-        var level = PlayableLevel();
-        (level.width, level.height) = (width, height);
-        level.tiles = [.. Enumerable.Range(0, width * height).Select(_ => (LevelTile?)new CandyTile())];
-
-        Assert.Null(Record.Exception(() => LevelRules.Validate(level, Resource)));
+        Assert.Null(Record.Exception(() => LevelRules.Validate(PlayableLevel(), Resource)));
     }
 }

@@ -11,7 +11,7 @@ public class ShippedContentTests
     public static TheoryData<int> LevelNumbers => new(Enumerable.Range(1, LevelCount));
 
     private static Level LoadLevel(int number) =>
-        FileUtils.LoadJsonFile<Level>(ShippedContent.Open(), "Levels/" + number);
+        FileUtils.LoadLevel(ShippedContent.Open(), "Levels/" + number);
 
     private static List<Level> AllLevels() => [.. Enumerable.Range(1, LevelCount).Select(LoadLevel)];
 
@@ -123,7 +123,7 @@ public class ShippedContentTests
     [Fact]
     public void The_shipped_configuration_loads_with_a_full_prize_table()
     {
-        var config = FileUtils.LoadJsonFile<GameConfiguration>(ShippedContent.Open(), "game_configuration");
+        var config = FileUtils.LoadConfiguration(ShippedContent.Open());
 
         Assert.Equal((5, 1800), (config.maxLives, config.timeToNextLife));
         Assert.Equal(7, config.dailyBonus.Count);

@@ -25,4 +25,15 @@ public class SoakTests
 
         Assert.True(report.Failures.Count == 0, string.Join("\n", report.Failures));
     }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void Boosters_set_off_through_their_buttons_keep_every_board_invariant(int level)
+    {
+        var report = SoakBot.Play(level, moves: 60, seed: 31, boosterEvery: 3);
+
+        Assert.True(report.Failures.Count == 0, string.Join("\n", report.Failures));
+        Assert.InRange(report.Boosters, 5, 60);
+    }
 }

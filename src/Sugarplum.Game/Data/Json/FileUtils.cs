@@ -1,5 +1,6 @@
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game.Data.Json;
+using Sugarplum.Game.Data.Limits;
 
 namespace Brackwell.Game.Common;
 
@@ -27,6 +28,26 @@ public static class FileUtils
             throw new ContentLoadException(path, null, "there is no such resource");
         return new JsonRecordReader(path).Read<T>(text);
     }
+
+    /// <summary>Reads a level file and checks that its board, limit, goals and scores are within their limits.</summary>
+    /// <exception cref="ContentLoadException">The file cannot be read or asks for more than a level may.</exception>
+    public static Level LoadLevel(IContentSource content, string path)
+    {
+        var level = LoadJsonFile<Level>(content, path);
+        LevelLimits.Check(level, path);
+        return level;
+    }
+
+    /// <summary>Reads the configuration and checks that none of its numbers is out of its range.</summary>
+    /// <exception cref="ContentLoadException">The file cannot be read or asks for more than the game allows.</exception>
+    public static GameConfiguration LoadConfiguration(IContentSource content)
+    {
+        var config = LoadJsonFile<GameConfiguration>(content, ConfigurationPath);
+        ConfigurationLimits.Check(config, ConfigurationPath);
+        return config;
+    }
+
+    public const string ConfigurationPath = "game_configuration";
 
     public static bool FileExists(IContentSource content, string path) => content.Exists(path);
 }

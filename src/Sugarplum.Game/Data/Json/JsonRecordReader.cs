@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Sugarplum.Game.Data.Limits;
 
 namespace Sugarplum.Game.Data.Json;
 
@@ -29,9 +30,15 @@ internal sealed class JsonRecordReader(string resourcePath)
     public T Read<T>(string text)
         where T : class, new()
     {
+        // Checked before parsing: a parsed document takes several times the text's size.
+        if (text.Length > ContentLimits.MaxResourceLength)
+        {
+            throw new ContentLoadException(resourcePath, null,
+                $"the text is {text.Length} characters long, more than the {ContentLimits.MaxResourceLength} a resource may be");
+        }
         using var document = Parse(text);
         var root = document.RootElement;
-        RejectReservedNames(root, "");
+        CheckTree(root, "");
         return (T)ReadRecord(root, typeof(T), new T(), "");
     }
 
@@ -50,9 +57,20 @@ internal sealed class JsonRecordReader(string resourcePath)
             throw new ContentLoadException(
                 resourcePath, null, $"the text is not valid JSON{place}: {FirstSentence(error.Message)}", error);
         }
+        catch (InvalidOperationException error)
+        {
+            // Raised by the search for repeated members, for a name holding half of a surrogate pair.
+            throw new ContentLoadException(
+                resourcePath, null, "the text is not valid JSON: a member name holds half of a surrogate pair, which is not text", error);
+        }
     }
 
-    private void RejectReservedNames(JsonElement json, string path)
+    /// <summary>
+    /// Walks the whole text once before anything is read from it: a reserved name fails here, and so does a string
+    /// whose escapes leave half of a surrogate pair (such as "\udf84" alone), which is no text. Member names were
+    /// all unescaped by the parse, which looks for repeated ones.
+    /// </summary>
+    private void CheckTree(JsonElement json, string path)
     {
         if (json.ValueKind == JsonValueKind.Object)
         {
@@ -61,14 +79,25 @@ internal sealed class JsonRecordReader(string resourcePath)
                 var memberPath = Join(path, member.Name);
                 if (Array.IndexOf(ReservedNames, member.Name) >= 0)
                     throw Fail(memberPath, $"the reserved name \"{member.Name}\" is not supported");
-                RejectReservedNames(member.Value, memberPath);
+                CheckTree(member.Value, memberPath);
             }
         }
         else if (json.ValueKind == JsonValueKind.Array)
         {
             var index = 0;
             foreach (var element in json.EnumerateArray())
-                RejectReservedNames(element, Index(path, index++));
+                CheckTree(element, Index(path, index++));
+        }
+        else if (json.ValueKind == JsonValueKind.String)
+        {
+            try
+            {
+                json.GetString();
+            }
+            catch (InvalidOperationException)
+            {
+                throw Fail(path, "the string holds half of a surrogate pair, which is not text");
+            }
         }
     }
 

@@ -160,7 +160,7 @@ public sealed class PopupLayout
     }
 
     /// <summary>A button that dips when pressed.</summary>
-    private static AnimatedButton Pressable(Entity entity)
+    public static AnimatedButton Pressable(Entity entity)
     {
         var animator = entity.Add<Animator>();
         animator.SetClip("Pressed", GameClips.ButtonPress);

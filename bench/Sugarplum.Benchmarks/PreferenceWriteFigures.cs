@@ -1,0 +1,7 @@
+namespace Sugarplum.Benchmarks;
+
+/// <summary>What a run of timed preference writes showed, in milliseconds.</summary>
+/// <param name="Writes">How many writes were timed.</param>
+/// <param name="Call">How long each write held up the thread that made it.</param>
+/// <param name="UntilSaved">How long after the call each write was synced to the disk.</param>
+public sealed record PreferenceWriteFigures(int Writes, Spread Call, Spread UntilSaved);
