@@ -61,6 +61,8 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
 
     private RoutineHandle? _pendingStart;
     private Action? _startStory;
+    private GameScene? _gameScene;
+    private bool _pausedForDialog;
 
     /// <summary>The first level's conversation is waiting for its moment.</summary>
     public bool IsStoryPending => _pendingStart is { IsRunning: true };
@@ -76,14 +78,33 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
         TaskActive = false;
     }
 
-    protected override void Update() => testButtons.SetActive(showTestButtons);
+    /// <summary>
+    /// A dialog over the level (the goals, the pause menu, the end of the level) pauses the conversation under it,
+    /// so its buttons never move the story on unseen; closing it brings the conversation back as it was.
+    /// </summary>
+    protected override void Update()
+    {
+        testButtons.SetActive(showTestButtons);
+        var covered = _gameScene is { IsLive: true, IsPopupOpen: true };
+        if (covered && charSay.Enabled && !charSay.paused)
+        {
+            charSay.Pause();
+            _pausedForDialog = true;
+        }
+        else if (!covered && _pausedForDialog)
+        {
+            _pausedForDialog = false;
+            charSay.Resume();
+        }
+    }
 
     /// <summary>The first level opens with its conversation a moment after it starts; other levels have none.</summary>
     public void SetupForLevel(int levelId)
     {
         StopRoutine(_pendingStart);
         _pendingStart = null;
-        firstTimeCards.SetupForLevel(Runtime.Find(GameSceneLayout.Name)?.Get<GameScene>());
+        _gameScene = Runtime.Find(GameSceneLayout.Name)?.Get<GameScene>();
+        firstTimeCards.SetupForLevel(_gameScene);
         if (levelId != 1)
         {
             playing = false;
@@ -109,6 +130,9 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
     {
         StopRoutine(_pendingStart);
         _pendingStart = null;
+        // Paused under the pause menu, it must not come back when the menu closes.
+        _pausedForDialog = false;
+        charSay.ClearPaused();
         charSay.FinishAndDisable();
     }
 
