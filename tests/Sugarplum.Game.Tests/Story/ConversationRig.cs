@@ -20,12 +20,13 @@ internal sealed class ConversationRig : IDisposable
         ]
         """;
 
-    public ConversationRig(string scenes, string tutorials = "[]")
+    public ConversationRig(string scenes, string tutorials = "[]", bool withRegistry = true)
     {
         ((MemoryContentSource)Runtime.Resources.Content).Set(CharSay.ScriptPath,
             $$"""{ {{Cast}}, "Scenes": {{scenes}}, "Tutorials": {{tutorials}} }""");
         StorySprites.Register(Runtime);
-        Runtime.CreateEntity("CustomCommands").Add<CustomCommands>();
+        if (withRegistry)
+            Runtime.CreateEntity("CustomCommands").Add<CustomCommands>();
         Player = ConversationLayout.Build(Runtime);
         Presenter = Player.ConversationController!;
         Runtime.TriggerFired += (_, trigger) => Triggers.Add(trigger);

@@ -174,6 +174,18 @@ public sealed class StoryPlayerTests
     }
 
     [Fact]
+    public void Without_a_command_registry_a_command_line_is_reported_and_passed()
+    {
+        using var rig = new ConversationRig(Scenes(Scene("Orders",
+            """{ "dialog": "LogMessage hello", "type": "command" }""", HollyHello)), withRegistry: false);
+        rig.Play("Orders");
+        rig.Frames(1);
+
+        Assert.Equal(["Can not execute command because the Custom Command script doesn't exist"], rig.Logged(LogLevel.Error));
+        Assert.True(rig.Presenter.currentState.LeftTextIn);
+    }
+
+    [Fact]
     public void A_conversation_loaded_by_a_command_line_begins_at_its_own_first_line()
     {
         using var rig = new ConversationRig(Scenes(
