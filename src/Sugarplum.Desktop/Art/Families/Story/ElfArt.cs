@@ -94,20 +94,15 @@ internal static class ElfArt
         }
     }
 
+    // The avatars' fringe, grown to her larger face.
     private static void DrawFringe(SKCanvas canvas)
     {
-        using var fringe = Outlines.Build(path =>
-        {
-            path.MoveTo(52, 100);
-            path.CubicTo(50, 78, 66, 68, 90, 68);
-            path.CubicTo(114, 68, 130, 78, 128, 100);
-            path.QuadTo(118, 86, 110, 92);
-            path.QuadTo(102, 82, 92, 88);
-            path.QuadTo(80, 80, 72, 90);
-            path.QuadTo(62, 84, 52, 100);
-            path.Close();
-        });
-        AvatarArt.Fluffy(canvas, fringe, Hair);
+        canvas.Save();
+        canvas.Translate(Head.X, Head.Y);
+        canvas.Scale(40f / 33);
+        canvas.Translate(-80, -88);
+        AvatarArt.Fringe(canvas, Hair);
+        canvas.Restore();
     }
 
     // The hat's tip flops back, away from where she looks, with a bell on the end.
