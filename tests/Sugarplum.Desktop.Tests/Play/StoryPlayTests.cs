@@ -49,9 +49,9 @@ public sealed class StoryPlayTests : IDisposable
         Tap(game, shown, "Return");
 
         // The welcome's last line loads the scene of the first goal, whose narration goes on by itself.
-        Tap(game, Settled(game, "FirstGoal", 1, "Frost telling the first goal"), "Return");
-        Tap(game, Settled(game, "FirstGoal", 2, "the goal's banner"), "click");
-        Tap(game, Settled(game, "FirstGoal", 5, "Holly's good luck after the narration"), "Return");
+        Tap(game, Settled(game, "FirstGoal", 2, "Frost telling the first goal"), "Return");
+        Tap(game, Settled(game, "FirstGoal", 3, "the goal's banner"), "click");
+        Tap(game, Settled(game, "FirstGoal", 6, "Holly's good luck after the narration"), "Return");
 
         var card = Settled(game, "MeetHoney", 1, "the first-time card for honey");
         Assert.Equal("Ll", card.Story!.Shows);
