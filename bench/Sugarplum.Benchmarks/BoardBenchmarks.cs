@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Sugarplum.Game.Board;
 using Sugarplum.Headless;
@@ -6,7 +7,9 @@ namespace Sugarplum.Benchmarks;
 
 /// <summary>
 /// The board's work for one move on a full 9 × 9 board: finding the matches, one resolution pass, and a whole move
-/// with its cascades settled in virtual time (frames stepped as fast as they run).
+/// with its cascades with the animations fast-forwarded: every frame lasts longer than any motion or wait of play,
+/// so the swap lands, and each pass falls and settles, a frame apiece, and what is measured is the move's logic
+/// with the handful of frames around it rather than a second and a half of frames.
 /// </summary>
 [MemoryDiagnoser]
 public class BoardBenchmarks
@@ -25,13 +28,18 @@ public class BoardBenchmarks
         "GBYPBYPGB",
     ];
 
+    /// <summary>Longer than the longest motion or wait of a move (the one-second settle after each fall).</summary>
+    private const float FastForwardFrame = 2f;
+
     private HeadlessGame _game = null!;
     private GameBoard _board = null!;
+    private Vector2 _from;
+    private Vector2 _to;
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = HeadlessGame.StartPlaying(new HeadlessOptions { Fixtures = new Dictionary<string, string> { ["Levels/1"] = LevelJson() } });
+        _game = HeadlessGame.StartPlaying(new HeadlessOptions { Recording = false, Fixtures = new Dictionary<string, string> { ["Levels/1"] = LevelJson() } });
         _board = _game.Board;
     }
 
@@ -41,7 +49,7 @@ public class BoardBenchmarks
     [Benchmark]
     public int DetectMatches() => _board.FindMatches().Count;
 
-    [IterationSetup(Targets = [nameof(HandleMatchesOnePass), nameof(MoveSettledWithCascades)])]
+    [IterationSetup(Target = nameof(HandleMatchesOnePass))]
     public void FreshBoard() => _board.ResetLevelData();
 
     [Benchmark]
@@ -49,22 +57,44 @@ public class BoardBenchmarks
     [IterationCount(400)]
     public bool HandleMatchesOnePass() => _board.HandleMatches(false);
 
-    [Benchmark]
-    [InvocationCount(1)]
-    [IterationCount(60)]
-    public void MoveSettledWithCascades()
+    /// <summary>
+    /// A fresh board, and the points to drag between: the board after set-up is the same every time, so the first
+    /// listed swap is the same move every time.
+    /// </summary>
+    [IterationSetup(Target = nameof(MoveWithCascadesFastForwarded))]
+    public void FreshBoardAndMove()
     {
-        // The board after set-up is the same every time, so the first listed swap is the same move every time.
+        _board.ResetLevelData();
         var swap = _board.possibleSwaps[0];
         var (from, to) = (_board.tiles.IndexOf(swap.tileB), _board.tiles.IndexOf(swap.tileA));
         var width = _board.level.width;
-        _game.Drag(from % width, from / width, to % width, to / width);
-        do
-            _game.Frames(1);
-        while (_board.inputLocked || _board.currentlySwapping || _game.Runtime.Tweens.Count > 0);
+        (_from, _to) = (_game.CellToScreen(from % width, from / width), _game.CellToScreen(to % width, to / width));
+        Step();
+    }
+
+    [Benchmark]
+    [InvocationCount(1)]
+    [IterationCount(400)]
+    public void MoveWithCascadesFastForwarded()
+    {
+        _game.PointerDown(_from);
+        Step();
+        _game.PointerMove(_to);
+        Step();
+        _game.PointerUp(_to);
+        Step();
+        while (_board.inputLocked || _board.currentlySwapping || _game.Runtime.Tweens.Count > 0)
+            Step();
+    }
+
+    [IterationCleanup(Target = nameof(MoveWithCascadesFastForwarded))]
+    public void CheckTheMoveWasPlayed()
+    {
         if (_board.currentLimit == _board.level.limit)
             throw new InvalidOperationException("The move was not played.");
     }
+
+    private void Step() => _game.Runtime.Tick(FastForwardFrame);
 
     private static string LevelJson()
     {

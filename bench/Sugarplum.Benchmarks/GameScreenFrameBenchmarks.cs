@@ -29,7 +29,7 @@ public class GameScreenFrameBenchmarks
     [GlobalSetup(Target = nameof(CascadeFrame))]
     public void Start()
     {
-        _game = HeadlessGame.StartPlaying(new HeadlessOptions { Fixtures = new Dictionary<string, string> { ["Levels/1"] = EndlessLevelOne() } });
+        _game = HeadlessGame.StartPlaying(new HeadlessOptions { Recording = false, Fixtures = new Dictionary<string, string> { ["Levels/1"] = EndlessLevelOne() } });
         _board = _game.Board;
     }
 

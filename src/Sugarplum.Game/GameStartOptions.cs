@@ -6,9 +6,10 @@ namespace Sugarplum.Game;
 /// </summary>
 public sealed record GameStartOptions
 {
-    public int Level { get; init; } = 1;
+    /// <summary>A level to open straight away, on the game screen; null starts on the home screen.</summary>
+    public int? Level { get; init; }
 
-    /// <summary>The first screen's name; null starts on the default screen.</summary>
+    /// <summary>The first screen's name; null starts on the chosen level, or on the home screen.</summary>
     public string? Screen { get; init; }
 
     /// <summary>A development run keeps the developer console; the game as shipped removes it as it is made.</summary>

@@ -3,6 +3,8 @@ using Quillon.CharSay;
 using Quillon.Dev;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Economy;
+using Sugarplum.Game.Economy.Daily;
+using Sugarplum.Game.Economy.Pinata;
 using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Economy.Shop;
 using Sugarplum.Game.Framework;
@@ -13,6 +15,8 @@ using Sugarplum.Game.Screens.Game;
 using Sugarplum.Game.Screens.Game.Boosters;
 using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
+using Sugarplum.Game.Screens.Home;
+using Sugarplum.Game.Screens.Map;
 
 namespace Sugarplum.Game;
 
@@ -21,6 +25,8 @@ public static class SugarplumGame
 {
     private static readonly (string Name, Action<GameRuntime> Build)[] ScreenLayouts =
     [
+        (HomeSceneLayout.Name, HomeSceneLayout.Build),
+        (LevelSceneLayout.Name, LevelSceneLayout.Build),
         (GameSceneLayout.Name, GameSceneLayout.Build),
     ];
 
@@ -51,19 +57,39 @@ public static class SugarplumGame
         runtime.Resources.RegisterTemplate(BuyLivesPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyCoinsPopupTemplate.Create());
         runtime.Resources.RegisterTemplate(BuyBoostersPopupTemplate.Create());
+        RegisterMetaGame(runtime);
         foreach (var (name, build) in ScreenLayouts)
             runtime.Screens.Register(name, build);
     }
 
+    /// <summary>The home screen, the level map, and the popups of the daily rewards and the pinata.</summary>
+    private static void RegisterMetaGame(GameRuntime runtime)
+    {
+        MapSprites.Register(runtime);
+        RewardSprites.Register(runtime);
+        var resources = runtime.Resources;
+        resources.RegisterTemplate(LevelSceneLayout.AvatarTemplate);
+        resources.RegisterTemplate(StartGamePopupTemplate.Create());
+        resources.RegisterTemplate(SettingsPopupTemplate.Create());
+        resources.RegisterTemplate(DailyBonusPopupTemplate.Create());
+        resources.RegisterTemplate(SpinWheelPopupTemplate.Wheel());
+        resources.RegisterTemplate(SpinWheelPopupTemplate.Prize());
+        resources.RegisterTemplate(PinataPopupTemplates.Toast());
+        resources.RegisterTemplate(PinataPopupTemplates.Bank());
+    }
+
     /// <summary>
-    /// Makes the game root with the level chosen on the command line standing in for the player's choice on the
-    /// level map, and asks for the first screen, which is built at the end of the next frame.
+    /// Makes the game root and asks for the first screen, which is built at the end of the next frame: the home
+    /// screen, or the game screen of a level chosen on the command line, standing in for the player's choice on
+    /// the level map.
     /// </summary>
     public static void Start(GameRuntime runtime, GameStartOptions options)
     {
         runtime.Instances.Register(options);
         var root = runtime.Resources.Instantiate(CommonLayout.GameRootTemplate);
-        root.Get<PuzzleMatchManager>()!.lastSelectedLevel = options.Level;
-        runtime.Screens.Load(options.Screen ?? GameSceneLayout.Name);
+        var screen = options.Screen ?? (options.Level is null ? HomeSceneLayout.Name : GameSceneLayout.Name);
+        // The game screen asked for by name alone plays level 1.
+        root.Get<PuzzleMatchManager>()!.lastSelectedLevel = options.Level ?? (screen == GameSceneLayout.Name ? 1 : 0);
+        runtime.Screens.Load(screen);
     }
 }

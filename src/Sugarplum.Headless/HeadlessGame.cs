@@ -24,6 +24,7 @@ public sealed class HeadlessGame : IDisposable
 
     private HeadlessGame(HeadlessOptions options)
     {
+        Sounds = new RecordingAudioOutput(options.Recording);
         Content = new MemoryContentSource(new FolderContentSource(options.ContentRoot ?? DefaultContentRoot()));
         if (!options.TellsTheStory)
             Content.Set(QuietStory.Path, QuietStory.Script);
@@ -44,7 +45,8 @@ public sealed class HeadlessGame : IDisposable
             ScreenHeight = options.ScreenHeight,
         });
         Runtime.RethrowFailures = true;
-        Runtime.TriggerFired += (entity, trigger) => _triggers.Add((entity.Name, trigger));
+        if (options.Recording)
+            Runtime.TriggerFired += (entity, trigger) => _triggers.Add((entity.Name, trigger));
     }
 
     public GameRuntime Runtime { get; }
@@ -58,7 +60,7 @@ public sealed class HeadlessGame : IDisposable
     public LogCapture Logs { get; } = new();
 
     /// <summary>Every clip the game started, by name.</summary>
-    public RecordingAudioOutput Sounds { get; } = new();
+    public RecordingAudioOutput Sounds { get; }
 
     /// <summary>Every animator trigger fired so far: the entity's name and the trigger.</summary>
     public IReadOnlyList<(string Entity, string Trigger)> Triggers => _triggers;

@@ -33,6 +33,12 @@ public sealed record HeadlessOptions
     /// </summary>
     public bool TellsTheStory { get; init; }
 
+    /// <summary>
+    /// Whether the game's sounds and animator triggers are written down for tests to read; a run that measures what
+    /// the game itself allocates turns this off, since the growing records would count too.
+    /// </summary>
+    public bool Recording { get; init; } = true;
+
     public int ScreenWidth { get; init; } = 540;
 
     public int ScreenHeight { get; init; } = 960;

@@ -2,8 +2,8 @@ using Sugarplum.Engine.Audio;
 
 namespace Sugarplum.Headless;
 
-/// <summary>Hears nothing but writes down the name of every clip started, in order.</summary>
-public sealed class RecordingAudioOutput : IAudioOutput
+/// <summary>Hears nothing but writes down the name of every clip started, in order, unless told to keep nothing.</summary>
+public sealed class RecordingAudioOutput(bool recording = true) : IAudioOutput
 {
     private readonly List<string> _played = [];
 
@@ -13,7 +13,11 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public void Clear() => _played.Clear();
 
-    public void Play(AudioSource source) => _played.Add(source.Clip!.Name);
+    public void Play(AudioSource source)
+    {
+        if (recording)
+            _played.Add(source.Clip!.Name);
+    }
 
     public void Stop(AudioSource source) { }
 

@@ -114,6 +114,39 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("TextImages/Good", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawGood));
         sprites.Add(new ArtSprite("TextImages/Super", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawSuper));
         sprites.Add(new ArtSprite("TextImages/Yummy", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawYummy));
+        sprites.Add(new ArtSprite("Backgrounds/Home", HomeBackgroundArt.Width, HomeBackgroundArt.Height, HomeBackgroundArt.Draw));
+        sprites.Add(new ArtSprite("Backgrounds/Map", BackgroundArt.Width, BackgroundArt.Height, MapSceneryArt.DrawSky));
+        sprites.Add(new ArtSprite("Map/Scenery", MapSceneryArt.Width, MapSceneryArt.Height, MapSceneryArt.DrawScenery));
+        sprites.Add(new ArtSprite("Map/LevelCurrent", LevelButtonArt.Size, LevelButtonArt.Size, LevelButtonArt.DrawCurrent));
+        sprites.Add(new ArtSprite("Map/LevelPlayed", LevelButtonArt.Size, LevelButtonArt.Size, LevelButtonArt.DrawPlayed));
+        sprites.Add(new ArtSprite("Map/LevelLocked", LevelButtonArt.Size, LevelButtonArt.Size, LevelButtonArt.DrawLocked));
+        sprites.Add(new ArtSprite("Map/PathDot", LevelButtonArt.DotSize, LevelButtonArt.DotSize, LevelButtonArt.DrawPathDot));
+        sprites.Add(new ArtSprite("Map/Shine", LevelButtonArt.ShineSize, LevelButtonArt.ShineSize, LevelButtonArt.DrawShine));
+        sprites.Add(new ArtSprite("Ui/Logo", LogoArt.Width, LogoArt.Height, LogoArt.Draw));
+        sprites.Add(Round("Ui/SettingsButton", MetaIconArt.DrawGear));
+        sprites.Add(Round("Ui/WheelButton", MetaIconArt.DrawWheel));
+        sprites.Add(Round("Ui/PinataButton", MetaIconArt.DrawPinata));
+        sprites.Add(Round("Ui/HomeButton", MetaIconArt.DrawHome));
+        sprites.Add(new ArtSprite("Ui/SwitchOn", MetaIconArt.SwitchWidth, MetaIconArt.SwitchHeight, MetaIconArt.DrawSwitchOn));
+        sprites.Add(new ArtSprite("Ui/SwitchOff", MetaIconArt.SwitchWidth, MetaIconArt.SwitchHeight, MetaIconArt.DrawSwitchOff));
+        sprites.Add(new ArtSprite("Ui/AvatarRing", MetaIconArt.RingSize, MetaIconArt.RingSize, MetaIconArt.DrawRing));
+
+        sprites.Add(new ArtSprite("Daily/DayActive", RewardArt.DayWidth, RewardArt.DayHeight, RewardArt.DrawDayActive));
+        sprites.Add(new ArtSprite("Daily/DayInactive", RewardArt.DayWidth, RewardArt.DayHeight, RewardArt.DrawDayInactive));
+        for (var prize = 0; prize < 6; prize++)
+        {
+            var heap = prize;
+            sprites.Add(new ArtSprite($"Prizes/Coins{prize + 1}", RewardArt.PrizeSize, RewardArt.PrizeSize, canvas => RewardArt.DrawCoins(canvas, heap)));
+        }
+
+        sprites.Add(new ArtSprite("Wheel/Wheel", WheelArt.Size, WheelArt.Size, WheelArt.Draw));
+        sprites.Add(new ArtSprite("Wheel/Pointer", WheelArt.PointerWidth, WheelArt.PointerHeight, WheelArt.DrawPointer));
+        sprites.Add(new ArtSprite("Wheel/Hub", WheelArt.HubSize, WheelArt.HubSize, WheelArt.DrawHub));
+        for (var level = 0; level < 7; level++)
+        {
+            var pinata = level;
+            sprites.Add(new ArtSprite($"Pinata/Level{level}", PinataArt.Size, PinataArt.Size, canvas => PinataArt.Draw(canvas, pinata)));
+        }
         return [.. sprites];
     }
 

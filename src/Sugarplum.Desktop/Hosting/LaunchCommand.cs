@@ -7,10 +7,9 @@ namespace Sugarplum.Desktop.Hosting;
 /// <summary>The executable's command line: its options, their checks and the help text.</summary>
 internal sealed class LaunchCommand
 {
-    private readonly Option<int> _level = new("--level")
+    private readonly Option<int?> _level = new("--level")
     {
-        Description = "Start on this level",
-        DefaultValueFactory = _ => 1,
+        Description = "Start on this level's game screen (without it the game starts on the home screen)",
         HelpName = "N",
     };
 
@@ -98,7 +97,7 @@ internal sealed class LaunchCommand
             var levels = countLevels(overlay);
             if (level > levels)
                 result.AddError($"--level {level} is beyond the last level: there are {levels} levels, so choose from 1 to {levels}.");
-            return level;
+            return (int?)level;
         };
         Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
         {

@@ -3,7 +3,8 @@ namespace Sugarplum.Desktop.Hosting;
 /// <summary>What the player (or a script) asked for on the command line.</summary>
 internal sealed record LaunchOptions
 {
-    public int Level { get; init; } = 1;
+    /// <summary>The level whose game screen opens first; null starts on the home screen.</summary>
+    public int? Level { get; init; }
 
     /// <summary>The screen to open first; null opens the game's own first screen.</summary>
     public string? Screen { get; init; }

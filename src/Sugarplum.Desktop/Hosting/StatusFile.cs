@@ -31,10 +31,13 @@ internal sealed class StatusFile(string path)
     private Status Read(GameRuntime runtime)
     {
         var board = runtime.Find("GameBoard")?.Get<GameBoard>();
-        var popup = TopPopup(board);
+        var screen = runtime.Screens.Current;
+        var scene = screen is null ? null : runtime.Find(screen)?.Get<BaseScene>();
+        var popup = TopPopup(scene);
+        var meta = MetaStatus.Read(runtime, scene);
         if (board?.level is not { } level || board.tilePositions.Count != level.width * level.height
             || runtime.World.MainCamera is not { } camera)
-            return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, 0, 0, default, default, 0, false, false, null, Story(runtime));
+            return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, 0, 0, default, default, 0, meta.Busy, false, null, screen, meta, Story(runtime));
         var first = camera.WorldToScreen(board.tilePositions[0]);
         var last = camera.WorldToScreen(board.tilePositions[^1]);
         var step = new Vector2(
@@ -42,12 +45,12 @@ internal sealed class StatusFile(string path)
             level.height > 1 ? (last.Y - first.Y) / (level.height - 1) : board.tileH * camera.PixelsPerUnit);
         // A dialog that has closed still shrinks away over a fading panel that takes the pointer, and play starts
         // only once the goals have been seen.
-        var scene = board.gameScene;
+        var game = board.gameScene;
         var busy = board.inputLocked || board.currentlySwapping || board.currentlyAwarding || runtime.Tweens.Count > 0
-            || !scene.gameStarted || scene.canvas.Entity.Children.Count > 0 || scene.storyController?.IsHoldingPlay == true;
+            || !game.gameStarted || game.canvas.Entity.Children.Count > 0 || game.storyController?.IsHoldingPlay == true;
         var cursor = board.cursor is { cursorShown: true } shown ? (shown.cursorX, shown.cursorY) : ((int, int)?)null;
         return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, level.width, level.height, first, step,
-            board.currentLimit, busy, board.selectedTile is not null, cursor, Story(runtime));
+            board.currentLimit, busy, board.selectedTile is not null, cursor, screen, meta, Story(runtime));
     }
 
     /// <summary>What the conversation overlay is doing: the scene or tutorial, the line, what shows, and whether it is still being revealed.</summary>
@@ -70,20 +73,22 @@ internal sealed class StatusFile(string path)
             $$"""{"name":{{(Name is null ? "null" : "\"" + Name + "\"")}},"line":{{Line}},"shows":"{{Shows}}","revealing":{{(Revealing ? "true" : "false")}},"holding":{{(Holding ? "true" : "false")}}}""");
     }
 
-    /// <summary>The kind of the dialog on top of the game screen's stack (such as "WinPopup"), or null.</summary>
-    private static string? TopPopup(GameBoard? board)
+    /// <summary>The kind of the dialog on top of the screen's stack (such as "WinPopup"), or null.</summary>
+    private static string? TopPopup(BaseScene? scene)
     {
-        if (board?.gameScene is not { currentPopups: [.., var top] })
+        if (scene is not { currentPopups: [.., var top] })
             return null;
         return top.Get<Popup>()?.GetType().Name ?? top.Name;
     }
 
     private readonly record struct Status(
         int Width, int Height, string? Popup, int Columns, int Rows, Vector2 FirstCell, Vector2 CellStep, int Limit,
-        bool Busy, bool Selected, (int X, int Y)? Cursor, StoryStatus Story)
+        bool Busy, bool Selected, (int X, int Y)? Cursor, string? Screen, MetaStatus Meta, StoryStatus Story)
     {
         public string ToJson() => string.Create(CultureInfo.InvariantCulture, $$"""
-            {"window":[{{Width}},{{Height}}],"popup":{{(Popup is null ? "null" : "\"" + Popup + "\"")}},"columns":{{Columns}},"rows":{{Rows}},"firstCell":[{{FirstCell.X:0.#}},{{FirstCell.Y:0.#}}],"cellStep":[{{CellStep.X:0.##}},{{CellStep.Y:0.##}}],"limit":{{Limit}},"busy":{{(Busy ? "true" : "false")}},"selected":{{(Selected ? "true" : "false")}},"cursor":{{(Cursor is var (x, y) ? $"[{x},{y}]" : "null")}},"story":{{Story.ToJson()}}}
+            {"window":[{{Width}},{{Height}}],"screen":{{Text(Screen)}},"popup":{{Text(Popup)}},"columns":{{Columns}},"rows":{{Rows}},"firstCell":[{{FirstCell.X:0.#}},{{FirstCell.Y:0.#}}],"cellStep":[{{CellStep.X:0.##}},{{CellStep.Y:0.##}}],"limit":{{Limit}},"busy":{{(Busy ? "true" : "false")}},"selected":{{(Selected ? "true" : "false")}},"cursor":{{(Cursor is var (x, y) ? $"[{x},{y}]" : "null")}},{{Meta.ToJson()}},"story":{{Story.ToJson()}}}
             """);
+
+        private static string Text(string? value) => value is null ? "null" : "\"" + value + "\"";
     }
 }

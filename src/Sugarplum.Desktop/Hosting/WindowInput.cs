@@ -31,6 +31,8 @@ internal sealed class WindowInput
         (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
     ];
 
     // Keys pressed since the last frame, from Raylib's queue: a tap pressed and released between two frames is in
@@ -65,6 +67,8 @@ internal sealed class WindowInput
         else if (!held && _held)
             input.PointerUp(position);
         _held = held;
+        if (Raylib.GetMouseWheelMove() is var wheel and not 0)
+            input.Scroll(wheel);
         foreach (var (window, game) in Keys)
         {
             if (WasPressed(window))

@@ -24,28 +24,27 @@ internal sealed class TextDrawer(GraphicsResources resources)
     /// </summary>
     public void Draw(TextLabel label, Vector2 topLeft, Vector2 size, float pixelSize, float alpha, in UiTransform transform)
     {
-        var text = label.Text;
+        var text = label.Characters;
         if (text.Length == 0 || pixelSize < 1 || label.MaxVisibleCharacters == 0)
             return;
         var font = resources.Font(pixelSize);
         var scale = pixelSize / font.BaseSize;
         TextLayout.BreakLines(text, size.X > 0 ? size.X / scale : float.PositiveInfinity, font, _lines);
         var (alongX, alongY) = Placement(label.Alignment);
-        var block = new Block(font, text, label.MaxVisibleCharacters < 0 ? text.Length : label.MaxVisibleCharacters,
+        var block = new Block(font, label.MaxVisibleCharacters < 0 ? text.Length : label.MaxVisibleCharacters,
             new Vector2(topLeft.X, topLeft.Y + (size.Y - _lines.Count * pixelSize) * alongY), size.X, alongX, pixelSize, scale);
         if (label.OutlineColor.A > 0)
         {
             var outline = DrawColor.Premultiplied(label.OutlineColor, alpha);
             var thickness = MathF.Max(1f, pixelSize / 14f);
             foreach (var direction in OutlineDirections)
-                DrawLines(block, direction * thickness, transform, outline);
+                DrawLines(text, block, direction * thickness, transform, outline);
         }
-        DrawLines(block, Vector2.Zero, transform, DrawColor.Premultiplied(label.Color, alpha));
+        DrawLines(text, block, Vector2.Zero, transform, DrawColor.Premultiplied(label.Color, alpha));
     }
 
-    private void DrawLines(in Block block, Vector2 offset, in UiTransform transform, RlColor tint)
+    private void DrawLines(ReadOnlySpan<char> text, in Block block, Vector2 offset, in UiTransform transform, RlColor tint)
     {
-        var text = block.Text;
         for (var line = 0; line < _lines.Count; line++)
         {
             var (start, end, lineWidth) = _lines[line];
@@ -75,10 +74,10 @@ internal sealed class TextDrawer(GraphicsResources resources)
     };
 
     /// <summary>
-    /// A laid-out label: its first <see cref="Visible"/> characters, lines <see cref="LineHeight"/> pixels apart from
+    /// A laid-out label's text: its first <see cref="Visible"/> characters, lines <see cref="LineHeight"/> pixels apart from
     /// <see cref="TopLeft"/>, each placed <see cref="AlongX"/> of the way across the spare <see cref="Width"/>, and
     /// letters <see cref="Scale"/> times the size they were rasterised at.
     /// </summary>
     private readonly record struct Block(
-        FontAtlas Font, string Text, int Visible, Vector2 TopLeft, float Width, float AlongX, float LineHeight, float Scale);
+        FontAtlas Font, int Visible, Vector2 TopLeft, float Width, float AlongX, float LineHeight, float Scale);
 }

@@ -6,7 +6,7 @@ namespace Sugarplum.Desktop.Rendering;
 /// </summary>
 internal static class TextLayout
 {
-    public static void BreakLines(string text, float maxWidth, IGlyphMetrics metrics, List<TextLine> lines)
+    public static void BreakLines(ReadOnlySpan<char> text, float maxWidth, IGlyphMetrics metrics, List<TextLine> lines)
     {
         lines.Clear();
         var lineStart = 0;
@@ -45,10 +45,10 @@ internal static class TextLayout
     }
 
     /// <summary>The code point at <paramref name="index"/>, joining a surrogate pair; a lone surrogate reads as itself.</summary>
-    public static int CodepointAt(string text, int index) =>
+    public static int CodepointAt(ReadOnlySpan<char> text, int index) =>
         CharCount(text, index) == 2 ? char.ConvertToUtf32(text[index], text[index + 1]) : text[index];
 
     /// <summary>1, or 2 where a surrogate pair starts.</summary>
-    public static int CharCount(string text, int index) =>
+    public static int CharCount(ReadOnlySpan<char> text, int index) =>
         char.IsHighSurrogate(text[index]) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]) ? 2 : 1;
 }

@@ -28,6 +28,14 @@ public abstract class Component
 
     internal bool WasLive { get; set; }
 
+    /// <summary>When it was added to its runtime, counting from 0: the order its hooks run in.</summary>
+    internal long AddedOrder { get; set; }
+
+    /// <summary>Whether its kind has an Update (a LateUpdate) of its own, read once when it is added.</summary>
+    internal bool HasUpdate { get; set; }
+
+    internal bool HasLateUpdate { get; set; }
+
     internal bool IsRemoved { get; set; }
 
     /// <summary>A disabled component receives no Start, Update or LateUpdate; its routines keep running.</summary>
@@ -78,6 +86,13 @@ public abstract class Component
     /// </summary>
     public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.Scheduler.Start(this, routine);
 
+    /// <summary>
+    /// Starts a timed routine in <paramref name="reuse"/> when that is this component's own handle and has ended,
+    /// else in a new handle, and returns the handle. Only an owner that alone holds the handle may hand it back:
+    /// whoever else kept it would now be holding the new routine.
+    /// </summary>
+    public RoutineHandle StartRoutine(IEnumerator routine, RoutineHandle? reuse) => Runtime.Scheduler.Start(this, routine, reuse);
+
     /// <summary>Ends a routine of this component; stopping one that has ended does nothing.</summary>
     public void StopRoutine(RoutineHandle? handle) => handle?.Stop();
 
@@ -85,4 +100,8 @@ public abstract class Component
 
     /// <summary>Runs the action once after <paramref name="delaySeconds"/>, at the earliest in the next frame.</summary>
     public RoutineHandle Invoke(Action action, float delaySeconds) => Runtime.Scheduler.Invoke(this, action, delaySeconds);
+
+    /// <summary>A delayed call in <paramref name="reuse"/>, on the terms of <see cref="StartRoutine(IEnumerator, RoutineHandle?)"/>.</summary>
+    public RoutineHandle Invoke(Action action, float delaySeconds, RoutineHandle? reuse) =>
+        Runtime.Scheduler.Invoke(this, action, delaySeconds, reuse);
 }

@@ -219,6 +219,7 @@ public sealed class Entity
         if (live == component.WasLive)
             return;
         component.WasLive = live;
+        Runtime.LiveChanged(component, live);
         if (live)
         {
             component.OnEnable();

@@ -33,6 +33,16 @@ public sealed class GameRuntime
 {
     private readonly List<Entity> _roots = [];
     private readonly List<Component> _components = [];
+
+    /// <summary>
+    /// The live components, in the order they were added, whose kind has an Update (or a LateUpdate) of its own: a
+    /// frame walks these, not the thousands of switched-off pieces and effects that pools hold.
+    /// </summary>
+    private readonly List<Component> _updating = [];
+    private readonly List<Component> _lateUpdating = [];
+    private long _componentsAdded;
+    private int _withUpdate;
+    private int _withLateUpdate;
     private readonly List<Component> _frameComponents = [];
     private readonly List<Component> _pendingStarts = [];
     private readonly List<Component> _frameStarts = [];
@@ -168,26 +178,77 @@ public sealed class GameRuntime
         Input.BeginFrame();
         UiEvents.Dispatch(this);
         RunStarts();
-        RunComponents(static component => component.Update());
+        RunLive(_updating, static component => component.Update());
         Scheduler.RunFrame();
         Tweens.RunFrame();
-        RunComponents(static component => component.LateUpdate());
+        RunLive(_lateUpdating, static component => component.LateUpdate());
         EndFrame();
     }
 
     /// <summary>The host tells the game it went to the background (true) or came back (false).</summary>
-    public void ApplicationPause(bool paused) => RunComponents(component => component.OnApplicationPause(paused), startedOnly: false);
+    public void ApplicationPause(bool paused) => RunComponents(component => component.OnApplicationPause(paused));
 
-    public void ApplicationQuit() => RunComponents(static component => component.OnApplicationQuit(), startedOnly: false);
+    public void ApplicationQuit() => RunComponents(static component => component.OnApplicationQuit());
 
     internal void ReportFailure(Exception failure, Component component) =>
         Log.LogError(failure, "{Component} on '{Entity}' failed: {Reason}", component.GetType().Name, component.Entity.Name, failure.Message);
 
     internal void FireTrigger(Entity entity, string trigger) => TriggerFired?.Invoke(entity, trigger);
 
-    internal void Register(Component component) => _components.Add(component);
+    internal void Register(Component component)
+    {
+        component.AddedOrder = _componentsAdded++;
+        _components.Add(component);
+        var (update, lateUpdate) = ComponentHooks.Of(component.GetType());
+        (component.HasUpdate, component.HasLateUpdate) = (update, lateUpdate);
+        // Room for every component that could come alive, so switching pooled pieces on never grows a list in play.
+        if (update)
+            _updating.EnsureCapacity(++_withUpdate);
+        if (lateUpdate)
+            _lateUpdating.EnsureCapacity(++_withLateUpdate);
+    }
 
-    internal void Unregister(Component component) => _components.Remove(component);
+    internal void Unregister(Component component)
+    {
+        _components.Remove(component);
+        LiveChanged(component, live: false);
+        _withUpdate -= component.HasUpdate ? 1 : 0;
+        _withLateUpdate -= component.HasLateUpdate ? 1 : 0;
+    }
+
+    /// <summary>Keeps the lists a frame walks to the live components, in the order they were added.</summary>
+    internal void LiveChanged(Component component, bool live)
+    {
+        if (component.HasUpdate)
+            Place(_updating, component, live);
+        if (component.HasLateUpdate)
+            Place(_lateUpdating, component, live);
+    }
+
+    private static void Place(List<Component> ordered, Component component, bool present)
+    {
+        var index = FirstAddedAfter(ordered, component.AddedOrder - 1);
+        var there = index < ordered.Count && ordered[index] == component;
+        if (present && !there)
+            ordered.Insert(index, component);
+        else if (!present && there)
+            ordered.RemoveAt(index);
+    }
+
+    /// <summary>The index of the first component added after <paramref name="order"/>; the list's length when none was.</summary>
+    private static int FirstAddedAfter(List<Component> ordered, long order)
+    {
+        var (low, high) = (0, ordered.Count);
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (ordered[middle].AddedOrder <= order)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
+    }
 
     internal void QueueStart(Component component) => _pendingStarts.Add(component);
 
@@ -216,13 +277,39 @@ public sealed class GameRuntime
         }
     }
 
-    private void RunComponents(Action<Component> hook, bool startedOnly = true)
+    /// <summary>
+    /// Runs a per-frame hook of every live, started component in the list, in the order they were added. The list
+    /// may change under the hooks: a component that comes alive later in the order still runs this frame, one
+    /// switched off before its turn does not, just as if every component had been walked.
+    /// </summary>
+    private void RunLive(List<Component> live, Action<Component> hook)
+    {
+        for (var index = 0; index < live.Count;)
+        {
+            var component = live[index];
+            if (component.Started && component.IsLive)
+            {
+                try
+                {
+                    hook(component);
+                }
+                catch (Exception failure) when (!RethrowFailures)
+                {
+                    ReportFailure(failure, component);
+                }
+            }
+            // Most hooks change no list: then the next component is simply the next one.
+            index = index < live.Count && live[index] == component ? index + 1 : FirstAddedAfter(live, component.AddedOrder);
+        }
+    }
+
+    private void RunComponents(Action<Component> hook)
     {
         _frameComponents.Clear();
         _frameComponents.AddRange(_components);
         foreach (var component in _frameComponents)
         {
-            if (!component.IsLive || (!component.Started && startedOnly))
+            if (!component.IsLive)
                 continue;
             try
             {

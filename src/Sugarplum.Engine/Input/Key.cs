@@ -14,4 +14,6 @@ public enum Key
     Down,
     M,
     F1,
+    PageUp,
+    PageDown,
 }

@@ -15,6 +15,7 @@ public sealed class PointerInput
     private readonly Queue<Key> _keyQueue = new();
     private readonly Queue<char> _characterQueue = new();
     private readonly List<char> _typed = [];
+    private float _pendingScroll;
 
     public Vector2 Position { get; private set; }
 
@@ -27,6 +28,9 @@ public sealed class PointerInput
     /// <summary>Released in this frame.</summary>
     public bool IsUp { get; private set; }
 
+    /// <summary>Mouse-wheel notches turned in this frame: positive away from the player (up), negative towards.</summary>
+    public float ScrollDelta { get; private set; }
+
     /// <summary>The user interface took this frame's press or release; the world should ignore it.</summary>
     public bool IsOverUi { get; internal set; }
 
@@ -35,6 +39,9 @@ public sealed class PointerInput
     public void PointerMove(Vector2 position) => _queue.Enqueue((PointerEventKind.Move, position));
 
     public void PointerUp(Vector2 position) => _queue.Enqueue((PointerEventKind.Up, position));
+
+    /// <summary>The wheel turned since the last frame, in notches (positive up).</summary>
+    public void Scroll(float notches) => _pendingScroll += notches;
 
     /// <summary>A key was pressed since the last frame.</summary>
     public void KeyPressed(Key key) => _keyQueue.Enqueue(key);
@@ -90,6 +97,8 @@ public sealed class PointerInput
                 IsHeld = false;
             }
         }
+        ScrollDelta = _pendingScroll;
+        _pendingScroll = 0;
         _keysDown.Clear();
         while (_keyQueue.TryDequeue(out var key))
             _keysDown.Add(key);

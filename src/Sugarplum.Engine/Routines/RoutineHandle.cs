@@ -3,32 +3,30 @@ using Sugarplum.Engine.Core;
 
 namespace Sugarplum.Engine.Routines;
 
-/// <summary>A running timed routine or delayed call. It can be stopped; once ended it stays ended.</summary>
+/// <summary>
+/// A running timed routine or delayed call. It can be stopped; once ended it stays ended, unless its owner hands it
+/// back to start a new routine or call in it (see <see cref="Component.StartRoutine(IEnumerator, RoutineHandle?)"/>).
+/// </summary>
 public sealed class RoutineHandle
 {
     private readonly Scheduler _scheduler;
-    private readonly Stack<IEnumerator> _stack = new();
-    private readonly Action? _delayedCall;
-    private readonly float _delay;
+    private IEnumerator? _routine;
 
-    internal RoutineHandle(Scheduler scheduler, Component owner, IEnumerator routine)
+    /// <summary>Routines the routine yielded and now waits on, innermost on top; made only when one nests.</summary>
+    private Stack<IEnumerator>? _nested;
+
+    private Action? _delayedCall;
+    private float _delay;
+
+    internal RoutineHandle(Scheduler scheduler, Component owner)
     {
         _scheduler = scheduler;
         Owner = owner;
-        _stack.Push(routine);
-    }
-
-    internal RoutineHandle(Scheduler scheduler, Component owner, Action delayedCall, float delaySeconds)
-    {
-        _scheduler = scheduler;
-        Owner = owner;
-        _delayedCall = delayedCall;
-        _delay = delaySeconds;
     }
 
     public Component Owner { get; }
 
-    public bool IsRunning { get; private set; } = true;
+    public bool IsRunning { get; private set; }
 
     /// <summary>What the routine waits on now: null for one frame, an <see cref="IWait"/> or another handle.</summary>
     internal object? CurrentWait { get; private set; }
@@ -36,6 +34,9 @@ public sealed class RoutineHandle
     internal double WaitStartedAt { get; private set; }
 
     internal long WaitStartedFrame { get; private set; }
+
+    /// <summary>On the scheduler's list, which an ended handle stays on until the end of the frame's routines.</summary>
+    internal bool Listed { get; set; }
 
     /// <summary>
     /// Ends the routine and takes it off the scheduler at once; its pending <c>finally</c> blocks run, as they would
@@ -47,14 +48,21 @@ public sealed class RoutineHandle
             return;
         IsRunning = false;
         _scheduler.Forget(this);
-        while (_stack.TryPop(out var routine))
-            (routine as IDisposable)?.Dispose();
-        CurrentWait = null;
+        while (_nested is not null && _nested.TryPop(out var nested))
+            (nested as IDisposable)?.Dispose();
+        (_routine as IDisposable)?.Dispose();
+        (_routine, _delayedCall, CurrentWait) = (null, null, null);
     }
 
-    internal void BeginDelay(double now, long frame)
+    internal void BeginRoutine(IEnumerator routine)
     {
-        CurrentWait = Wait.Seconds(_delay);
+        (_routine, _delayedCall, CurrentWait, IsRunning) = (routine, null, null, true);
+        _nested?.Clear();
+    }
+
+    internal void BeginDelay(Action call, float delaySeconds, double now, long frame)
+    {
+        (_routine, _delayedCall, _delay, CurrentWait, IsRunning) = (null, call, delaySeconds, null, true);
         WaitStartedAt = now;
         WaitStartedFrame = frame;
     }
@@ -64,6 +72,8 @@ public sealed class RoutineHandle
     {
         if (frame <= WaitStartedFrame)
             return false;
+        if (_delayedCall is not null)
+            return now + TimeTolerance.Seconds >= WaitStartedAt + _delay;
         return CurrentWait switch
         {
             null => true,
@@ -76,29 +86,33 @@ public sealed class RoutineHandle
     /// <summary>Runs the routine up to its next wait, or the delayed call once.</summary>
     internal void Advance(double now, long frame)
     {
-        if (_delayedCall is not null)
+        if (_delayedCall is { } call)
         {
             IsRunning = false;
-            _delayedCall();
+            _delayedCall = null;
+            call();
             return;
         }
-        while (IsRunning && _stack.Count > 0)
+        while (IsRunning && _routine is not null)
         {
-            var top = _stack.Peek();
+            var top = _nested is { Count: > 0 } ? _nested.Peek() : _routine;
             // A routine may stop its own handle on its last step (a countdown that ends the level it times), which
-            // has already emptied the stack.
+            // has already let go of it.
             if (!top.MoveNext())
             {
                 if (!IsRunning)
                     return;
-                _stack.Pop();
+                if (top == _routine)
+                    _routine = null;
+                else
+                    _nested!.Pop();
                 continue;
             }
             if (!IsRunning)
                 return;
             if (top.Current is IEnumerator nested)
             {
-                _stack.Push(nested);
+                (_nested ??= new Stack<IEnumerator>()).Push(nested);
                 continue;
             }
             CurrentWait = top.Current;

@@ -21,20 +21,34 @@ public sealed class Scheduler
     /// <summary>Routines and delayed calls still running.</summary>
     public int Count => _running.Count;
 
-    internal RoutineHandle Start(Component owner, IEnumerator routine)
+    internal RoutineHandle Start(Component owner, IEnumerator routine, RoutineHandle? reuse = null)
     {
-        var handle = new RoutineHandle(this, owner, routine);
-        _running.Add(handle);
+        var handle = Take(owner, reuse);
+        handle.BeginRoutine(routine);
         handle.Advance(_runtime.Clock.Time, _runtime.Clock.FrameCount);
         return handle;
     }
 
-    internal RoutineHandle Invoke(Component owner, Action action, float delaySeconds)
+    internal RoutineHandle Invoke(Component owner, Action action, float delaySeconds, RoutineHandle? reuse = null)
     {
-        var handle = new RoutineHandle(this, owner, action, delaySeconds);
-        handle.BeginDelay(_runtime.Clock.Time, _runtime.Clock.FrameCount);
-        _running.Add(handle);
+        var handle = Take(owner, reuse);
+        handle.BeginDelay(action, delaySeconds, _runtime.Clock.Time, _runtime.Clock.FrameCount);
         return handle;
+    }
+
+    /// <summary>
+    /// The owner's ended handle, put back at the end of the list as if new, or else a new handle. A handle still
+    /// running is never taken: it would end a routine its owner has not stopped.
+    /// </summary>
+    private RoutineHandle Take(Component owner, RoutineHandle? reuse)
+    {
+        if (reuse is null || reuse.IsRunning || reuse.Owner != owner)
+            reuse = new RoutineHandle(this, owner);
+        else if (reuse.Listed)
+            _running.Remove(reuse);
+        _running.Add(reuse);
+        reuse.Listed = true;
+        return reuse;
     }
 
     internal void StopAll(Component owner)
@@ -51,7 +65,11 @@ public sealed class Scheduler
         _stopping.Clear();
     }
 
-    internal void Forget(RoutineHandle handle) => _running.Remove(handle);
+    internal void Forget(RoutineHandle handle)
+    {
+        _running.Remove(handle);
+        handle.Listed = false;
+    }
 
     internal void RunFrame()
     {
@@ -73,6 +91,16 @@ public sealed class Scheduler
                 _runtime.ReportFailure(failure, handle.Owner);
             }
         }
-        _running.RemoveAll(static handle => !handle.IsRunning);
+        _frame.Clear();
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var handle = _running[i];
+            if (handle.IsRunning)
+                _running[kept++] = handle;
+            else
+                handle.Listed = false;
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 }

@@ -13,11 +13,11 @@ namespace Sugarplum.Engine.Tweens;
 public sealed class Tween
 {
     private readonly Tweener _tweener;
-    private readonly TweenKind _kind;
-    private readonly Entity? _entity;
     private readonly IFadeable? _fadeable;
     private readonly Action<float>? _setter;
-    private readonly Vector3 _to;
+    private TweenKind _kind;
+    private Entity? _entity;
+    private Vector3 _to;
     private Vector3 _from;
     private bool _begun;
     private Action? _onComplete;
@@ -36,7 +36,7 @@ public sealed class Tween
         _setter = setter;
     }
 
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
     public float Delay { get; private set; }
 
@@ -55,6 +55,20 @@ public sealed class Tween
     internal double EndTime => StartTime + Delay + Duration;
 
     internal TweenSequence? Sequence { get; set; }
+
+    /// <summary>Made for a caller that never holds it, so its tweener takes it back for reuse once it has ended.</summary>
+    internal bool Pooled { get; private set; }
+
+    /// <summary>Makes an ended pooled tween a new move of <paramref name="entity"/>.</summary>
+    internal void RestartAsMove(double now, float duration, Entity entity, Vector3 target, Ease ease, Action? onComplete)
+    {
+        (_kind, StartTime, Duration, _from, _to, _entity) = (TweenKind.Move, now, Math.Max(0f, duration), entity.Position, target, entity);
+        (Ease, _onComplete, Pooled) = (ease, onComplete, true);
+        (Delay, Id, _begun, IsActive, Queued, Sequence) = (0f, null, false, true, false, null);
+    }
+
+    /// <summary>Lets go of what an ended pooled tween pointed at, so it keeps nothing alive while it waits for reuse.</summary>
+    internal void Release() => (_entity, _onComplete) = (null, null);
 
     public Tween SetEase(Ease ease)
     {

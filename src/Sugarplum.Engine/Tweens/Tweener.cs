@@ -12,6 +12,8 @@ public sealed class Tweener
     private readonly FrameClock _clock;
     private readonly List<Tween> _active = [];
     private readonly List<Tween> _frame = [];
+    private readonly Stack<Tween> _spare = new();
+    private readonly List<Tween> _retired = [];
 
     internal Tweener(FrameClock clock) => _clock = clock;
 
@@ -20,6 +22,18 @@ public sealed class Tweener
     /// <summary>Moves the entity's world position to <paramref name="target"/>.</summary>
     public Tween Move(Entity entity, Vector3 target, float duration) =>
         Add(new Tween(this, TweenKind.Move, _clock.Time, duration, entity.Position, target, entity));
+
+    /// <summary>
+    /// Moves the entity's world position to <paramref name="target"/> with a tween no caller holds, so the tweener
+    /// reuses it once it has ended: the many short motions of play then make no new tweens.
+    /// </summary>
+    public void MoveAndForget(Entity entity, Vector3 target, float duration, Ease ease, Action? onComplete = null)
+    {
+        if (!_spare.TryPop(out var tween))
+            tween = new Tween(this, TweenKind.Move, _clock.Time, duration, entity.Position, target, entity);
+        tween.RestartAsMove(_clock.Time, duration, entity, target, ease, onComplete);
+        _active.Add(tween);
+    }
 
     public Tween MoveLocal(Entity entity, Vector3 target, float duration) =>
         Add(new Tween(this, TweenKind.MoveLocal, _clock.Time, duration, entity.LocalPosition, target, entity));
@@ -65,7 +79,13 @@ public sealed class Tweener
         }
     }
 
-    internal void Forget(Tween tween) => _active.Remove(tween);
+    internal void Forget(Tween tween)
+    {
+        _active.Remove(tween);
+        // Taken back at the end of the frame's tweens, never while the frame may still be walking past it.
+        if (tween.Pooled)
+            _retired.Add(tween);
+    }
 
     private Tween Add(Tween tween)
     {
@@ -80,7 +100,23 @@ public sealed class Tweener
         _frame.AddRange(_active);
         for (var i = 0; i < _frame.Count; i++)
             AdvanceChain(_frame[i], now);
-        _active.RemoveAll(static tween => !tween.IsActive);
+        _frame.Clear();
+        var kept = 0;
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var tween = _active[i];
+            if (tween.IsActive)
+                _active[kept++] = tween;
+            else if (tween.Pooled)
+                _retired.Add(tween);
+        }
+        _active.RemoveRange(kept, _active.Count - kept);
+        foreach (var tween in _retired)
+        {
+            tween.Release();
+            _spare.Push(tween);
+        }
+        _retired.Clear();
     }
 
     /// <summary>Advances a tween and, when it completes inside a sequence, the steps it releases in this same frame.</summary>

@@ -41,7 +41,7 @@ public sealed partial class GameBoard
         while (FirstSpecialCandy() is { } special)
         {
             ExplodeTile(special, false);
-            StartRoutine(ApplyGravityAsync(0));
+            StartGravity(0);
             yield return AwardExplosionWait;
         }
         gameScene.OpenWinPopup();

@@ -42,7 +42,7 @@ public sealed partial class GameBoard
         };
         booster.Resolve(this, hit);
         ConsumeBooster(button);
-        StartRoutine(ApplyGravityAsync(0));
+        StartGravity(0);
         gameScene.DisableBoosterMode();
     }
 
@@ -78,12 +78,7 @@ public sealed partial class GameBoard
         ExchangeAsPlayerSwap(selected, target, from, to);
         selectedTile = null;
         possibleSwaps = DetectPossibleSwaps();
-        AnimateSwap(selected, target, () =>
-        {
-            gameScene.DisableBoosterMode();
-            HandleMatches(true);
-            ConsumeBooster(button);
-        });
+        AnimateSwap(selected, target, combo: null, switchBooster: button);
     }
 
     /// <summary>One booster of the button's kind is used up; the button shows what is left.</summary>
@@ -111,6 +106,6 @@ public sealed partial class GameBoard
         if (inputLocked || currentlyAwarding)
             return;
         StopHint();
-        suggestedMatchCoroutine = StartRoutine(HighlightRandomMatchAsync());
+        ArmHint();
     }
 }

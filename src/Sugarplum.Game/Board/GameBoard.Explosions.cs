@@ -7,7 +7,13 @@ namespace Sugarplum.Game.Board;
 
 public sealed partial class GameBoard
 {
+    /// <summary>How long the specials a combo made stand before they go off.</summary>
+    private const float GeneratedTilesPauseSeconds = 1.5f;
+
     private readonly List<Entity> _exploded = [];
+    private List<Entity>? _generatedTiles;
+    private Action? _explodeGenerated;
+    private Engine.Routines.RoutineHandle? _explodeGeneratedCall;
 
     /// <summary>
     /// Destroys a piece and everything its explosion reaches, chain reactions included. When a striped or wrapped
@@ -141,20 +147,27 @@ public sealed partial class GameBoard
     /// Explodes the pieces a combo made, after a pause that lets the player see them, then lets the board fall.
     /// Input stays locked through the pause: the combo has left empty cells that only the fall will fill.
     /// </summary>
-    public void ExplodeGeneratedTiles(List<Entity> genTiles) => StartRoutine(ExplodeGeneratedTilesAsync(genTiles));
-
-    private System.Collections.IEnumerator ExplodeGeneratedTilesAsync(List<Entity> genTiles)
+    public void ExplodeGeneratedTiles(List<Entity> genTiles)
     {
         inputLocked = true;
-        yield return Engine.Routines.Wait.Seconds(1.5f);
-        foreach (var piece in genTiles)
+        _generatedTiles = genTiles;
+        _explodeGeneratedCall = Invoke(_explodeGenerated ??= ExplodeGenerated, GeneratedTilesPauseSeconds, _explodeGeneratedCall);
+    }
+
+    private void ExplodeGenerated()
+    {
+        foreach (var piece in _generatedTiles!)
             ExplodeTile(piece, false);
-        StartRoutine(ApplyGravityAsync(0.5f));
+        _generatedTiles = null;
+        StartGravity(SpecialCandySettleSeconds);
     }
 
     /// <summary>Once no chocolate is left on the board, the chocolate goal can be met.</summary>
     private void CheckAllChocolateDestroyed()
     {
+        // Once met, it stays met: the search would find nothing to change.
+        if (gameState.destroyedAllChocolates)
+            return;
         foreach (var tile in tiles)
         {
             if (tile is not null && tile.Has<Chocolate>())

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Brackwell.Game.Common;
-using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Routines;
 using Sugarplum.Engine.Tweens;
@@ -18,7 +16,12 @@ public sealed partial class GameBoard
     /// <summary>The next pass waits for the falls to end and a little longer, so the player sees the board land.</summary>
     private const float SettleSeconds = 1.0f;
 
-    private static readonly IWait NextPassWait = Wait.Seconds(SettleSeconds);
+    /// <summary>After a striped or wrapped candy has gone off, the board waits this long before it falls.</summary>
+    private const float SpecialCandySettleSeconds = 0.5f;
+
+    internal static readonly IWait NextPassWait = Wait.Seconds(SettleSeconds);
+    private static readonly IWait NoDelay = Wait.Seconds(0);
+    private static readonly IWait SpecialCandySettleWait = Wait.Seconds(SpecialCandySettleSeconds);
 
     /// <summary>Fall-and-refill steps so far, and the last one whose first landing has played its sound.</summary>
     private int _gravitySteps;
@@ -28,29 +31,59 @@ public sealed partial class GameBoard
     private int _gravityRoutines;
 
     private readonly List<PieceFall> _falls = [];
+    private readonly Stack<PieceLanding> _spareLandings = new();
+    private Action<int>? _playLandingSound;
     private readonly List<PieceRefill> _refills = [];
 
+    private readonly List<GravityPass> _gravityPasses = [];
+
     /// <summary>Lets the board fall and settle at once; combos start it.</summary>
-    public void ApplyGravity() => StartRoutine(ApplyGravityAsync(0));
+    public void ApplyGravity() => StartGravity(0);
 
     /// <summary>
-    /// The cascade loop: lock input, wait, let pieces fall and refill, wait for them to land, then resolve again.
-    /// A pass that finds nothing more leaves the board stable: chocolate may spread, input is released and the
-    /// idle hint is armed. Collectables that reached the bottom leave and the board settles once more.
+    /// The cascade loop, one pass at a time: lock input, wait, let pieces fall and refill, wait for them to land,
+    /// then resolve again. A pass that finds nothing more leaves the board stable: chocolate may spread, input is
+    /// released and the idle hint is armed. Collectables that reached the bottom leave and the board settles once
+    /// more. Each pass runs in a routine of the board's own that an ended pass hands back for the next one.
     /// </summary>
-    public IEnumerator ApplyGravityAsync(float delay)
+    private void StartGravity(float delay)
+    {
+        GravityPass? pass = null;
+        foreach (var candidate in _gravityPasses)
+        {
+            if (candidate.IsFree)
+            {
+                pass = candidate;
+                break;
+            }
+        }
+        if (pass is null)
+        {
+            pass = new GravityPass(this);
+            _gravityPasses.Add(pass);
+        }
+        var wait = delay == 0 ? NoDelay : delay == SpecialCandySettleSeconds ? SpecialCandySettleWait : Wait.Seconds(delay);
+        pass.Handle = StartRoutine(pass.Restart(wait), pass.Handle);
+    }
+
+    internal void BeginGravityPass()
     {
         _gravityRoutines++;
+        ClearSuggestedMatch();
+        StopHint();
+        inputLocked = true;
+    }
+
+    internal void FallAndRefill()
+    {
+        ApplyGravityInternal();
+        possibleSwaps = DetectPossibleSwaps();
+    }
+
+    internal void SettleGravityPass()
+    {
         try
         {
-            ClearSuggestedMatch();
-            StopHint();
-            inputLocked = true;
-            yield return Wait.Seconds(delay);
-            ApplyGravityInternal();
-            possibleSwaps = DetectPossibleSwaps();
-            yield return NextPassWait;
-
             if (currentlyAwarding)
                 gameScene.CheckEndGame();
             // The board is stable only when no other fall is still on its way: releasing input while another
@@ -61,18 +94,20 @@ public sealed partial class GameBoard
                 ExpandChocolate();
                 inputLocked = false;
                 explodedChocolate = false;
-                suggestedMatchCoroutine = StartRoutine(HighlightRandomMatchAsync());
+                ArmHint();
             }
         }
         finally
         {
-            _gravityRoutines--;
+            EndGravityPass();
         }
 
         if (CheckCollectables())
-            StartRoutine(ApplyGravityAsync(0));
+            StartGravity(0);
         gameScene.CheckEndGame();
     }
+
+    internal void EndGravityPass() => _gravityRoutines--;
 
     /// <summary>One fall-and-refill step: the grid changes at once, and the pieces catch up over the next half second.</summary>
     public void ApplyGravityInternal()
@@ -131,17 +166,16 @@ public sealed partial class GameBoard
         SetTile(null, x, y);
         SetTile(piece, x, target);
         _falls.Add(new PieceFall(piece, x, y, target));
-        var tile = piece.Get<Tile>()!;
-        var drop = target - y;
-        FallTo(piece, target * level.width + x, landed: () =>
-        {
-            tile.y += drop;
-            if (_landingSoundStep != step)
-            {
-                _landingSoundStep = step;
-                PlaySound("CandyFalling");
-            }
-        });
+        FallTo(piece, target * level.width + x, Landing().For(piece, piece.Get<Tile>(), target - y, step));
+    }
+
+    /// <summary>The first piece to land in a gravity step plays the fall sound; the rest land quietly.</summary>
+    private void PlayLandingSound(int step)
+    {
+        if (_landingSoundStep == step)
+            return;
+        _landingSoundStep = step;
+        PlaySound("CandyFalling");
     }
 
     /// <summary>New pieces enter as a stack above the column, the one for the highest empty cell on top.</summary>
@@ -162,20 +196,18 @@ public sealed partial class GameBoard
                 continue;
             var piece = CreateTile(x, y, runtime: true);
             piece.Position = top + new Vector3(0, missing * tileH, 0);
-            FallTo(piece, y * level.width + x, landed: null);
+            FallTo(piece, y * level.width + x, Landing().For(piece, fallen: null, drop: 0, step: 0));
             SetTile(piece, x, y);
             _refills.Add(new PieceRefill(piece, x, y, missing));
             missing--;
         }
     }
 
-    private void FallTo(Entity piece, int cell, Action? landed) =>
-        Runtime.Tweens.Move(piece, tilePositions[cell], FallSeconds).SetEase(Ease.InQuad).OnComplete(() =>
-        {
-            landed?.Invoke();
-            if (piece.ActiveInHierarchy && piece.Get<Animator>() is { } animator)
-                animator.SetTrigger("Falling");
-        });
+    private void FallTo(Entity piece, int cell, PieceLanding landing) =>
+        Runtime.Tweens.MoveAndForget(piece, tilePositions[cell], FallSeconds, Ease.InQuad, landing.Landed);
+
+    private PieceLanding Landing() =>
+        _spareLandings.TryPop(out var landing) ? landing : new PieceLanding(_spareLandings, _playLandingSound ??= PlayLandingSound);
 
     private bool IsHole(int x, int y) => level.tiles[x + y * level.width] is HoleTile;
 

@@ -16,7 +16,6 @@ public sealed partial class GameBoard
     /// <summary>The reshuffle waits while its notice shows.</summary>
     private const float ReshuffleDelay = 2.0f;
 
-    private static readonly IWait HintWait = Wait.Seconds(GameplayConstants.TimeBetweenRandomMatchSuggestions);
     private static readonly IWait ReshuffleWait = Wait.Seconds(ReshuffleDelay);
 
     public readonly List<Entity> suggestedMatch = [];
@@ -24,11 +23,15 @@ public sealed partial class GameBoard
 
     private readonly List<Swap> _hintCandidates = [];
 
+    /// <summary>The hint's delayed call, kept to be handed back each time the hint is armed again.</summary>
+    private RoutineHandle? _hintCall;
+    private Action? _highlightRandomMatch;
+
     /// <summary>After the player has been idle for a while, shows one possible move, or reshuffles a stuck board.</summary>
-    public IEnumerator HighlightRandomMatchAsync()
+    private void ArmHint()
     {
-        yield return HintWait;
-        HighlightRandomMatch();
+        _hintCall = Invoke(_highlightRandomMatch ??= HighlightRandomMatch, GameplayConstants.TimeBetweenRandomMatchSuggestions, _hintCall);
+        suggestedMatchCoroutine = _hintCall;
     }
 
     public void HighlightRandomMatch()
@@ -165,7 +168,7 @@ public sealed partial class GameBoard
             }
         }
         possibleSwaps = DetectPossibleSwaps();
-        suggestedMatchCoroutine = StartRoutine(HighlightRandomMatchAsync());
+        ArmHint();
     }
 
     private void StopHint()

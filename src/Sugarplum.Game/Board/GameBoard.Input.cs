@@ -2,11 +2,14 @@ using System.Numerics;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Tweens;
 using Sugarplum.Engine.World;
 using Sugarplum.Game.Board.Combos;
+using Sugarplum.Game.Board.Matching;
 using Sugarplum.Game.Board.Swaps;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Board.Tiles;
+using Sugarplum.Game.Screens.Game.Boosters;
 
 namespace Sugarplum.Game.Board;
 
@@ -23,6 +26,14 @@ public sealed partial class GameBoard
     public List<Swap> possibleSwaps = [];
     public bool currentlySwapping;
     public readonly ComboDetector comboDetector = new();
+
+    private Entity? _swapSelected;
+    private Combo? _swapCombo;
+    private BuyBoosterButton? _swapBooster;
+    private Action? _swapArrived;
+    private (Entity? Selected, Entity? Target, Vector3 SelectedHome, Vector3 TargetHome) _bounce;
+    private Action? _bounceBack;
+    private Action? _bounceHome;
 
     /// <summary>The keyboard's cursor and click-then-click swaps; null leaves only the drag.</summary>
     public BoardCursor? cursor;
@@ -99,7 +110,7 @@ public sealed partial class GameBoard
             Exchange(selected, target, from, to);
             selectedTile = null;
             PerformMove();
-            AnimateSwap(selected, target, () => combo.Resolve(this, tiles, fxPool));
+            AnimateSwap(selected, target, combo);
         }
         else if (IsPossibleSwap(selected, target))
         {
@@ -107,7 +118,7 @@ public sealed partial class GameBoard
             selectedTile = null;
             possibleSwaps = DetectPossibleSwaps();
             PerformMove();
-            AnimateSwap(selected, target, () => HandleMatches(true));
+            AnimateSwap(selected, target, combo: null);
         }
         else
         {
@@ -164,18 +175,37 @@ public sealed partial class GameBoard
         (lastOtherSelectedTileX, lastOtherSelectedTileY) = (targetTile.x, targetTile.y);
     }
 
-    private void AnimateSwap(Entity selected, Entity target, Action then)
+    /// <summary>
+    /// Slides the two pieces into each other's cells; when they arrive the combo goes off, or else the lines resolve
+    /// as the player's (after the switch booster's swap, the booster is used up). One swap runs at a time, so the pair and what follows are kept in fields with callbacks made
+    /// once, and a swap allocates nothing.
+    /// </summary>
+    private void AnimateSwap(Entity selected, Entity target, Combo? combo, BuyBoosterButton? switchBooster = null)
     {
         SetDrawOrder(selected, SwappingDrawOrder);
         currentlySwapping = true;
+        (_swapSelected, _swapCombo, _swapBooster) = (selected, combo, switchBooster);
         var selectedEnd = target.Position;
-        Runtime.Tweens.Move(target, selected.Position, SwapSeconds);
-        Runtime.Tweens.Move(selected, selectedEnd, SwapSeconds).OnComplete(() =>
+        Runtime.Tweens.MoveAndForget(target, selected.Position, SwapSeconds, Ease.Linear);
+        Runtime.Tweens.MoveAndForget(selected, selectedEnd, SwapSeconds, Ease.Linear, _swapArrived ??= SwapArrived);
+    }
+
+    private void SwapArrived()
+    {
+        currentlySwapping = false;
+        SetDrawOrder(_swapSelected!, 0);
+        var (combo, booster) = (_swapCombo, _swapBooster);
+        (_swapSelected, _swapCombo, _swapBooster) = (null, null, null);
+        if (combo is not null)
         {
-            currentlySwapping = false;
-            SetDrawOrder(selected, 0);
-            then();
-        });
+            combo.Resolve(this, tiles, fxPool);
+            return;
+        }
+        if (booster is not null)
+            gameScene.DisableBoosterMode();
+        HandleMatches(true);
+        if (booster is not null)
+            ConsumeBooster(booster);
     }
 
     /// <summary>An invalid swap: the pieces trade places and come straight back.</summary>
@@ -183,19 +213,26 @@ public sealed partial class GameBoard
     {
         SetDrawOrder(selected, SwappingDrawOrder);
         currentlySwapping = true;
-        var tweens = Runtime.Tweens;
-        tweens.Move(selected, targetHome, BounceSeconds);
-        tweens.Move(target, selectedHome, BounceSeconds).OnComplete(() =>
-        {
-            tweens.Move(target, targetHome, BounceSeconds);
-            tweens.Move(selected, selectedHome, BounceSeconds).OnComplete(() =>
-            {
-                currentlySwapping = false;
-                SetDrawOrder(selected, 0);
-                selected.LocalRotation = 0;
-                target.LocalRotation = 0;
-            });
-        });
+        _bounce = (selected, target, selectedHome, targetHome);
+        Runtime.Tweens.MoveAndForget(selected, targetHome, BounceSeconds, Ease.Linear);
+        Runtime.Tweens.MoveAndForget(target, selectedHome, BounceSeconds, Ease.Linear, _bounceBack ??= BounceBack);
+    }
+
+    private void BounceBack()
+    {
+        var (selected, target, selectedHome, targetHome) = _bounce;
+        Runtime.Tweens.MoveAndForget(target!, targetHome, BounceSeconds, Ease.Linear);
+        Runtime.Tweens.MoveAndForget(selected!, selectedHome, BounceSeconds, Ease.Linear, _bounceHome ??= BounceHome);
+    }
+
+    private void BounceHome()
+    {
+        var (selected, target, _, _) = _bounce;
+        _bounce = default;
+        currentlySwapping = false;
+        SetDrawOrder(selected!, 0);
+        selected!.LocalRotation = 0;
+        target!.LocalRotation = 0;
     }
 
     /// <summary>Counts one move: the hint goes away, and on a moves level one move is spent (never below none).</summary>
@@ -208,37 +245,37 @@ public sealed partial class GameBoard
         UpdateLimitText();
     }
 
-    /// <summary>Every pair of neighbours whose exchange would line up three; the grid is put back exactly.</summary>
+    /// <summary>
+    /// Every pair of neighbours whose exchange would line up three, tried on a copy of the board's colours. The list
+    /// is <see cref="possibleSwaps"/> itself, emptied and refilled.
+    /// </summary>
     public List<Swap> DetectPossibleSwaps()
     {
-        var swaps = new List<Swap>();
+        var swaps = possibleSwaps;
+        swaps.Clear();
+        var grid = ReadCandyGrid();
         for (var y = 0; y < level.height; y++)
         {
             for (var x = 0; x < level.width; x++)
             {
                 if (GetTile(x, y) is not { } a)
                     continue;
-                if (x < level.width - 1 && GetTile(x + 1, y) is { } right && MatchesWhenSwapped(x, y, x + 1, y))
+                if (x < level.width - 1 && GetTile(x + 1, y) is { } right && MatchesWhenSwapped(grid, x, y, x + 1, y))
                     swaps.Add(new Swap(a, right));
-                if (y < level.height - 1 && GetTile(x, y + 1) is { } below && MatchesWhenSwapped(x, y, x, y + 1))
+                if (y < level.height - 1 && GetTile(x, y + 1) is { } below && MatchesWhenSwapped(grid, x, y, x, y + 1))
                     swaps.Add(new Swap(a, below));
             }
         }
         return swaps;
     }
 
-    private bool MatchesWhenSwapped(int x1, int y1, int x2, int y2)
+    private static bool MatchesWhenSwapped(CandyGrid grid, int x1, int y1, int x2, int y2)
     {
-        SwapInGrid(x1, y1, x2, y2);
-        var matches = HasMatch(x1, y1) || HasMatch(x2, y2);
-        SwapInGrid(x1, y1, x2, y2);
+        var (first, second) = (x1 + y1 * grid.Width, x2 + y2 * grid.Width);
+        grid.Exchange(first, second);
+        var matches = grid.HasLineThrough(x1, y1) || grid.HasLineThrough(x2, y2);
+        grid.Exchange(first, second);
         return matches;
-    }
-
-    private void SwapInGrid(int x1, int y1, int x2, int y2)
-    {
-        var (first, second) = (x1 + y1 * level.width, x2 + y2 * level.width);
-        (tiles[first], tiles[second]) = (tiles[second], tiles[first]);
     }
 
     internal Entity? PieceAt(Vector2 screen)

@@ -10,12 +10,29 @@ public sealed partial class GameBoard
     public readonly MatchDetector tShapedMatchDetector = new TshapedMatchDetector();
     public readonly MatchDetector lShapedMatchDetector = new LshapedMatchDetector();
 
-    /// <summary>Every match on the board now, combined by priority.</summary>
-    public List<Match> FindMatches() => MatchPriority.Combine(
-        horizontalMatchDetector.DetectMatches(this),
-        verticalMatchDetector.DetectMatches(this),
-        tShapedMatchDetector.DetectMatches(this),
-        lShapedMatchDetector.DetectMatches(this));
+    private readonly CandyGrid _candyGrid = new();
+    private readonly List<Match> _matches = [];
+
+    /// <summary>
+    /// Every match on the board now, combined by priority. The list and its matches are the board's and its
+    /// detectors' own, refilled by the next search.
+    /// </summary>
+    public List<Match> FindMatches()
+    {
+        var grid = ReadCandyGrid();
+        return MatchPriority.Combine(_matches,
+            horizontalMatchDetector.DetectMatches(this, grid),
+            verticalMatchDetector.DetectMatches(this, grid),
+            tShapedMatchDetector.DetectMatches(this, grid),
+            lShapedMatchDetector.DetectMatches(this, grid));
+    }
+
+    /// <summary>The colours of the board's candies as they stand now, in the board's own grid.</summary>
+    public CandyGrid ReadCandyGrid()
+    {
+        _candyGrid.Read(this);
+        return _candyGrid;
+    }
 
     /// <summary>Whether the piece in the cell is part of a line of three; the cell must hold a piece.</summary>
     public bool HasMatch(int x, int y) => HasHorizontalMatch(x, y) || HasVerticalMatch(x, y);

@@ -49,7 +49,7 @@ public sealed partial class GameBoard
         }
 
         CountCascade(isPlayerMatch);
-        StartRoutine(ApplyGravityAsync(didAnySpecialCandyExplode ? 0.5f : 0f));
+        StartGravity(didAnySpecialCandyExplode ? SpecialCandySettleSeconds : 0f);
         return true;
     }
 

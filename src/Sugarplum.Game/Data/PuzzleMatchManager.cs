@@ -1,6 +1,7 @@
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game.Economy;
+using Sugarplum.Game.Economy.Pinata;
 
 namespace Brackwell.Game.Common;
 
@@ -13,6 +14,7 @@ public sealed class PuzzleMatchManager : Component
     public GameConfiguration gameConfig = null!;
     public LivesSystem livesSystem = null!;
     public CoinsSystem coinsSystem = null!;
+    public PinataSystem pinataSystem = null!;
     public int lastSelectedLevel;
     public int lastDevelopedLevel;
     public int lastRewardedLevel;
@@ -38,6 +40,7 @@ public sealed class PuzzleMatchManager : Component
     {
         livesSystem = Entity.Get<LivesSystem>()!;
         coinsSystem = Entity.Get<CoinsSystem>()!;
+        pinataSystem = Entity.Get<PinataSystem>()!;
         gameConfig = FileUtils.LoadConfiguration(Runtime.Resources.Content);
         WriteFirstStartKeys();
         lastDevelopedLevel = CountLevels(Runtime.Resources.Content);

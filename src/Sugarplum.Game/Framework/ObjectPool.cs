@@ -15,7 +15,6 @@ public sealed class ObjectPool : Component
     /// <summary>The inactive instances, last returned on top.</summary>
     public readonly Stack<Entity> instances = new();
 
-    private readonly HashSet<Entity> _inStack = [];
 
     /// <summary>Every instance this pool has made, whether out or in.</summary>
     public int CreatedCount { get; private set; }
@@ -30,7 +29,7 @@ public sealed class ObjectPool : Component
     public Entity GetObject()
     {
         var entity = instances.Count > 0 ? instances.Pop() : CreateInstance();
-        _inStack.Remove(entity);
+        entity.Get<PooledObject>()!.waiting = false;
         entity.SetActive(true);
         return entity;
     }
@@ -39,7 +38,7 @@ public sealed class ObjectPool : Component
     public void ReturnObject(Entity entity)
     {
         entity.SetActive(false);
-        if (!_inStack.Contains(entity))
+        if (entity.Get<PooledObject>() is not { waiting: true })
             Push(entity);
     }
 
@@ -56,7 +55,8 @@ public sealed class ObjectPool : Component
     private void Push(Entity entity)
     {
         instances.Push(entity);
-        _inStack.Add(entity);
+        if (entity.Get<PooledObject>() is { } pooled)
+            pooled.waiting = true;
     }
 
     private Entity CreateInstance()
@@ -65,6 +65,8 @@ public sealed class ObjectPool : Component
         entity.Add(new PooledObject { pool = this });
         entity.SetActive(false);
         CreatedCount++;
+        // Room for every instance there is, so giving them all back never grows the stack during play.
+        instances.EnsureCapacity(CreatedCount);
         return entity;
     }
 }

@@ -6,4 +6,7 @@ namespace Sugarplum.Game.Framework;
 public sealed class PooledObject : Component
 {
     public ObjectPool pool = null!;
+
+    /// <summary>Whether the entity now waits in its pool's stack.</summary>
+    internal bool waiting;
 }

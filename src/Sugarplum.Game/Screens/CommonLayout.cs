@@ -6,6 +6,7 @@ using Sugarplum.Engine.Audio;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game.Economy;
+using Sugarplum.Game.Economy.Pinata;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
 
@@ -31,6 +32,7 @@ public static class CommonLayout
             root.Add<PuzzleMatchManager>();
             root.Add<LivesSystem>();
             root.Add<CoinsSystem>();
+            root.Add<PinataSystem>();
             return root;
         }));
         runtime.Resources.RegisterTemplate(SoundFx.Template);

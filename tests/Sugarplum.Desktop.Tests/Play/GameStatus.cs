@@ -14,8 +14,18 @@ internal sealed record GameStatus(
     [property: JsonPropertyName("busy")] bool Busy,
     [property: JsonPropertyName("selected")] bool Selected,
     [property: JsonPropertyName("cursor")] int[]? Cursor,
-    [property: JsonPropertyName("story")] StoryStatus? Story)
+    [property: JsonPropertyName("story")] StoryStatus? Story = null,
+    [property: JsonPropertyName("screen")] string? Screen = null,
+    [property: JsonPropertyName("nextLevel")] int NextLevel = 0,
+    [property: JsonPropertyName("coins")] int Coins = 0,
+    [property: JsonPropertyName("levelOneStars")] int LevelOneStars = 0,
+    [property: JsonPropertyName("mapLevel")] int MapLevel = 0,
+    [property: JsonPropertyName("avatarLevel")] int AvatarLevel = 0,
+    [property: JsonPropertyName("wheelButton")] float[]? WheelButton = null)
 {
+    /// <summary>The named screen shows, with no dialog and nothing moving.</summary>
+    public bool Shows(string screen) => Screen == screen && Popup is null && !Busy;
+
     /// <summary>A board is shown, nothing covers it and it takes the next move.</summary>
     public bool ReadyForMove => Columns > 0 && Popup is null && !Busy;
 

@@ -9,7 +9,9 @@ namespace Sugarplum.Desktop.Tests.Play;
 /// a 7 × 7 board whose three red lines are each one swap away, with no red among the new candies). Level 1 has three
 /// moves to collect nine reds; level 2 one move to collect thirty. Pictures are kept in the folder named by
 /// SUGARPLUM_PLAY_PICTURES (by default "play-pictures" beside the tests), as SHAPE-board.png, SHAPE-cursor.png (a
-/// candy taken up under the keyboard's cursor), SHAPE-win.png and SHAPE-lose.png.
+/// candy taken up under the keyboard's cursor), SHAPE-win.png and SHAPE-lose.png, and from the way in through the
+/// home screen SHAPE-daily.png (the first daily bonus), SHAPE-home.png, SHAPE-map.png, SHAPE-wheel.png and
+/// SHAPE-start.png (the start card of level 1).
 /// </summary>
 [Collection(WindowInThisProcess.Name)]
 public sealed class PlayTests : IDisposable
@@ -59,6 +61,66 @@ public sealed class PlayTests : IDisposable
         AssertPicture(Picture(shape, "lose"), lost);
     }
 
+    [PlayTheory(PopupPaths.LevelGoalsPopup, PopupPaths.WinPopup)]
+    [MemberData(nameof(Shapes))]
+    public void From_home_through_the_map_level_one_is_won_the_avatar_walks_to_level_two_and_a_restart_keeps_it(
+        string shape, string window)
+    {
+        using var screen = VirtualScreen.Start(1920, 1200);
+        int coins;
+        using (var game = PlayedGame.Start(screen, window, level: null, DataFolder()))
+        {
+            // A first start gives the first day's bonus over the home screen.
+            game.WaitUntil(status => status.Screen == "HomeScene" && status.Popup == "DailyBonusPopup", "the daily bonus");
+            game.LetTheDialogsMove();
+            Keep(game, shape, "daily");
+            game.Input.Keys("Return");
+            Keep(game, shape, "home", game.WaitUntil(status => status.Shows("HomeScene"), "the home screen"));
+
+            game.Input.Keys("Return");
+            var map = game.WaitUntil(status => status.Shows("LevelScene") && status.AvatarLevel == 1, "the map with the avatar at level 1");
+            Keep(game, shape, "map", map);
+
+            game.Input.Click((map.WheelButton![0], map.WheelButton[1]));
+            game.WaitUntil(status => status.Popup == "SpinWheelPopup", "the spin wheel");
+            game.LetTheDialogsMove();
+            Keep(game, shape, "wheel");
+            game.Input.Keys("Escape");
+            game.WaitUntil(status => status.Shows("LevelScene"), "the map once the wheel has closed");
+
+            game.Input.Keys("Return");
+            game.WaitUntil(status => status.Popup == "StartGamePopup", "the start card of level 1");
+            game.LetTheDialogsMove();
+            Keep(game, shape, "start");
+            game.Input.Keys("Return");
+            StartFromTheGoals(game);
+            PlayLevelOne(game, shape, keepPictures: false);
+
+            // The win card opens on Continue, which goes back to the map; the avatar walks on to level 2.
+            game.WaitUntil(status => status.Popup == "WinPopup", "the win popup");
+            game.LetTheDialogsMove();
+            game.Input.Keys("Return");
+            var back = game.WaitUntil(status => status.Shows("LevelScene") && status.AvatarLevel == 2, "the avatar at level 2");
+            Assert.Equal((2, 2), (back.MapLevel, back.NextLevel));
+            Assert.InRange(back.LevelOneStars, 1, 3);
+            coins = back.Coins;
+        }
+
+        using var again = PlayedGame.Start(screen, window, level: null, DataFolder());
+        again.WaitUntil(status => status.Shows("HomeScene"), "the home screen, with no second bonus today");
+        again.Input.Keys("Return");
+        var kept = again.WaitUntil(status => status.Shows("LevelScene") && status.AvatarLevel == 2, "the map after the restart");
+        Assert.Equal((2, coins), (kept.MapLevel, kept.Coins));
+        Assert.InRange(kept.LevelOneStars, 1, 3);
+    }
+
+    /// <summary>Saves the window's picture as SHAPE-WHAT.png and checks that it is no blank.</summary>
+    private static void Keep(PlayedGame game, string shape, string what, GameStatus? status = null)
+    {
+        game.Screenshot(Picture(shape, what));
+        AssertScreenPicture(Picture(shape, what), status ?? game.Status);
+    }
+
     /// <summary>The goals popup opens the level; Enter presses its button and the board is played.</summary>
     private static GameStatus StartFromTheGoals(PlayedGame game)
     {
@@ -68,13 +130,16 @@ public sealed class PlayTests : IDisposable
     }
 
     /// <summary>Level 1's three moves, each another way, with a bounce among them; the pictures of the board on the way.</summary>
-    private static void PlayLevelOne(PlayedGame game, string shape)
+    private static void PlayLevelOne(PlayedGame game, string shape, bool keepPictures = true)
     {
         var board = game.WaitUntil(status => status.ReadyForMove, "the board of level 1");
         Assert.Equal((7, 7, 3), (board.Columns, board.Rows, board.Limit));
-        game.LetTheDialogsMove();
-        game.Screenshot(Picture(shape, "board"));
-        AssertPicture(Picture(shape, "board"), board);
+        if (keepPictures)
+        {
+            game.LetTheDialogsMove();
+            game.Screenshot(Picture(shape, "board"));
+            AssertPicture(Picture(shape, "board"), board);
+        }
 
         // A drag that lines up the reds of the left column costs a move.
         game.Input.Drag(board.Cell(1, 6), board.Cell(0, 6));
@@ -95,8 +160,11 @@ public sealed class PlayTests : IDisposable
         game.Input.Keys([.. Arrows(4 - cursor[0], "Right", "Left"), .. Arrows(6 - cursor[1], "Down", "Up"), "space"]);
         board = game.WaitUntil(status => status.Selected, "the red taken up by Space");
         Assert.Equal([4, 6], board.Cursor!);
-        game.Screenshot(Picture(shape, "cursor"));
-        AssertPicture(Picture(shape, "cursor"), board);
+        if (keepPictures)
+        {
+            game.Screenshot(Picture(shape, "cursor"));
+            AssertPicture(Picture(shape, "cursor"), board);
+        }
         game.Input.Keys("Left");
         board = game.WaitUntil(status => status.Limit == 1 && status.ReadyForMove, "the keyboard's move to settle");
 
@@ -116,6 +184,15 @@ public sealed class PlayTests : IDisposable
     private static string Picture(string shape, string what) => Path.Combine(
         Environment.GetEnvironmentVariable("SUGARPLUM_PLAY_PICTURES") ?? Path.Combine(AppContext.BaseDirectory, "play-pictures"),
         $"{shape}-{what}.png");
+
+    /// <summary>A picture of a screen without a board: the window's, and of many colours.</summary>
+    private static void AssertScreenPicture(string path, GameStatus status)
+    {
+        using var bitmap = SKBitmap.Decode(path);
+        Assert.Equal((status.Window[0], status.Window[1]), (bitmap.Width, bitmap.Height));
+        var whole = Region.Of(bitmap, 0, 0, bitmap.Width, bitmap.Height);
+        Assert.True(whole.DistinctColours >= 64, $"{path} has only {whole.DistinctColours} colours");
+    }
 
     /// <summary>The picture is the window's, and it is no blank: many colours, and a board of many colours too.</summary>
     private static void AssertPicture(string path, GameStatus status)

@@ -28,8 +28,11 @@ internal sealed class PlayedGame : IDisposable
 
     public XdoTool Input { get; }
 
-    /// <summary>Starts the game; <paramref name="overlay"/> names the folder of the test's own content laid over the shipped one.</summary>
-    public static PlayedGame Start(VirtualScreen screen, string window, int level, string dataFolder, string overlay = "Play")
+    /// <summary>
+    /// Starts the game on a level's game screen, or on the home screen when <paramref name="level"/> is null;
+    /// <paramref name="overlay"/> names the folder of the test's own content laid over the shipped one.
+    /// </summary>
+    public static PlayedGame Start(VirtualScreen screen, string window, int? level, string dataFolder, string overlay = "Play")
     {
         var statusPath = Path.Combine(dataFolder, "status.json");
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Sugarplum"))
@@ -39,8 +42,13 @@ internal sealed class PlayedGame : IDisposable
             RedirectStandardError = true,
         };
         start.Environment["DISPLAY"] = screen.Display;
+        if (level is not null)
+        {
+            start.ArgumentList.Add("--level");
+            start.ArgumentList.Add(level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
         foreach (var argument in (string[])[
-            "--level", level.ToString(), "--window", window, "--seed", "7", "--mute", "--data-dir", dataFolder,
+            "--window", window, "--seed", "7", "--mute", "--data-dir", dataFolder,
             "--content-overlay", Path.Combine(AppContext.BaseDirectory, overlay), "--status-file", statusPath])
             start.ArgumentList.Add(argument);
         var game = new PlayedGame(Process.Start(start)!, statusPath, dataFolder, new XdoTool(screen.Display));

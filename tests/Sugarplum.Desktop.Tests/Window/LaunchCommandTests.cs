@@ -81,7 +81,7 @@ public sealed class LaunchCommandTests
     }
 
     [Fact]
-    public void Without_options_the_game_starts_on_level_one_with_a_seed_of_its_own()
+    public void Without_options_the_game_starts_on_the_home_screen_with_a_seed_of_its_own()
     {
         LaunchOptions? launched = null;
 
@@ -92,6 +92,7 @@ public sealed class LaunchCommandTests
         }).Command.Parse([]).Invoke();
 
         Assert.Equal(new LaunchOptions(), launched);
+        Assert.Null(launched!.Level);
     }
 
     private static LaunchCommand Command(Func<LaunchOptions, TextWriter, int> launch) =>

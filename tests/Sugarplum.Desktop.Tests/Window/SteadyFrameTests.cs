@@ -23,6 +23,22 @@ public sealed class SteadyFrameTests
             SugarplumGame.Start(runtime, new GameStartOptions { Level = 1 });
         });
 
+    [InProcessWindowFact]
+    public void A_steady_frame_of_the_home_screen_under_its_daily_bonus_allocates_nothing() =>
+        AssertSteadyFramesAllocateNothing(ArtRasterizer.RasterizeRgba, runtime =>
+        {
+            SugarplumGame.Install(runtime);
+            SugarplumGame.Start(runtime, new GameStartOptions());
+        });
+
+    [InProcessWindowFact]
+    public void A_steady_frame_of_the_level_map_allocates_nothing() =>
+        AssertSteadyFramesAllocateNothing(ArtRasterizer.RasterizeRgba, runtime =>
+        {
+            SugarplumGame.Install(runtime);
+            SugarplumGame.Start(runtime, new GameStartOptions { Screen = "LevelScene" });
+        });
+
     private static void AssertSteadyFramesAllocateNothing(SpriteRasterizer art, Action<GameRuntime> startGame)
     {
         var services = new HostServices(new InMemoryPreferences(), art, NullLoggerFactory.Instance, startGame);

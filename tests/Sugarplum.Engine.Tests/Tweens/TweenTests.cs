@@ -79,6 +79,47 @@ public class TweenTests
         Assert.Equal(stoppedAt, entity.Position);
     }
 
+    [Fact]
+    public void A_forgotten_move_ends_like_any_other_and_its_reuse_carries_nothing_of_it_over()
+    {
+        var runtime = TestRuntime.Create();
+        var (first, second) = (runtime.CreateEntity("first"), runtime.CreateEntity("second"));
+        second.Position = new Vector3(0, 10, 0);
+        var (firstLanded, secondLanded) = (0, 0);
+        runtime.Tweens.MoveAndForget(first, new Vector3(4, 0, 0), 0.25f, Ease.Linear, () => firstLanded++);
+        runtime.Frames(15);
+        Assert.Equal((new Vector3(4, 0, 0), 1, 0), (first.Position, firstLanded, runtime.Tweens.Count));
+
+        // The next move takes the ended tween back from the tweener.
+        runtime.Tweens.MoveAndForget(second, new Vector3(0, 0, 0), 0.5f, Ease.InQuad, () => secondLanded++);
+        runtime.Frames(15);
+        var halfWay = second.Position;
+        runtime.Frames(15);
+
+        Assert.Equal(10 * (1 - Easing.Evaluate(Ease.InQuad, 0.5f)), halfWay.Y, 3);
+        Assert.Equal((Vector3.Zero, new Vector3(4, 0, 0)), (second.Position, first.Position));
+        Assert.Equal((1, 1), (firstLanded, secondLanded));
+    }
+
+    [Fact]
+    public void A_forgotten_move_whose_entity_is_switched_off_ends_without_landing_and_leaves_it_where_it_stopped()
+    {
+        var runtime = TestRuntime.Create();
+        var (piece, next) = (runtime.CreateEntity("piece"), runtime.CreateEntity("next"));
+        var landed = 0;
+        runtime.Tweens.MoveAndForget(piece, new Vector3(6, 0, 0), 0.5f, Ease.Linear, () => landed++);
+        runtime.Frames(10);
+        piece.SetActive(false);
+        var stoppedAt = piece.Position;
+        runtime.Frames(1);
+
+        runtime.Tweens.MoveAndForget(next, new Vector3(0, 3, 0), 0.25f, Ease.Linear);
+        piece.SetActive(true);
+        runtime.Frames(30);
+
+        Assert.Equal((stoppedAt, new Vector3(0, 3, 0), 0), (piece.Position, next.Position, landed));
+    }
+
     [Theory]
     [InlineData("cancel the tween")]
     [InlineData("cancel by id")]

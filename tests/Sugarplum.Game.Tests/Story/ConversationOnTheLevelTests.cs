@@ -49,9 +49,9 @@ public sealed class ConversationOnTheLevelTests
         game.TopPopup<InGameSettingsPopup>()!.OnExitButtonPressed();
         game.Frames(3);
         game.TopPopup<ExitGamePopup>()!.OnExitButtonPressed();
-        // The level starts afresh behind its goals; its own welcome is not due yet.
+        // The way out leaves the level's screen, and its dialogs with it.
         game.Seconds(1.2f);
-        Assert.NotNull(game.TopPopup<LevelGoalsPopup>());
+        Assert.Null(game.Find(Sugarplum.Game.Screens.Game.GameSceneLayout.Name));
 
         Assert.False(presenter.charSay.Enabled);
         Assert.False(presenter.charSay.paused);

@@ -25,7 +25,7 @@ internal static class BackgroundArt
         DrawSnowfall(canvas);
     }
 
-    private static void DrawSky(SKCanvas canvas)
+    internal static void DrawSky(SKCanvas canvas)
     {
         using (var shader = SKShader.CreateLinearGradient(
             new SKPoint(0, 0), new SKPoint(0, Height),
@@ -40,7 +40,7 @@ internal static class BackgroundArt
         canvas.DrawOval(new SKRect(-200, 1280, Width + 200, 1640), horizon);
     }
 
-    private static void DrawStars(SKCanvas canvas)
+    internal static void DrawStars(SKCanvas canvas)
     {
         var random = new Random(11);
         using var star = Paints.Soft(SKColors.White, 0.8f);
@@ -52,7 +52,7 @@ internal static class BackgroundArt
         }
     }
 
-    private static void DrawMoon(SKCanvas canvas, SKPoint centre, float radius)
+    internal static void DrawMoon(SKCanvas canvas, SKPoint centre, float radius)
     {
         using (var halo = Paints.Soft(SKColor.Parse("#FFF2C8").WithAlpha(60), radius * 0.9f))
         {
@@ -119,7 +119,7 @@ internal static class BackgroundArt
     }
 
     // A rolling snowy ridge through four heights spread across the width, lit from above.
-    private static void DrawHill(SKCanvas canvas, float top, float[] ridge, SKColor lit, SKColor shaded)
+    internal static void DrawHill(SKCanvas canvas, float top, float[] ridge, SKColor lit, SKColor shaded)
     {
         var step = Width / (float)(ridge.Length - 1);
         void Ridge(SKPathBuilder path)
@@ -152,7 +152,7 @@ internal static class BackgroundArt
     }
 
     // Flakes in three depths: far ones small and faint, near ones larger and softly out of focus.
-    private static void DrawSnowfall(SKCanvas canvas)
+    internal static void DrawSnowfall(SKCanvas canvas)
     {
         var random = new Random(3);
         using var flake = Paints.Fill(SKColors.White);

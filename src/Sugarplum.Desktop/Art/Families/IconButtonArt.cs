@@ -14,7 +14,7 @@ internal static class IconButtonArt
     public const int CoinSize = 100;
 
     private static readonly SKColor Ink = SKColor.Parse("#3A1A55");
-    private static readonly Palette Gold = Palette.FromHex("#FFF7C4", "#FFC823", "#E08600", "#7A3F00");
+    internal static readonly Palette Gold = Palette.FromHex("#FFF7C4", "#FFC823", "#E08600", "#7A3F00");
 
     public static void DrawSound(SKCanvas canvas, bool on) => Icon(canvas, on ? Berry : Muted, face =>
     {
@@ -82,14 +82,14 @@ internal static class IconButtonArt
 
     private static readonly Palette Muted = Palette.FromHex("#D9D4E8", "#8D86A8", "#575071", "#2C2742");
 
-    private static void Icon(SKCanvas canvas, Palette palette, Action<SKRect> drawIcon)
+    internal static void Icon(SKCanvas canvas, Palette palette, Action<SKRect> drawIcon)
     {
         DrawRound(canvas, palette);
         drawIcon(RoundFace);
     }
 
     // A white mark with a dark edge and a faint drop, stamped into the lozenge.
-    private static void Mark(SKCanvas canvas, SKPath mark)
+    internal static void Mark(SKCanvas canvas, SKPath mark)
     {
         using (var drop = Paints.Soft(Ink.WithAlpha(120), 2f))
         {
@@ -116,7 +116,7 @@ internal static class IconButtonArt
         canvas.DrawPath(slash, red);
     }
 
-    private static readonly Palette Berry = Palette.FromHex("#E6CCFF", "#9A5CF0", "#5A22B0", "#2E0C66");
+    internal static readonly Palette Berry = Palette.FromHex("#E6CCFF", "#9A5CF0", "#5A22B0", "#2E0C66");
 
     /// <summary>Where an icon sits on a round button, in its nominal pixels.</summary>
     private static SKRect RoundFace => new(12, 10, RoundSize - 12, RoundSize - 22);

@@ -13,11 +13,13 @@ public abstract class ColorBombWithSpecialCandyCombo(Tile tileA, Tile tileB) : C
 {
     protected abstract Entity CreateSpecial(GameBoard board, int x, int y, CandyColor color);
 
+    private readonly List<Entity> _made = [];
+    private Func<Entity, bool>? _ofPartnersColor;
+
     protected override void AddArea(GameBoard board, ComboArea area)
     {
         base.AddArea(board, area);
-        var color = Partner.color;
-        AddInReverse(board, area, piece => IsCandyOf(piece, color));
+        AddInReverse(board, area, _ofPartnersColor ??= piece => IsCandyOf(piece, Partner.color));
     }
 
     /// <summary>Each cleared candy of the colour leaves a special in its cell; the bomb's cell stays empty.</summary>
@@ -27,7 +29,9 @@ public abstract class ColorBombWithSpecialCandyCombo(Tile tileA, Tile tileB) : C
         var area = GetArea(board);
         foreach (var effect in area.effects)
             board.SpawnEffect(effect.Pool, board.tilePositions[effect.Cell]);
-        var made = new List<Entity>();
+        // The board sets the made specials off after a pause in which no other swap can resolve.
+        var made = _made;
+        made.Clear();
         var width = board.level.width;
         foreach (var cell in area.cells)
         {

@@ -17,6 +17,13 @@ public abstract class Combo(Tile tileA, Tile tileB)
 
     private readonly ComboArea _area = new();
 
+    /// <summary>Names the pair this combo is now for.</summary>
+    internal Combo Pair(Tile first, Tile second)
+    {
+        (tileA, tileB) = (first, second);
+        return this;
+    }
+
     /// <summary>The sound the combo goes off with.</summary>
     protected abstract string Sound { get; }
 

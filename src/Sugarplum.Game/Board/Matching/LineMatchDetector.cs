@@ -6,30 +6,25 @@ namespace Sugarplum.Game.Board.Matching;
 /// </summary>
 public abstract class LineMatchDetector(MatchType type, bool alongRows) : MatchDetector
 {
-    public override List<Match> DetectMatches(GameBoard board)
+    protected override void Find(GameBoard board, CandyGrid grid)
     {
-        var matches = new List<Match>();
-        var lines = alongRows ? board.level.height : board.level.width;
-        var length = alongRows ? board.level.width : board.level.height;
+        var lines = alongRows ? grid.Height : grid.Width;
+        var length = alongRows ? grid.Width : grid.Height;
         for (var line = 0; line < lines; line++)
         {
             for (var along = 0; along < length - 2; along++)
             {
-                var color = At(board, line, along);
-                if (color is null || At(board, line, along + 1) != color || At(board, line, along + 2) != color)
+                var color = At(grid, line, along);
+                if (color == CandyGrid.NoCandy || At(grid, line, along + 1) != color || At(grid, line, along + 2) != color)
                     continue;
-                var match = new Match(type);
-                match.AddTile(Tile(board, line, along));
-                while (along + 1 < length && At(board, line, along + 1) == color)
+                var match = Begin(type, Tile(board, line, along));
+                while (along + 1 < length && At(grid, line, along + 1) == color)
                     match.AddTile(Tile(board, line, ++along));
-                matches.Add(match);
             }
         }
-        return matches;
     }
 
-    private Brackwell.Game.Common.CandyColor? At(GameBoard board, int line, int along) =>
-        alongRows ? ColorAt(board, along, line) : ColorAt(board, line, along);
+    private int At(CandyGrid grid, int line, int along) => alongRows ? grid.At(along, line) : grid.At(line, along);
 
     private Sugarplum.Engine.Core.Entity Tile(GameBoard board, int line, int along) =>
         (alongRows ? board.GetTile(along, line) : board.GetTile(line, along))!;

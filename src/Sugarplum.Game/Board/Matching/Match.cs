@@ -11,6 +11,13 @@ public sealed class Match(MatchType type)
     /// <summary>Appends a piece; a shape that reaches a piece twice lists it twice.</summary>
     public void AddTile(Entity tile) => tiles.Add(tile);
 
+    /// <summary>Empties the match for a detector that reuses it.</summary>
+    internal void Restart(MatchType kind)
+    {
+        type = kind;
+        tiles.Clear();
+    }
+
     public bool Shares(Match other)
     {
         foreach (var tile in tiles)

@@ -7,10 +7,12 @@ namespace Sugarplum.Game.Board.Matching;
 /// </summary>
 public static class MatchPriority
 {
-    public static List<Match> Combine(List<Match> horizontal, List<Match> vertical, List<Match> tShaped, List<Match> lShaped)
+    /// <summary>Fills <paramref name="result"/> (emptied first) and returns it.</summary>
+    public static List<Match> Combine(List<Match> result, List<Match> horizontal, List<Match> vertical, List<Match> tShaped, List<Match> lShaped)
     {
         var leading = tShaped.Count > 0 ? tShaped : lShaped.Count > 0 ? lShaped : horizontal.Count > 0 ? horizontal : vertical;
-        var result = new List<Match>(leading);
+        result.Clear();
+        result.AddRange(leading);
         if (leading == tShaped || leading == lShaped)
             AddThoseApart(result, horizontal, leading);
         if (leading != vertical)

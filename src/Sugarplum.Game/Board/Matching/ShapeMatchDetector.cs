@@ -6,50 +6,49 @@ namespace Sugarplum.Game.Board.Matching;
 /// </summary>
 public abstract class ShapeMatchDetector(MatchType type, ShapePattern[] patterns) : MatchDetector
 {
-    public override List<Match> DetectMatches(GameBoard board)
+    protected override void Find(GameBoard board, CandyGrid grid)
     {
-        var matches = new List<Match>();
-        for (var y = 0; y < board.level.height; y++)
+        for (var y = 0; y < grid.Height; y++)
         {
-            for (var x = 0; x < board.level.width; x++)
+            for (var x = 0; x < grid.Width; x++)
             {
-                if (ColorAt(board, x, y) is not { } color)
+                var color = grid.At(x, y);
+                if (color == CandyGrid.NoCandy)
                     continue;
                 foreach (var pattern in patterns)
                 {
-                    if (Fits(board, x, y, color, pattern))
-                        matches.Add(Collect(board, x, y, color, pattern));
+                    if (Fits(grid, x, y, color, pattern))
+                        Collect(board, grid, x, y, color, pattern);
                 }
             }
         }
-        return matches;
     }
 
-    private static bool Fits(GameBoard board, int x, int y, Brackwell.Game.Common.CandyColor color, ShapePattern pattern)
+    private static bool Fits(CandyGrid grid, int x, int y, int color, ShapePattern pattern)
     {
         foreach (var (dx, dy) in pattern.Core)
         {
-            if (ColorAt(board, x + dx, y + dy) != color)
+            if (grid.At(x + dx, y + dy) != color)
                 return false;
         }
         return true;
     }
 
-    private Match Collect(GameBoard board, int x, int y, Brackwell.Game.Common.CandyColor color, ShapePattern pattern)
+    private void Collect(GameBoard board, CandyGrid grid, int x, int y, int color, ShapePattern pattern)
     {
-        var match = new Match(type);
-        foreach (var (dx, dy) in pattern.Core)
-            match.AddTile(board.GetTile(x + dx, y + dy)!);
+        // The core's first cell is the pattern's own cell.
+        var match = Begin(type, board.GetTile(x, y)!);
+        for (var i = 1; i < pattern.Core.Length; i++)
+            match.AddTile(board.GetTile(x + pattern.Core[i].Dx, y + pattern.Core[i].Dy)!);
         foreach (var arm in pattern.Arms)
         {
             var (cx, cy) = (x + arm.StartDx, y + arm.StartDy);
-            while (ColorAt(board, cx, cy) == color)
+            while (grid.At(cx, cy) == color)
             {
                 match.AddTile(board.GetTile(cx, cy)!);
                 cx += arm.StepDx;
                 cy += arm.StepDy;
             }
         }
-        return match;
     }
 }

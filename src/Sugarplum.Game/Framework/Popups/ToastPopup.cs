@@ -7,7 +7,7 @@ namespace Brackwell.Game.Popups;
 /// A short notice that closes itself. The close is set for the time the popup holds when it is made (its
 /// template's); <see cref="SetTime"/> later changes the value it holds and not the close already set.
 /// </summary>
-public sealed class ToastPopup : Popup
+public class ToastPopup : Popup
 {
     public TextLabel titleText = null!;
     public TextLabel bodyText = null!;

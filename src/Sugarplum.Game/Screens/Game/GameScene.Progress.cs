@@ -2,6 +2,7 @@ using System.Globalization;
 using Brackwell.Game.Common;
 using Microsoft.Extensions.Logging;
 using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Game.Economy.Pinata;
 using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game.Screens.Game;
@@ -32,7 +33,7 @@ public sealed partial class GameScene
 
     /// <summary>
     /// Fills the win popup as it opens and keeps the best of this level: the stars never go down, the score only
-    /// up. The score is read now, so the points of the end-of-level award count.
+    /// up, and the pinata takes its coins. The score is read now, so the points of the end-of-level award count.
     /// </summary>
     private void ShowWin(WinPopup popup)
     {
@@ -45,6 +46,8 @@ public sealed partial class GameScene
             popup.SetStars(stars);
         if (stars > 0 && previous <= stars)
             preferences.SetInt(starsKey, stars);
+        // The stars of this play fill the pinata, whatever the level's best.
+        PuzzleMatchManager.Instance(Runtime).pinataSystem.AddCoins(PinataSystem.CoinsForStars(stars));
 
         popup.SetLevel(level.id);
         var scoreKey = PreferenceKeys.LevelScore(level.id);

@@ -146,7 +146,7 @@ public class GameSceneFlowTests
     }
 
     [Fact]
-    public void Leaving_through_the_settings_stops_the_conversation_asks_first_and_costs_a_life()
+    public void Leaving_through_the_settings_stops_the_conversation_asks_first_costs_a_life_and_goes_to_the_map()
     {
         using var game = GameSceneFixture.Build(story: true);
         game.Frames(2);
@@ -170,7 +170,7 @@ public class GameSceneFlowTests
         game.Seconds(1.2f);
 
         Assert.Equal(lives - 1, game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives));
-        Assert.NotNull(game.TopPopup<LevelGoalsPopup>());
+        Assert.Equal(Sugarplum.Game.Screens.Map.LevelSceneLayout.Name, game.Runtime.Screens.Current);
     }
 
     public static TheoryData<string?, string> BrokenLevels => new()

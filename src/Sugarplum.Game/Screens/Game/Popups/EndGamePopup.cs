@@ -58,6 +58,13 @@ public class EndGamePopup : Popup
         }
     }
 
+    /// <summary>Back to the level map.</summary>
+    public void OnMapButtonPressed()
+    {
+        if (!IsClosing)
+            Entity.Get<SceneTransition>()?.PerformTransition();
+    }
+
     /// <summary>Plays the level again; with no life left the player is offered lives instead and this stays open.</summary>
     public void OnReplayButtonPressed()
     {

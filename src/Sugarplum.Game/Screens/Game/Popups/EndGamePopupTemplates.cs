@@ -1,10 +1,14 @@
 using System.Numerics;
+using Brackwell.Core;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Economy;
+using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Framework.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
+using Sugarplum.Game.Screens.Map;
 using static Sugarplum.Game.Screens.Game.Popups.PopupParts;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
@@ -33,7 +37,9 @@ public static class EndGamePopupTemplates
         var layout = PopupLayout.Dialog(runtime, "WinPopup", CardSize);
         var level = layout.Title("Level");
         var replay = layout.Button("Play again");
+        var map = MapButton(layout, "Continue");
         var content = layout.Content;
+        var pinata = PinataButton(runtime, content);
 
         // The middle star stands higher and larger than its neighbours, the three set in a shallow arc.
         var (star1, bursts1) = Star(runtime, content, "Star1", new Vector2(-245, 175), SideStarSize);
@@ -52,12 +58,14 @@ public static class EndGamePopupTemplates
             star3Particles = bursts3.Gold,
             star3WhiteParticles = bursts3.White,
             disabledStarSprite = runtime.Resources.GetSprite(HudSprites.StarOff),
-            defaultButton = replay,
+            defaultButton = map,
             closesOnEscape = false,
         };
         Fill(runtime, popup, layout, level, "Sweet victory!", "Target score reached!", girl, boy, headingY: 25, scoreX: 80);
         layout.Root.Add(popup);
         replay.onClick += popup.OnReplayButtonPressed;
+        map.onClick += popup.OnMapButtonPressed;
+        pinata.onClick += popup.OpenPinataPopup;
         return layout.Root;
     }
 
@@ -66,6 +74,7 @@ public static class EndGamePopupTemplates
         var layout = PopupLayout.Dialog(runtime, "LosePopup", CardSize);
         var level = layout.Title("Level");
         var replay = layout.Button("Try again");
+        var map = MapButton(layout, "Map");
         // Where the won card has its stars, the lost one has the avatar under a drizzle.
         var (girl, boy) = Avatars(runtime, layout.Content, new Vector2(0, 190), 210);
         Rain(runtime, layout.Content, new Vector2(0, 200), new Vector2(320, 220), 14);
@@ -73,7 +82,26 @@ public static class EndGamePopupTemplates
         Fill(runtime, popup, layout, level, "So close!", "Target score not reached", girl, boy, headingY: 25, scoreX: 0);
         layout.Root.Add(popup);
         replay.onClick += popup.OnReplayButtonPressed;
+        map.onClick += popup.OnMapButtonPressed;
         return layout.Root;
+    }
+
+    /// <summary>The button back to the level map, which the card's change of screen follows.</summary>
+    private static AnimatedButton MapButton(PopupLayout layout, string text)
+    {
+        var button = layout.Button(text);
+        layout.Root.Add(new SceneTransition { scene = LevelSceneLayout.Name });
+        return button;
+    }
+
+    /// <summary>The little pinata in the card's corner: a touch shows how full the bank is now.</summary>
+    private static AnimatedButton PinataButton(GameRuntime runtime, Entity content)
+    {
+        var image = Picture(runtime, content, "PinataButton", RewardSprites.Pinata(0), new Vector2(300, -60), new Vector2(150, 150));
+        image.RaycastTarget = true;
+        var animator = image.Entity.Add<Animator>();
+        animator.SetClip("Pressed", GameClips.ButtonPress);
+        return image.Entity.Add(new AnimatedButton { animator = animator });
     }
 
     /// <summary>The heading, then the avatar with the score beside it, then the goals as they ended.</summary>

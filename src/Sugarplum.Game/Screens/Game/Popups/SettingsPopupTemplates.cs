@@ -6,6 +6,7 @@ using Sugarplum.Engine.Resources;
 using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Framework.Popups;
 using Sugarplum.Game.Framework.Screens;
+using Sugarplum.Game.Screens.Map;
 using static Sugarplum.Game.Screens.Game.Popups.PopupParts;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
@@ -44,7 +45,7 @@ public static class SettingsPopupTemplates
         var leave = layout.Button("Leave");
         var stay = layout.Button("Play on");
         var close = layout.CloseButton();
-        layout.Root.Add(new SceneTransition { scene = GameSceneLayout.Name });
+        layout.Root.Add(new SceneTransition { scene = LevelSceneLayout.Name });
         var popup = layout.Root.Add(new ExitGamePopup { defaultButton = stay });
         leave.onClick += popup.OnExitButtonPressed;
         stay.onClick += popup.OnResumeButtonPressed;

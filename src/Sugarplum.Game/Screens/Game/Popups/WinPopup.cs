@@ -5,6 +5,7 @@ using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.Routines;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Economy.Pinata;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
 
@@ -43,6 +44,9 @@ public sealed class WinPopup : EndGamePopup
         SoundManager.Instance(Runtime).PlaySound(WinSound);
         StartRoutine(DropStars());
     }
+
+    /// <summary>Shows how full the pinata bank is, in a short notice over the card.</summary>
+    public void OpenPinataPopup() => parentScene?.OpenPopup<PinataPopup>(PinataPopup.Path, _ => { });
 
     /// <summary>Greys every star above <paramref name="stars"/> and takes away its sparkles; 3 or any other value keeps all lit.</summary>
     public void SetStars(int stars)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brackwell.Core;
 using Brackwell.Game.Common;
@@ -136,6 +135,6 @@ public sealed class GameUi : Component
         if (shown == value)
             return;
         shown = value;
-        label.Text = value.ToString(CultureInfo.InvariantCulture);
+        label.SetNumber(value);
     }
 }

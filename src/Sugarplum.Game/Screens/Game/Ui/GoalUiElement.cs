@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Animation;
@@ -113,7 +112,7 @@ public sealed class GoalUiElement : Component
         SoundManager.Instance(Runtime).PlaySound(ReachedSound);
     }
 
-    private void ShowMissing() => amountText.Text = (targetAmount - currentAmount).ToString(CultureInfo.InvariantCulture);
+    private void ShowMissing() => amountText.SetNumber(targetAmount - currentAmount);
 
     private static int? TargetOf(Goal goal) => goal switch
     {

@@ -1,0 +1,38 @@
+using Brackwell.Core;
+using Brackwell.Game.Common;
+
+namespace Sugarplum.Game.Economy.Daily;
+
+/// <summary>The seven-day track with today's prize, granted when the player collects it.</summary>
+public sealed class DailyBonusPopup : Popup
+{
+    public const string Path = "Popups/DailyBonusPopup";
+
+    public List<DailyBonusWidget> items = [];
+    public DailyBonusType currentType;
+    public int currentAmount;
+
+    /// <summary>Lights the days up to <paramref name="day"/> and takes that day's prize as the one to grant.</summary>
+    public void SetInfo(int day)
+    {
+        var bonus = PuzzleMatchManager.Instance(Runtime).gameConfig.dailyBonus;
+        for (var i = 0; i < items.Count && i < bonus.Count; i++)
+            items[i].SetInfo(bonus[i].type, bonus[i].amount, i <= day);
+        if (day < 0 || day >= bonus.Count)
+            return;
+        currentType = bonus[day].type;
+        currentAmount = bonus[day].amount;
+    }
+
+    /// <summary>Collects today's prize and closes.</summary>
+    public void OnButtonPressed()
+    {
+        if (IsClosing)
+            return;
+        PrizeGrant.Grant(Runtime, currentType, currentAmount);
+        SoundManager.Instance(Runtime).PlaySound("CoinsPopButton");
+        Close();
+    }
+
+    public void IncreaseBoosters(int type) => PrizeGrant.IncreaseBoosters(Runtime, type, currentAmount);
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+using Brackwell.Game.Common;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Resources;
+using Sugarplum.Engine.UI;
+
+namespace Sugarplum.Game.Economy.Daily;
+
+/// <summary>One day of the daily-bonus track: its prize and amount, lit with a tick up to and including today.</summary>
+public sealed class DailyBonusWidget : Component
+{
+    /// <summary>Prize pictures, by <see cref="DailyBonusType"/>.</summary>
+    public List<Sprite> itemSprites = [];
+    public Image itemImage = null!;
+    public Image bgImage = null!;
+    public Sprite activeBgSprite = null!;
+    public Sprite inactiveBgSprite = null!;
+    public Image? tickImage;
+    public TextLabel amountText = null!;
+
+    public void SetInfo(DailyBonusType type, int amount, bool active)
+    {
+        if ((int)type < itemSprites.Count)
+            itemImage.Sprite = itemSprites[(int)type];
+        amountText.Text = "x" + amount.ToString(CultureInfo.InvariantCulture);
+        bgImage.Sprite = active ? activeBgSprite : inactiveBgSprite;
+        tickImage?.Entity.SetActive(active);
+    }
+}

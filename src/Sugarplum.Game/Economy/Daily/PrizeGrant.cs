@@ -1,0 +1,29 @@
+using Brackwell.Game.Common;
+using Sugarplum.Engine.Core;
+
+namespace Sugarplum.Game.Economy.Daily;
+
+/// <summary>What a daily-bonus day or a wheel segment gives: coins, a free refill of lives, or boosters.</summary>
+public static class PrizeGrant
+{
+    /// <summary>The first booster kind among the prizes; the booster's number is the prize's less this.</summary>
+    public const int FirstBooster = (int)DailyBonusType.Lollipop;
+
+    public static void Grant(GameRuntime runtime, DailyBonusType type, int amount)
+    {
+        var root = PuzzleMatchManager.Instance(runtime);
+        if (type == DailyBonusType.Lives)
+            root.livesSystem.RefillLives();
+        else if ((int)type >= FirstBooster)
+            IncreaseBoosters(runtime, (int)type - FirstBooster, amount);
+        else
+            root.coinsSystem.BuyCoins(amount);
+    }
+
+    /// <summary>Adds <paramref name="amount"/> boosters of the booster numbered <paramref name="booster"/>.</summary>
+    public static void IncreaseBoosters(GameRuntime runtime, int booster, int amount)
+    {
+        var key = PreferenceKeys.NumBoosters((BoosterType)booster);
+        runtime.Preferences.SetInt(key, runtime.Preferences.GetInt(key) + amount);
+    }
+}

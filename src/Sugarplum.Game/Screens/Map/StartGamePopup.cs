@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Numerics;
+using Brackwell.Core;
+using Brackwell.Game.Common;
+using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Resources;
+using Sugarplum.Engine.UI;
+using Sugarplum.Game.Screens.Game.Ui;
+
+namespace Sugarplum.Game.Screens.Map;
+
+/// <summary>The card before a level: its number, the stars won so far, its goals, and Play.</summary>
+public sealed class StartGamePopup : Popup
+{
+    public const string Path = "Popups/StartGamePopup";
+
+    public TextLabel levelText = null!;
+    public Sprite enabledStarSprite = null!;
+    public Image star1Image = null!;
+    public Image star2Image = null!;
+    public Image star3Image = null!;
+    public EntityTemplate goalPrefab = null!;
+    public Entity goalGroup = null!;
+    public Entity scoreGoalGroup = null!;
+    public TextLabel scoreGoalAmountText = null!;
+    public Entity scoreGoalOnlyItem = null!;
+    public TextLabel scoreGoalOnlyItemText = null!;
+    public AnimatedButton playButton = null!;
+    public Vector2 playButtonPositionScore;
+    public Vector2 playButtonPositionNoScore;
+    public int numLevel;
+
+    /// <summary>Distance between the centres of neighbouring goal displays.</summary>
+    public float goalSpacing = 200;
+
+    public void LoadLevelData(int n)
+    {
+        numLevel = n;
+        var level = FileUtils.LoadJsonFile<Level>(Runtime.Resources.Content, "Levels/" + n.ToString(CultureInfo.InvariantCulture));
+        levelText.Text = "Level " + n.ToString(CultureInfo.InvariantCulture);
+        var stars = Runtime.Preferences.GetInt(PreferenceKeys.LevelStars(n));
+        if (stars is >= 1 and <= 3)
+        {
+            Image[] images = [star1Image, star2Image, star3Image];
+            for (var i = 0; i < stars; i++)
+                images[i].Sprite = enabledStarSprite;
+        }
+        var shown = GoalList.CountDisplayed(level.goals);
+        var index = 0;
+        foreach (var goal in level.goals)
+        {
+            if (goal is ReachScoreGoal)
+                continue;
+            var display = goalPrefab.Instantiate(Runtime, goalGroup);
+            display.LocalPosition = GoalRow.Slot(index++, shown, goalSpacing);
+            display.Get<GoalUiElement>()!.Fill(goal);
+        }
+        var scoreGoal = GoalList.ShowScoreGoal(level.goals, scoreGoalGroup, scoreGoalAmountText, scoreGoalOnlyItem, scoreGoalOnlyItemText);
+        var besideOthers = scoreGoal is not null && level.goals.Count > 1;
+        playButton.Entity.Get<RectTransform>()!.AnchoredPosition = besideOthers ? playButtonPositionScore : playButtonPositionNoScore;
+    }
+
+    public void OnPlayButtonPressed()
+    {
+        if (IsClosing)
+            return;
+        PuzzleMatchManager.Instance(Runtime).lastSelectedLevel = numLevel;
+        Entity.Get<SceneTransition>()?.PerformTransition();
+    }
+
+    public void OnCloseButtonPressed() => Close();
+}

@@ -1,0 +1,115 @@
+using Brackwell.Game.Common;
+using Sugarplum.Engine.Preferences;
+using Sugarplum.Game.Economy.Daily;
+using Sugarplum.Game.Tests.Screens;
+
+namespace Sugarplum.Game.Tests.Economy.Daily;
+
+/// <summary>The daily bonus as the home screen gives it, half a second after it opens.</summary>
+public sealed class DailyBonusTests
+{
+    private static readonly DateTimeOffset FiveAfterMidnight = new(2026, 12, 10, 0, 5, 0, TimeSpan.Zero);
+
+    // lastDaysAgo: days from the stamp's midnight to today's, or null for no stamp.
+    [Theory]
+    [InlineData(null, 0, 0, 1)] // the very first start: day 1 of the track
+    [InlineData(1, 1, 1, 2)] // the day after, however late the last one was given
+    [InlineData(1, 6, 6, 0)] // the seventh day in a row, and the track wraps round
+    [InlineData(2, 4, 0, 1)] // a whole day skipped: the track starts over
+    [InlineData(9, 3, 0, 1)]
+    public void A_bonus_is_due_once_a_calendar_day(int? lastDaysAgo, int storedDay, int grantedDay, int nextDay)
+    {
+        using var game = Home(lastDaysAgo, storedDay, FiveAfterMidnight);
+
+        var popup = game.TopPopup<DailyBonusPopup>();
+
+        Assert.NotNull(popup);
+        var config = game.Root.gameConfig.dailyBonus[grantedDay];
+        Assert.Equal((config.type, config.amount), (popup.currentType, popup.currentAmount));
+        Assert.Equal(nextDay, game.Store.GetInt(PreferenceKeys.DailyBonusDay));
+        Assert.Equal("12/10/2026 00:00:00", game.Store.GetString(PreferenceKeys.DateLastPlayed));
+    }
+
+    [Fact]
+    public void A_bonus_given_today_is_not_given_again_until_midnight()
+    {
+        using var game = Home(0, 3, new DateTimeOffset(2026, 12, 10, 23, 59, 0, TimeSpan.Zero));
+
+        Assert.Null(game.TopPopup<DailyBonusPopup>());
+        Assert.Equal(3, game.Store.GetInt(PreferenceKeys.DailyBonusDay));
+
+        game.Wait(TimeSpan.FromMinutes(2));
+        game.Home.CheckDailyBonus();
+        game.Game.Seconds(0.7f);
+        Assert.Equal(3, ShownDay(game));
+    }
+
+    [Fact]
+    public void The_days_up_to_today_are_lit_and_ticked_and_the_later_ones_are_not()
+    {
+        using var game = Home(1, 2, FiveAfterMidnight);
+
+        var popup = game.TopPopup<DailyBonusPopup>()!;
+
+        Assert.Equal(7, popup.items.Count);
+        for (var day = 0; day < popup.items.Count; day++)
+        {
+            var widget = popup.items[day];
+            Assert.Equal(day <= 2, widget.bgImage.Sprite == widget.activeBgSprite);
+            Assert.Equal(day <= 2, widget.tickImage!.Entity.ActiveSelf);
+            Assert.Equal("x" + game.Root.gameConfig.dailyBonus[day].amount, widget.amountText.Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, PreferenceKeys.NumCoins, 20)] // 20 coins
+    [InlineData(2, "num_boosters_0", 1)] // a lollipop
+    [InlineData(4, "num_boosters_2", 1)] // a switch
+    public void Collecting_grants_the_days_prize_and_closes(int day, string key, int gain)
+    {
+        using var game = Home(day == 0 ? null : 1, day, FiveAfterMidnight);
+        var before = game.Store.GetInt(key);
+
+        game.TopPopup<DailyBonusPopup>()!.OnButtonPressed();
+        game.Game.Frames(40);
+
+        Assert.Equal(before + gain, game.Store.GetInt(key));
+        Assert.Null(game.TopPopup<DailyBonusPopup>());
+    }
+
+    [Fact]
+    public void A_lives_prize_fills_the_lives_and_leaves_the_coins()
+    {
+        using var game = Home(null, 0, FiveAfterMidnight, store => store.SetInt(PreferenceKeys.NumLives, 1));
+        var popup = game.TopPopup<DailyBonusPopup>()!;
+        popup.currentType = DailyBonusType.Lives;
+        popup.currentAmount = 3;
+        var coins = game.Store.GetInt(PreferenceKeys.NumCoins);
+
+        popup.OnButtonPressed();
+
+        Assert.Equal(game.Root.gameConfig.maxLives, game.Store.GetInt(PreferenceKeys.NumLives));
+        Assert.Equal(coins, game.Store.GetInt(PreferenceKeys.NumCoins));
+    }
+
+    private static int ShownDay(MetaGame game)
+    {
+        var popup = game.TopPopup<DailyBonusPopup>() ?? throw new InvalidOperationException("No daily bonus is showing.");
+        return popup.items.Count(widget => widget.bgImage.Sprite == widget.activeBgSprite) - 1;
+    }
+
+    private static MetaGame Home(int? lastDaysAgo, int storedDay, DateTimeOffset now, Action<IPreferences>? more = null)
+    {
+        var game = new MetaGame("HomeScene", store =>
+        {
+            if (lastDaysAgo is { } days)
+            {
+                store.SetString(PreferenceKeys.DateLastPlayed, InvariantDateText.Write(now.Date.AddDays(-days)));
+                store.SetInt(PreferenceKeys.DailyBonusDay, storedDay);
+            }
+            more?.Invoke(store);
+        }, now);
+        game.Game.Seconds(0.7f);
+        return game;
+    }
+}

@@ -1,0 +1,140 @@
+using Brackwell.Game.Common;
+using Sugarplum.Game.Economy.Daily;
+using Sugarplum.Game.Economy.Popups;
+using Sugarplum.Game.Tests.Screens;
+
+namespace Sugarplum.Game.Tests.Economy.Daily;
+
+/// <summary>The wheel opened from the map, with the shipped prices: 100 coins for a paid spin, 50 more for each next one.</summary>
+public sealed class SpinWheelTests
+{
+    [Fact]
+    public void The_first_spin_of_a_day_is_free_then_each_spin_costs_fifty_more_until_the_next_day()
+    {
+        using var game = new MetaGame("LevelScene", store => store.SetInt(PreferenceKeys.NumCoins, 1000));
+
+        var prices = new List<int>();
+        for (var spin = 0; spin < 4; spin++)
+            prices.Add(SpinAndPay(game));
+        game.Wait(TimeSpan.FromDays(1));
+        prices.Add(SpinAndPay(game));
+
+        Assert.Equal([0, 100, 150, 200, 0], prices);
+    }
+
+    [Fact]
+    public void A_paid_spin_at_a_minute_to_midnight_stamps_that_day_so_the_spin_at_midnight_is_free()
+    {
+        var late = new DateTimeOffset(2026, 12, 24, 23, 59, 0, TimeSpan.Zero);
+        using var game = new MetaGame("LevelScene", store =>
+        {
+            store.SetString(PreferenceKeys.DateLastSpin, "12/24/2026 00:00:00");
+            store.SetInt(PreferenceKeys.NumSpins, 1);
+        }, late);
+
+        Assert.Equal(100, SpinAndPay(game));
+        Assert.Equal("12/24/2026 00:00:00", game.Store.GetString(PreferenceKeys.DateLastSpin));
+
+        game.Wait(TimeSpan.FromMinutes(1));
+        Assert.Equal(0, SpinAndPay(game));
+    }
+
+    [Fact]
+    public void The_wheel_stops_on_one_of_the_first_seven_segments_and_grants_and_shows_its_prize()
+    {
+        using var game = new MetaGame("LevelScene");
+        var wheel = Open(game);
+
+        wheel.OnSpinButtonPressed();
+        var item = wheel.spinWheelItems[wheel.selectedItem];
+        var coins = game.Store.GetInt(PreferenceKeys.NumCoins);
+        game.Game.Frames(2);
+        wheel.OnSpinButtonPressed();
+        Assert.Equal(1, game.Store.GetInt(PreferenceKeys.NumSpins));
+
+        Assert.InRange(wheel.selectedItem, 0, SpinWheelPopup.ChosenSegments - 1);
+        Assert.True(wheel.wheelAnimator.HasFired(SpinWheelPopup.SegmentTriggers[wheel.selectedItem]));
+        game.Game.Seconds(SpinWheelPopupTemplate.SpinSeconds + 0.5f);
+
+        var prize = game.TopPopup<SpinWheelPrizePopup>();
+        Assert.NotNull(prize);
+        Assert.Equal(item.amount.ToString(), prize.text.Text);
+        if ((int)item.type < PrizeGrant.FirstBooster && item.type != DailyBonusType.Lives)
+            Assert.Equal(coins + item.amount, game.Store.GetInt(PreferenceKeys.NumCoins));
+    }
+
+    [Fact]
+    public void A_spin_the_player_cannot_pay_closes_the_wheel_unspun_and_says_how_many_coins_are_missing()
+    {
+        using var game = new MetaGame("LevelScene", store =>
+        {
+            store.SetInt(PreferenceKeys.NumCoins, 60);
+            store.SetString(PreferenceKeys.DateLastSpin, "12/01/2026 00:00:00");
+            store.SetInt(PreferenceKeys.NumSpins, 1);
+        });
+        var wheel = Open(game);
+
+        wheel.OnSpinButtonPressed();
+        game.Game.Frames(3);
+
+        Assert.False(wheel.isSpinning);
+        Assert.Equal(60, game.Store.GetInt(PreferenceKeys.NumCoins));
+        Assert.Equal(1, game.Store.GetInt(PreferenceKeys.NumSpins));
+        var coins = game.TopPopup<BuyCoinsPopup>();
+        Assert.NotNull(coins);
+        Assert.Equal("40", coins.missingCoinsText.Text);
+    }
+
+    [Fact]
+    public void Every_segment_shows_its_configured_prize()
+    {
+        using var game = new MetaGame("LevelScene");
+        var wheel = Open(game);
+
+        SpinWheelWidget[] segments = [wheel.blueDarkItem, wheel.greenItem, wheel.yellowItem, wheel.orangeItem,
+            wheel.pinkItem, wheel.redItem, wheel.purpleItem, wheel.blueLightItem];
+        var items = game.Root.gameConfig.spinWheelItems;
+        Assert.Equal(items.Take(8).Select(item => item.amount.ToString()), segments.Select(segment => segment.amountText.Text));
+        Assert.Equal(items.Take(8).Select(item => segments[0].itemSprites[(int)item.type]), segments.Select(segment => segment.itemImage.Sprite));
+    }
+
+    [Theory]
+    [InlineData(null, "10:00:00", "Free Spin Available")]
+    [InlineData("12/01/2026 00:00:00", "09:59:59.5", "13:59:59")]
+    [InlineData("12/01/2026 00:00:00", "23:59:29.5", "00:00:29")]
+    [InlineData("11/30/2026 00:00:00", "10:00:00", "Free Spin")]
+    public void The_map_shows_the_free_spin_or_the_time_to_it(string? lastSpin, string time, string shown)
+    {
+        var now = new DateTimeOffset(new DateTime(2026, 12, 1) + TimeSpan.Parse(time), TimeSpan.Zero);
+        using var game = new MetaGame("LevelScene", store =>
+        {
+            if (lastSpin is not null)
+                store.SetString(PreferenceKeys.DateLastSpin, lastSpin);
+        }, now);
+
+        Assert.Equal(shown, game.Map.SpinWheelTimerText.Text);
+    }
+
+    private static SpinWheelPopup Open(MetaGame game)
+    {
+        game.Map.OnSpinWheelButtonPressed();
+        game.Game.Frames(3);
+        return game.TopPopup<SpinWheelPopup>() ?? throw new InvalidOperationException("The wheel did not open.");
+    }
+
+    /// <summary>Opens the wheel, spins once, lets the prize show and closes it; gives what the spin cost.</summary>
+    private static int SpinAndPay(MetaGame game)
+    {
+        var wheel = Open(game);
+        var before = game.Store.GetInt(PreferenceKeys.NumCoins);
+        var shownPrice = wheel.isFreeSpin ? 0 : int.Parse(wheel.costText.Text);
+        Assert.Equal(!wheel.isFreeSpin, wheel.coinImage.Entity.ActiveSelf);
+        wheel.OnSpinButtonPressed();
+        var paid = before - game.Store.GetInt(PreferenceKeys.NumCoins);
+        Assert.Equal(shownPrice, paid);
+        game.Game.Seconds(SpinWheelPopupTemplate.SpinSeconds + 0.5f);
+        game.TopPopup<SpinWheelPrizePopup>()!.OnButtonPressed();
+        game.Game.Seconds(1);
+        return paid;
+    }
+}
