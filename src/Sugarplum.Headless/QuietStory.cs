@@ -1,6 +1,9 @@
 namespace Sugarplum.Headless;
 
-/// <summary>A story script with nothing to tell: the first level's conversation has no lines, and there are no cards.</summary>
+/// <summary>
+/// A story script with nothing to tell: the first level's conversation has no lines, so none is scheduled, and there
+/// are no cards or tutorials.
+/// </summary>
 public static class QuietStory
 {
     public const string Path = Quillon.CharSay.CharSay.ScriptPath;

@@ -57,4 +57,19 @@ public sealed class ConversationOnTheLevelTests
         Assert.False(presenter.charSay.paused);
         Assert.Equal(ConversationState.AllHidden, presenter.currentState);
     }
+
+    [Fact]
+    public void A_conversation_still_on_when_the_level_screen_goes_ends_with_it()
+    {
+        using var game = HeadlessGame.StartPlaying(new HeadlessOptions { TellsTheStory = true });
+        var presenter = game.Find(ConversationLayout.Name)!.Get<CharacterConvo>()!;
+        game.Seconds(CharacterConvo.WelcomeDelay + 0.5f);
+        Assert.True(presenter.currentState.BannerIn);
+
+        game.Runtime.Screens.Load(Sugarplum.Game.Screens.Map.LevelSceneLayout.Name);
+        game.Seconds(1);
+
+        Assert.False(presenter.charSay.Enabled);
+        Assert.Equal(ConversationState.AllHidden, presenter.currentState);
+    }
 }

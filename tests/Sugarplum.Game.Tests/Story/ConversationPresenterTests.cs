@@ -211,6 +211,17 @@ public sealed class ConversationPresenterTests
     }
 
     [Fact]
+    public void A_welcome_with_no_lines_is_not_scheduled()
+    {
+        using var rig = new ConversationRig(Scenes(Scene("Welcome")));
+
+        rig.Presenter.SetupForLevel(1);
+
+        Assert.False(rig.Presenter.IsStoryPending);
+        Assert.False(rig.Presenter.playing);
+    }
+
+    [Fact]
     public void A_second_level_never_loads_a_scene_and_leaves_the_refresh_off()
     {
         using var rig = Rig();

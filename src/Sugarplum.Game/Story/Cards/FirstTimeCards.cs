@@ -41,6 +41,7 @@ public sealed class FirstTimeCards : Component
     /// <summary>Queues a card for each thing of the level that the player has not met and the script explains.</summary>
     public void SetupForLevel(GameScene? scene)
     {
+        StopTutorial();
         _waiting.Clear();
         _scene = scene;
         if (scene?.level is not { } level)
@@ -57,13 +58,22 @@ public sealed class FirstTimeCards : Component
 
     protected override void Update()
     {
+        if (_scene is not { IsLive: true })
+        {
+            // The level is over and its screen gone; so is the tour of its boosters.
+            StopTutorial();
+            return;
+        }
+        // A dialog over the level holds the tour where it is, so the dialog's buttons do not move it on.
+        if (_scene.IsPopupOpen)
+            return;
         if (_tutorialRunning)
         {
             charSay.UpdateTutorial();
             _tutorialRunning = charSay.currentTutorial is not null;
             return;
         }
-        if (_waiting.Count == 0 || _scene is not { IsLive: true, gameStarted: true, gameFinished: false, IsPopupOpen: false })
+        if (_waiting.Count == 0 || _scene is not { gameStarted: true, gameFinished: false })
             return;
         if (charSay.Enabled || presenter.IsStoryPending || CustomCommands.Instance(Runtime) is not { } registry)
             return;
@@ -74,6 +84,15 @@ public sealed class FirstTimeCards : Component
             _tutorialRunning = charSay.PostTutorial(name);
         else
             registry.ExecuteCommand("LoadConversation " + ScenePrefix + name);
+    }
+
+    private void StopTutorial()
+    {
+        if (!_tutorialRunning)
+            return;
+        _tutorialRunning = false;
+        charSay.FinishTutorial(false);
+        charSay.currentTutorial = null;
     }
 
     private void MarkExplained(string name)

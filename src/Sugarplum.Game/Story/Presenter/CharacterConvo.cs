@@ -85,6 +85,14 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
     protected override void Update()
     {
         testButtons.SetActive(showTestButtons);
+        if (_gameScene is { IsLive: false })
+        {
+            // The level's screen has gone: a conversation still on, or paused under its last dialog, ends with it.
+            _gameScene = null;
+            if (charSay.Enabled || _pausedForDialog)
+                FinishAndDisable();
+            return;
+        }
         var covered = _gameScene is { IsLive: true, IsPopupOpen: true };
         if (covered && charSay.Enabled && !charSay.paused)
         {
@@ -101,11 +109,12 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
     /// <summary>The first level opens with its conversation a moment after it starts; other levels have none.</summary>
     public void SetupForLevel(int levelId)
     {
-        StopRoutine(_pendingStart);
-        _pendingStart = null;
+        // A level starts with nothing left over from the one before.
+        FinishAndDisable();
         _gameScene = Runtime.Find(GameSceneLayout.Name)?.Get<GameScene>();
         firstTimeCards.SetupForLevel(_gameScene);
-        if (levelId != 1)
+        // A script whose welcome has no lines has nothing to open the first level with.
+        if (levelId != 1 || charSay.FindSceneByName(WelcomeScene) is { story.Count: 0 })
         {
             playing = false;
             return;

@@ -137,7 +137,7 @@ public class GameSceneFlowTests
     [InlineData(4, false)]
     public void The_presenter_named_StoryController_is_set_up_for_the_level(int level, bool opensWithAConversation)
     {
-        using var game = GameSceneFixture.Build(level);
+        using var game = GameSceneFixture.Build(level, story: true);
         game.Frames(1);
 
         var presenter = Assert.IsType<CharacterConvo>(game.Scene().storyController);
