@@ -40,7 +40,7 @@ public class GameScreenFrameBenchmarks
         var level = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "1.json"));
         if (!level.Contains(Goal, StringComparison.Ordinal))
             throw new InvalidOperationException($"Level 1 no longer has the goal {Goal}");
-        return level.Replace(Goal, "\"score\": 100000000 }", StringComparison.Ordinal);
+        return level.Replace(Goal, "\"score\": 10000000 }", StringComparison.Ordinal);
     }
 
     [GlobalCleanup]

@@ -12,7 +12,8 @@ namespace Sugarplum.Benchmarks;
 /// </summary>
 public static class PreferenceWriteMeasurement
 {
-    private const int WarmUpWrites = 50;
+    // Enough for the calls to be compiled at their final tier: until then the runtime's own bookkeeping allocates in them.
+    private const int WarmUpWrites = 200;
     private static readonly TimeSpan BetweenWrites = TimeSpan.FromMilliseconds(2);
     private static readonly string[] Keys = ["num_coins", "num_lives", "next_life_time", "level_score_1", "level_stars_1", "num_boosters_0", "unlocked_next_level"];
 
@@ -25,6 +26,7 @@ public static class PreferenceWriteMeasurement
             var calls = new double[writes];
             var called = new long[WarmUpWrites + writes];
             var saved = new double[writes];
+            long allocated = 0;
             using (var store = SqlitePreferences.Open(folder.FullName, TimeProvider.System, NullLogger.Instance))
             {
                 long reported = 0;
@@ -41,20 +43,25 @@ public static class PreferenceWriteMeasurement
                 for (var write = 0; write < WarmUpWrites + writes; write++)
                 {
                     var key = Keys[write % Keys.Length];
+                    var text = key == "next_life_time" ? (-8585207374561051808L + write).ToString(CultureInfo.InvariantCulture) : null;
+                    var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                     var start = Stopwatch.GetTimestamp();
                     called[write] = start;
-                    if (key == "next_life_time")
-                        store.SetString(key, (-8585207374561051808L + write).ToString(CultureInfo.InvariantCulture));
+                    if (text is not null)
+                        store.SetString(key, text);
                     else
                         store.SetInt(key, write);
                     var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                     if (write >= WarmUpWrites)
+                    {
                         calls[write - WarmUpWrites] = took;
+                        allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+                    }
                     Thread.Sleep(BetweenWrites);
                 }
                 store.Flush();
             }
-            return new PreferenceWriteFigures(writes, Spread.Of(calls), Spread.Of(saved));
+            return new PreferenceWriteFigures(writes, Spread.Of(calls), Spread.Of(saved), allocated);
         }
         finally
         {
@@ -68,6 +75,7 @@ public static class PreferenceWriteMeasurement
         Console.WriteLine($"{figures.Writes} preference writes, {BetweenWrites.TotalMilliseconds} ms apart, after {WarmUpWrites} untimed:");
         Console.WriteLine($"  on the calling thread: {figures.Call}");
         Console.WriteLine($"  until saved on disk:   {figures.UntilSaved}");
+        Console.WriteLine($"  allocated by the timed calls: {figures.AllocatedBytes} B");
         return 0;
     }
 }

@@ -7,5 +7,8 @@ if (args is ["soak", ..])
 if (args is ["preference-writes", ..])
     return PreferenceWriteMeasurement.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 2000);
 
+if (args is ["levels", ..])
+    return LevelTableCommand.Run(args[1..]);
+
 BenchmarkSwitcher.FromAssembly(typeof(LevelSetupBenchmarks).Assembly).Run(args);
 return 0;

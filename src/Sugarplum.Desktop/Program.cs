@@ -5,6 +5,7 @@ using Sugarplum.Desktop.Art;
 using Sugarplum.Desktop.Hosting;
 using Sugarplum.Desktop.Persistence;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
 using Sugarplum.Game;
 using Sugarplum.Game.Framework.Audio;
 using Sugarplum.Game.Screens;
@@ -66,8 +67,11 @@ internal static class Program
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
         // The sounds are synthesised while the window opens.
         _ = SoundLibrary.Prepare();
+        if (options.SaveJournalPath is { } journalPath)
+            OutputFile.EnsureWritable(journalPath, "The save journal");
         using var preferences = SqlitePreferences.Open(dataDirectory, TimeProvider.System, log);
-        var services = new HostServices(preferences, ArtRasterizer.RasterizeRgba, loggerFactory,
+        using var journal = options.SaveJournalPath is { } journalFile ? new SaveJournal(preferences, journalFile) : null;
+        var services = new HostServices((IPreferences?)journal ?? preferences, ArtRasterizer.RasterizeRgba, loggerFactory,
             runtime => StartGame(runtime, options, preferences));
         return DesktopHost.Run(options, services, sinceStart, output);
     }

@@ -40,6 +40,15 @@ internal sealed class DesktopHost : IDisposable
     private bool _minimized;
     private long? _firstScreenBuiltInFrame;
 
+    /// <summary>The window's place and size the last time it was neither minimised nor full screen.</summary>
+    private WindowPlacement _windowed;
+
+    /// <summary>Frames since the window last moved or changed size; it is remembered once it has stood still a while.</summary>
+    private int _framesStill = -1;
+
+    /// <summary>A window dragged or resized is remembered half a second after it comes to rest, not at every step.</summary>
+    private const int FramesToRest = 30;
+
     private DesktopHost(LaunchOptions options, HostServices services, ILogger log)
     {
         _options = options;
@@ -82,16 +91,19 @@ internal sealed class DesktopHost : IDisposable
             throw new StartupFailure($"The window cannot open: {reason}.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Sugarplum");
+        // Runs that render a set number of frames are scripted: they open as asked and leave the player's window alone.
+        var remembered = options.Frames is null ? WindowMemory.Load(services.Preferences) : null;
+        var size = options.Window ?? remembered?.Size ?? WindowSize.Portrait;
+        Raylib.InitWindow(size.Width, size.Height, "Sugarplum");
+        // Nothing of a window that did not open is closed: the window library may hold no state to close.
         if (!Raylib.IsWindowReady())
         {
-            Raylib.CloseWindow();
-            throw new StartupFailure("The window could not be opened, though the display offers OpenGL: the window library's warning above says why.");
+            throw new StartupFailure("The window could not be opened, though the display offers OpenGL; the window library's warning says why.");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
         if (options.Frames is null)
-            FitOnScreen(options.Window);
+            PlaceWindow(size, remembered);
         var host = new DesktopHost(options, services, log);
         try
         {
@@ -153,6 +165,7 @@ internal sealed class DesktopHost : IDisposable
     {
         try
         {
+            RememberWindow();
             Runtime.ApplicationQuit();
         }
         finally
@@ -184,8 +197,20 @@ internal sealed class DesktopHost : IDisposable
             Raylib.SetTargetFPS(targetFrameRate);
         }
         // A borderless window over the whole screen, rather than a change of the screen's video mode.
+        var fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!minimized && !fullScreen)
+        {
+            var placement = CurrentPlacement();
+            if (placement != _windowed)
+                (_windowed, _framesStill) = (placement, 0);
+            else if (_framesStill >= 0 && ++_framesStill == FramesToRest)
+                RememberWindow();
+        }
         if (_input.WasPressed(KeyboardKey.F11))
+        {
             Raylib.ToggleBorderlessWindowed();
+            RememberWindow();
+        }
         // M is the game's own switch for the saved sound settings; it also ends a silence asked for with --mute.
         if (_input.WasPressed(KeyboardKey.M) && Runtime.Input.KeyboardOwner is null)
             _audio.Muted = false;
@@ -211,6 +236,48 @@ internal sealed class DesktopHost : IDisposable
             if (!File.Exists(path))
                 return path;
         }
+    }
+
+    /// <summary>
+    /// Puts the window back where it was last time, full screen if it was; a first run, or one whose remembered
+    /// place no screen shows, opens where the desktop puts it, shrunk to fit a short screen.
+    /// </summary>
+    private static void PlaceWindow(WindowSize size, WindowPlacement? remembered)
+    {
+        if (remembered is not { } placement || !WindowMemory.IsReachable(placement, Screens()))
+        {
+            FitOnScreen(size);
+            return;
+        }
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        if (placement.FullScreen)
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static List<System.Drawing.Rectangle> Screens()
+    {
+        var screens = new List<System.Drawing.Rectangle>();
+        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            screens.Add(new System.Drawing.Rectangle((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+        }
+        return screens;
+    }
+
+    private static WindowPlacement CurrentPlacement()
+    {
+        var corner = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), FullScreen: false);
+    }
+
+    /// <summary>Keeps the window's placement for the next run; a size given with --window is for this run only.</summary>
+    private void RememberWindow()
+    {
+        if (_options.Frames is not null || _windowed.Width == 0)
+            return;
+        var placement = _windowed with { FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) };
+        WindowMemory.Save(Runtime.Preferences, placement, keepSize: _options.Window is not null);
     }
 
     /// <summary>Shrinks the window, keeping its proportions, on a screen too short for it.</summary>

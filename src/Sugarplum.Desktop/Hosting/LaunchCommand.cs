@@ -15,10 +15,9 @@ internal sealed class LaunchCommand
 
     private readonly Option<string?> _screen = new("--screen") { HelpName = "NAME" };
 
-    private readonly Option<WindowSize> _window = new("--window")
+    private readonly Option<WindowSize?> _window = new("--window")
     {
-        Description = "Open the window at this size in pixels, such as 1280x720",
-        DefaultValueFactory = _ => WindowSize.Portrait,
+        Description = "Open the window at this size in pixels for this run, such as 1280x720 (by default as it was last time)",
         CustomParser = ReadWindowSize,
         HelpName = "WxH",
     };
@@ -76,6 +75,12 @@ internal sealed class LaunchCommand
         HelpName = "FILE",
     };
 
+    private readonly Option<string?> _saveJournal = new("--save-journal")
+    {
+        Description = "Append every change to the saved progress, and when it is on disk, to this file (for crash tests)",
+        HelpName = "FILE",
+    };
+
     private readonly Option<bool> _measureStartup = new("--measure-startup")
     {
         Description = "Print the milliseconds from start to the first frame on screen, then exit",
@@ -102,7 +107,7 @@ internal sealed class LaunchCommand
         Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
         {
             _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _statusFile,
-            _devConsole, _spriteSheet, _measureStartup,
+            _devConsole, _spriteSheet, _measureStartup, _saveJournal,
         };
         foreach (var path in new[] { _dataDirectory, _contentOverlay, _statusFile, _screenshot, _spriteSheet })
             path.Validators.Add(NotEmpty);
@@ -133,13 +138,13 @@ internal sealed class LaunchCommand
         return 0;
     }
 
-    private static WindowSize ReadWindowSize(ArgumentResult result)
+    private static WindowSize? ReadWindowSize(ArgumentResult result)
     {
         var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         if (WindowSize.TryParse(token) is { } size)
             return size;
         result.AddError($"--window must be a width and a height in pixels, each from {WindowSize.Smallest} up, such as 1280x720, not '{token}'.");
-        return WindowSize.Portrait;
+        return null;
     }
 
     public LaunchOptions Read(ParseResult parseResult) => new()
@@ -157,5 +162,6 @@ internal sealed class LaunchCommand
         DeveloperConsole = parseResult.GetValue(_devConsole),
         SpriteSheetPath = parseResult.GetValue(_spriteSheet),
         MeasureStartup = parseResult.GetValue(_measureStartup),
+        SaveJournalPath = parseResult.GetValue(_saveJournal) is { } journal ? Path.GetFullPath(journal) : null,
     };
 }

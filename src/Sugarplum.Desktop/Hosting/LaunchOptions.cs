@@ -9,7 +9,8 @@ internal sealed record LaunchOptions
     /// <summary>The screen to open first; null opens the game's own first screen.</summary>
     public string? Screen { get; init; }
 
-    public WindowSize Window { get; init; } = WindowSize.Portrait;
+    /// <summary>The window's size for this run; null opens it as it was last time (at first, a portrait phone screen).</summary>
+    public WindowSize? Window { get; init; }
 
     /// <summary>A folder whose resources are read before the shipped content's; null for the shipped content only.</summary>
     public string? ContentOverlay { get; init; }
@@ -36,6 +37,9 @@ internal sealed record LaunchOptions
 
     /// <summary>Draw every sprite into one sheet at this path and exit, without opening the game.</summary>
     public string? SpriteSheetPath { get; init; }
+
+    /// <summary>Where to tell of every change to the saved progress and of when it is on disk; null for nowhere.</summary>
+    public string? SaveJournalPath { get; init; }
 
     /// <summary>Print the milliseconds from start to the first frame on screen, then exit.</summary>
     public bool MeasureStartup { get; init; }

@@ -6,8 +6,12 @@ namespace Sugarplum.Engine.Routines;
 /// </summary>
 public interface IWait
 {
+    /// <summary>True when the wait counts real seconds, which the clock's time scale does not hurry.</summary>
+    bool InRealTime => false;
+
     /// <summary>Called in each frame after the one in which the wait began; true ends the wait.</summary>
-    /// <param name="startedAt">Runtime time, in seconds, of the frame in which the wait began.</param>
-    /// <param name="now">Runtime time of the current frame.</param>
+    /// <param name="startedAt">Time, in seconds, of the frame in which the wait began: real time for a wait
+    /// <see cref="InRealTime"/>, else scaled time.</param>
+    /// <param name="now">The current frame's time, on the same clock.</param>
     bool IsOver(double startedAt, double now);
 }

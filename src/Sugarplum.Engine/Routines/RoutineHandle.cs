@@ -33,6 +33,8 @@ public sealed class RoutineHandle
 
     internal double WaitStartedAt { get; private set; }
 
+    internal double WaitStartedAtReal { get; private set; }
+
     internal long WaitStartedFrame { get; private set; }
 
     /// <summary>On the scheduler's list, which an ended handle stays on until the end of the frame's routines.</summary>
@@ -60,31 +62,38 @@ public sealed class RoutineHandle
         _nested?.Clear();
     }
 
-    internal void BeginDelay(Action call, float delaySeconds, double now, long frame)
+    internal void BeginDelay(Action call, float delaySeconds, FrameClock clock)
     {
         (_routine, _delayedCall, _delay, CurrentWait, IsRunning) = (null, call, delaySeconds, null, true);
-        WaitStartedAt = now;
-        WaitStartedFrame = frame;
+        MarkWaitStart(clock);
+    }
+
+    private void MarkWaitStart(FrameClock clock)
+    {
+        WaitStartedAt = clock.Time;
+        WaitStartedAtReal = clock.RealTime;
+        WaitStartedFrame = clock.FrameCount;
     }
 
     /// <summary>Whether the current wait is over in the given frame.</summary>
-    internal bool IsReady(double now, long frame)
+    internal bool IsReady(FrameClock clock)
     {
-        if (frame <= WaitStartedFrame)
+        if (clock.FrameCount <= WaitStartedFrame)
             return false;
         if (_delayedCall is not null)
-            return now + TimeTolerance.Seconds >= WaitStartedAt + _delay;
+            return clock.Time + TimeTolerance.Seconds >= WaitStartedAt + _delay;
         return CurrentWait switch
         {
             null => true,
-            IWait wait => wait.IsOver(WaitStartedAt, now),
+            IWait { InRealTime: true } wait => wait.IsOver(WaitStartedAtReal, clock.RealTime),
+            IWait wait => wait.IsOver(WaitStartedAt, clock.Time),
             RoutineHandle other => !other.IsRunning,
             _ => true,
         };
     }
 
     /// <summary>Runs the routine up to its next wait, or the delayed call once.</summary>
-    internal void Advance(double now, long frame)
+    internal void Advance(FrameClock clock)
     {
         if (_delayedCall is { } call)
         {
@@ -116,8 +125,7 @@ public sealed class RoutineHandle
                 continue;
             }
             CurrentWait = top.Current;
-            WaitStartedAt = now;
-            WaitStartedFrame = frame;
+            MarkWaitStart(clock);
             return;
         }
         IsRunning = false;

@@ -25,14 +25,14 @@ public sealed class Scheduler
     {
         var handle = Take(owner, reuse);
         handle.BeginRoutine(routine);
-        handle.Advance(_runtime.Clock.Time, _runtime.Clock.FrameCount);
+        handle.Advance(_runtime.Clock);
         return handle;
     }
 
     internal RoutineHandle Invoke(Component owner, Action action, float delaySeconds, RoutineHandle? reuse = null)
     {
         var handle = Take(owner, reuse);
-        handle.BeginDelay(action, delaySeconds, _runtime.Clock.Time, _runtime.Clock.FrameCount);
+        handle.BeginDelay(action, delaySeconds, _runtime.Clock);
         return handle;
     }
 
@@ -73,17 +73,16 @@ public sealed class Scheduler
 
     internal void RunFrame()
     {
-        var now = _runtime.Clock.Time;
-        var frame = _runtime.Clock.FrameCount;
+        var clock = _runtime.Clock;
         _frame.Clear();
         _frame.AddRange(_running);
         foreach (var handle in _frame)
         {
-            if (!handle.IsRunning || !handle.IsReady(now, frame))
+            if (!handle.IsRunning || !handle.IsReady(clock))
                 continue;
             try
             {
-                handle.Advance(now, frame);
+                handle.Advance(clock);
             }
             catch (Exception failure) when (!_runtime.RethrowFailures)
             {

@@ -52,12 +52,17 @@ public sealed class ParticleSystem : Component
 
     public int SortingOrder { get; set; } = 10;
 
+    /// <summary>Scales the particles' sizes and speeds from their next burst on: below 1 for a calmer effect.</summary>
+    public float Scale { get; set; } = 1f;
+
+    private float _emittedScale = 1f;
+
     public bool IsPlaying { get; private set; }
 
     public ReadOnlySpan<Particle> Particles => _particles;
 
     /// <summary>Size of a particle at its point of life.</summary>
-    public float SizeAt(in Particle particle) => StartSize + (EndSize - StartSize) * particle.Progress;
+    public float SizeAt(in Particle particle) => (StartSize + (EndSize - StartSize) * particle.Progress) * _emittedScale;
 
     public Color ColorAt(in Particle particle) => Color.Lerp(StartColor, EndColor, particle.Progress);
 
@@ -65,6 +70,7 @@ public sealed class ParticleSystem : Component
     {
         EnsureCapacity();
         IsPlaying = true;
+        _emittedScale = Scale;
         for (var i = 0; i < Burst; i++)
             Emit();
     }
@@ -130,7 +136,7 @@ public sealed class ParticleSystem : Component
         _particles[slot] = new Particle
         {
             Position = new Vector2(origin.X + random.Range(-EmitBox.X, EmitBox.X), origin.Y + random.Range(-EmitBox.Y, EmitBox.Y)),
-            Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
+            Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (speed * _emittedScale),
             Lifetime = random.Range(LifetimeRange.X, LifetimeRange.Y),
             Rotation = random.Range(0f, 360f),
             Spin = random.Range(-MaxSpin, MaxSpin),

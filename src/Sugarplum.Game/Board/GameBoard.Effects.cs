@@ -21,8 +21,12 @@ public sealed partial class GameBoard
         effect.Position = position;
         _particleSystems.Clear();
         effect.GetAllInChildren(_particleSystems);
+        var scale = PlaySettings.Of(Runtime).ParticleScale;
         foreach (var system in _particleSystems)
+        {
+            system.Scale = scale;
             system.Play();
+        }
     }
 
     public void PlaySound(string name) => SoundManager.Instance(Runtime).PlaySound(name);

@@ -7,7 +7,8 @@ namespace Sugarplum.Game.Board;
 
 public sealed partial class GameBoard
 {
-    private static readonly IWait ClockTick = Wait.Seconds(1);
+    // A timed level gives real seconds, however fast the game is set to move.
+    private static readonly IWait ClockTick = Wait.RealSeconds(1);
 
     /// <summary>The running clock of a timed level, or null.</summary>
     public RoutineHandle? countdownCoroutine;

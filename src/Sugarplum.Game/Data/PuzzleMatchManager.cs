@@ -60,6 +60,8 @@ public sealed class PuzzleMatchManager : Component
         Default(PreferenceKeys.SoundEnabled, 1);
         Default(PreferenceKeys.MusicEnabled, 1);
         Default(PreferenceKeys.OfferwallCoins, 0);
+        Default(PreferenceKeys.GameSpeed, 0);
+        Default(PreferenceKeys.ReducedMotion, 0);
     }
 
     /// <summary>Level files run from 1 without gaps; the first missing number ends the count.</summary>

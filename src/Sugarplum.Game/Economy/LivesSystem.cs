@@ -56,7 +56,7 @@ public sealed class LivesSystem : Component
     {
         if (!runningCountdown)
             return;
-        accTime += Runtime.Clock.DeltaTime;
+        accTime += Runtime.Clock.RealDeltaTime;
         if (accTime + ArrivalTolerance < 1f)
             return;
         // A long frame still counts one second: the excess is dropped, not carried.

@@ -40,12 +40,12 @@ public sealed class SoundFx : Component
         audioSource.Clip = clip;
         audioSource.Loop = loop;
         audioSource.Play();
-        _returnAt = Runtime.Clock.Time + clip.Length + ReturnSlack;
+        _returnAt = Runtime.Clock.RealTime + clip.Length + ReturnSlack;
     }
 
     protected override void Update()
     {
-        if (Runtime.Clock.Time + TimeTolerance >= _returnAt)
+        if (Runtime.Clock.RealTime + TimeTolerance >= _returnAt)
             ReturnToPool();
     }
 

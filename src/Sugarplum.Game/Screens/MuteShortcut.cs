@@ -51,7 +51,7 @@ public sealed class MuteShortcut : Component
             Toggle();
         if (_shownFor == float.MaxValue)
             return;
-        _shownFor += Runtime.Clock.DeltaTime;
+        _shownFor += Runtime.Clock.RealDeltaTime;
         _note.Alpha = Math.Clamp((NoteSeconds - _shownFor) / FadeSeconds, 0, 1);
         if (_shownFor >= NoteSeconds)
             _shownFor = float.MaxValue;

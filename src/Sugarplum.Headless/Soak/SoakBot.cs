@@ -1,7 +1,5 @@
 using Brackwell.Game.Common;
-using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board;
-using Sugarplum.Game.Board.Tiles;
 using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Headless.Soak;
@@ -48,7 +46,7 @@ public static class SoakBot
         var endedStuck = false;
         while (played < moves && failures.Count == 0)
         {
-            var candidates = Candidates(board);
+            var candidates = PlayableSwaps.Find(board);
             if (candidates.Count == 0)
             {
                 // A stuck board reshuffles itself after the idle hint's wait. One the reshuffle cannot mend (say,
@@ -73,7 +71,7 @@ public static class SoakBot
             else
             {
                 combos += isCombo ? 1 : 0;
-                game.Drag(from % width, from / width, to % width, to / width);
+                PlayableSwaps.Drag(game, a, b);
             }
             played++;
             Settle(game, failures, $"move {played}");
@@ -187,39 +185,6 @@ public static class SoakBot
         }
         scene.RestartGame();
         game.PlayPastGoals();
-    }
-
-    /// <summary>Every pair the player could usefully drag: a listed swap or two neighbours that make a combo.</summary>
-    private static List<(Entity A, Entity B, bool IsCombo)> Candidates(GameBoard board)
-    {
-        var pairs = new List<(Entity, Entity, bool)>();
-        foreach (var swap in board.possibleSwaps)
-        {
-            if (Movable(board, swap.tileA) && Movable(board, swap.tileB))
-                pairs.Add((swap.tileB, swap.tileA, false));
-        }
-        var level = board.level;
-        for (var y = 0; y < level.height; y++)
-        {
-            for (var x = 0; x < level.width; x++)
-            {
-                if (board.GetTile(x, y) is not { } here || !Movable(board, here))
-                    continue;
-                foreach (var (nx, ny) in new[] { (x + 1, y), (x, y + 1) })
-                {
-                    if (board.GetTile(nx, ny) is { } there && Movable(board, there) &&
-                        board.comboDetector.GetCombo(there.Get<Tile>()!, here.Get<Tile>()!) is not null)
-                        pairs.Add((here, there, true));
-                }
-            }
-        }
-        return pairs;
-    }
-
-    private static bool Movable(GameBoard board, Entity piece)
-    {
-        var tile = piece.Get<Tile>()!;
-        return !piece.Has<SpecialBlock>() && board.level.tiles[tile.x + tile.y * board.level.width]?.elementType != ElementType.Ice;
     }
 
     private static int[] Counts(GameBoard board)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Sugarplum.Desktop.Tests.Play;
 
 namespace Sugarplum.Desktop.Tests.Hosting;
 
@@ -57,6 +58,19 @@ public sealed class StartupFailureTests : IDisposable
 
         Assert.Equal(1, exitCode);
         Assert.Equal(InFolder(sentence), errors.Trim());
+        Assert.DoesNotContain("   at ", output + errors, StringComparison.Ordinal);
+    }
+
+    /// <summary>The window library once crashed the process (exit 139) on a display without GLX.</summary>
+    [XvfbFact]
+    public void A_display_without_GLX_is_told_before_the_window_is_tried()
+    {
+        using var screen = VirtualScreen.Start(640, 480, "-extension", "GLX");
+
+        var (exitCode, output, errors) = Run(["--frames", "2", "--data-dir", InFolder("@/saves")], "DISPLAY=" + screen.Display);
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"The window cannot open: the X display {screen.Display} has no GLX extension, so OpenGL cannot draw there.", errors.Trim());
         Assert.DoesNotContain("   at ", output + errors, StringComparison.Ordinal);
     }
 

@@ -29,10 +29,11 @@ internal sealed class PlayedGame : IDisposable
     public XdoTool Input { get; }
 
     /// <summary>
-    /// Starts the game on a level's game screen, or on the home screen when <paramref name="level"/> is null;
-    /// <paramref name="overlay"/> names the folder of the test's own content laid over the shipped one.
+    /// Starts the game on a level's game screen, or on the home screen when <paramref name="level"/> is null; a null
+    /// <paramref name="window"/> lets the window open as it was last time; <paramref name="overlay"/> names the
+    /// folder of the test's own content laid over the shipped one.
     /// </summary>
-    public static PlayedGame Start(VirtualScreen screen, string window, int? level, string dataFolder, string overlay = "Play")
+    public static PlayedGame Start(VirtualScreen screen, string? window, int? level, string dataFolder, string overlay = "Play")
     {
         var statusPath = Path.Combine(dataFolder, "status.json");
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Sugarplum"))
@@ -47,8 +48,13 @@ internal sealed class PlayedGame : IDisposable
             start.ArgumentList.Add("--level");
             start.ArgumentList.Add(level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
+        if (window is not null)
+        {
+            start.ArgumentList.Add("--window");
+            start.ArgumentList.Add(window);
+        }
         foreach (var argument in (string[])[
-            "--window", window, "--seed", "7", "--mute", "--data-dir", dataFolder,
+            "--seed", "7", "--mute", "--data-dir", dataFolder,
             "--content-overlay", Path.Combine(AppContext.BaseDirectory, overlay), "--status-file", statusPath])
             start.ArgumentList.Add(argument);
         var game = new PlayedGame(Process.Start(start)!, statusPath, dataFolder, new XdoTool(screen.Display));

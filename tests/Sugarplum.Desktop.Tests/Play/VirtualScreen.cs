@@ -15,10 +15,14 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>The value of DISPLAY for programs on this screen, such as ":5".</summary>
     public string Display { get; }
 
-    public static VirtualScreen Start(int width, int height)
+    /// <param name="width">The screen's width in pixels.</param>
+    /// <param name="height">The screen's height in pixels.</param>
+    /// <param name="serverOptions">More options for the X server, such as "-extension GLX" for a screen without OpenGL.</param>
+    public static VirtualScreen Start(int width, int height, params string[] serverOptions)
     {
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in (string[])["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
+        // -noreset: a server that resets when its last client leaves is not there for a game started in that moment.
+        foreach (var argument in (string[])["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset", .. serverOptions])
             start.ArgumentList.Add(argument);
         var server = Process.Start(start)!;
         _ = server.StandardError.ReadToEndAsync();

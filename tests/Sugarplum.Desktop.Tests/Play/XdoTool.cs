@@ -38,6 +38,18 @@ internal sealed class XdoTool(string display)
             Run("keydown", key, "sleep", BetweenEvents, "keyup", key, "sleep", BetweenEvents);
     }
 
+    /// <summary>Moves the window's top left corner to a point of the screen and gives it an inner size, as a player dragging it would.</summary>
+    public void Place(int x, int y, int width, int height) =>
+        Run("windowmove", "--sync", Window!, $"{x}", $"{y}", "windowsize", "--sync", Window!, $"{width}", $"{height}");
+
+    /// <summary>The window's place on the screen and its size.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var shell = Run("getwindowgeometry", "--shell", Window!).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
+        return (shell["X"], shell["Y"], shell["WIDTH"], shell["HEIGHT"]);
+    }
+
     public string Describe() => $"window {Window}, focus {Run("getwindowfocus")}, all {Run("search", "--name", "Sugarplum")}";
 
     private string[] MoveTo((float X, float Y) at) =>

@@ -2,9 +2,11 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Sugarplum.Desktop.Art;
 using Sugarplum.Desktop.Hosting;
 using Sugarplum.Desktop.Rendering;
+using Sugarplum.Desktop.Tests.Persistence;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Game;
+using Sugarplum.Game.Board;
 
 namespace Sugarplum.Desktop.Tests.Window;
 
@@ -38,6 +40,73 @@ public sealed class SteadyFrameTests
             SugarplumGame.Install(runtime);
             SugarplumGame.Start(runtime, new GameStartOptions { Screen = "LevelScene" });
         });
+
+    /// <summary>
+    /// Drawn as well as played: swaps, their cascades, specials, compliments and changing counters. The moves are
+    /// played twice over to warm up, from the same dealt board, and the third playing is measured.
+    /// </summary>
+    [InProcessWindowFact]
+    public void Frames_of_moves_and_their_cascades_drawn_in_the_window_allocate_nothing()
+    {
+        using var overlay = new TempFolder();
+        // Level 1 with a goal and a limit that a few moves never reach, so the level never ends while it is measured.
+        var level = File.ReadAllText(Path.Combine(GameContent.ShippedFolder, "Levels", "1.json"))
+            .Replace("\"score\": 2000 }", "\"score\": 10000000 }", StringComparison.Ordinal)
+            .Replace("\"limit\": 20", "\"limit\": 300", StringComparison.Ordinal);
+        Directory.CreateDirectory(overlay.File("Levels"));
+        File.WriteAllText(overlay.File("Levels/1.json"), level);
+        var services = new HostServices(new InMemoryPreferences(), ArtRasterizer.RasterizeRgba, NullLoggerFactory.Instance, runtime =>
+        {
+            SugarplumGame.Install(runtime);
+            SugarplumGame.Start(runtime, new GameStartOptions { Level = 1 });
+        });
+        using var host = DesktopHost.Open(new LaunchOptions { Frames = int.MaxValue, Seed = 1, Mute = true, ContentOverlay = overlay.Path }, services);
+        Assert.NotNull(host);
+        for (var i = 0; i < 480; i++)
+            host.RunFrame();
+        var boards = new List<GameBoard>();
+        host.Runtime.FindAll(boards);
+        var board = Assert.Single(boards);
+        Assert.True(board.gameScene.gameStarted);
+
+        for (var warmUp = 0; warmUp < 2; warmUp++)
+        {
+            PlayMoves(host, board);
+            board.ResetLevelData();
+            board.StartGame();
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var played = PlayMoves(host, board);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(Moves, played);
+        Assert.Equal(0, allocated);
+    }
+
+    private const int Moves = 4;
+
+    /// <summary>Drags the first listed swap, a frame per step, and runs frames until the board is still, a few times over.</summary>
+    private static int PlayMoves(DesktopHost host, GameBoard board)
+    {
+        var (runtime, played) = (host.Runtime, 0);
+        for (var move = 0; move < Moves && board.possibleSwaps.Count > 0; move++)
+        {
+            var swap = board.possibleSwaps[0];
+            var camera = runtime.World.MainCamera!;
+            var from = camera.WorldToScreen(board.tilePositions[board.tiles.IndexOf(swap.tileB)]);
+            var to = camera.WorldToScreen(board.tilePositions[board.tiles.IndexOf(swap.tileA)]);
+            runtime.Input.PointerDown(from);
+            host.RunFrame();
+            runtime.Input.PointerMove(to);
+            host.RunFrame();
+            runtime.Input.PointerUp(to);
+            host.RunFrame();
+            for (var frame = 0; frame < 3600 && (board.inputLocked || board.currentlySwapping || runtime.Tweens.Count > 0); frame++)
+                host.RunFrame();
+            played++;
+        }
+        return played;
+    }
 
     private static void AssertSteadyFramesAllocateNothing(SpriteRasterizer art, Action<GameRuntime> startGame)
     {

@@ -28,6 +28,36 @@ public class RoutineTimingTests
         Assert.Equal(expectedFrame, probe.ResumedInFrame);
     }
 
+    /// <summary>With time running twice as fast a one-second wait is over in half the frames, a real one is not, and
+    /// a tween keeps pace with the waits.</summary>
+    [Theory]
+    [InlineData(1f, false, 61)]
+    [InlineData(2f, false, 31)]
+    [InlineData(2f, true, 61)]
+    [InlineData(0.5f, false, 121)]
+    [InlineData(0.5f, true, 61)]
+    public void The_time_scale_hurries_waits_of_seconds_but_not_waits_of_real_seconds(float scale, bool real, long expectedFrame)
+    {
+        var runtime = TestRuntime.Create();
+        runtime.Clock.TimeScale = scale;
+        var probe = runtime.CreateEntity("waiter").Add<Probe>();
+        long tweenDoneInFrame = 0;
+        probe.OnUpdate = p =>
+        {
+            if (p.Runtime.Clock.FrameCount != 1)
+                return;
+            p.StartRoutine(p.WaitThenMark(real ? Wait.RealSeconds(1) : Wait.Seconds(1)));
+            p.Runtime.Tweens.Interval(1).OnComplete(() => tweenDoneInFrame = p.Runtime.Clock.FrameCount);
+        };
+
+        runtime.Frames(130);
+
+        Assert.Equal(expectedFrame, probe.ResumedInFrame);
+        Assert.Equal(60 / scale + 1, tweenDoneInFrame, 0);
+        Assert.Equal(130 * TestRuntime.Step, runtime.Clock.RealTime, 3);
+        Assert.Equal(130 * TestRuntime.Step * scale, runtime.Clock.Time, 3);
+    }
+
     [Fact]
     public void A_routine_runs_to_its_first_wait_at_once_and_a_one_frame_wait_resumes_in_the_next_frame()
     {

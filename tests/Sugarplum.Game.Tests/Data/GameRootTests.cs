@@ -8,13 +8,14 @@ namespace Sugarplum.Game.Tests.Data;
 public class GameRootTests
 {
     [Fact]
-    public void A_first_start_writes_exactly_the_five_default_keys_and_a_second_start_writes_none()
+    public void A_first_start_writes_exactly_the_default_keys_and_a_second_start_writes_none()
     {
         var store = new InMemoryPreferences();
         using (var first = HeadlessGame.Start(new HeadlessOptions { Preferences = store }))
         {
             var config = PuzzleMatchManager.Instance(first.Runtime).gameConfig;
-            Assert.Equal(["num_lives", "num_coins", "sound_enabled", "music_enabled", "offerwall_coins"], store.WrittenKeys);
+            Assert.Equal(["num_lives", "num_coins", "sound_enabled", "music_enabled", "offerwall_coins", "game_speed", "reduced_motion"],
+                store.WrittenKeys);
             Assert.Equal(config.maxLives, store.GetInt("num_lives"));
             Assert.Equal(config.initialCoins, store.GetInt("num_coins"));
         }
@@ -29,7 +30,7 @@ public class GameRootTests
     }
 
     [Theory]
-    [InlineData(new int[0], 10)]
+    [InlineData(new int[0], 40)]
     [InlineData(new[] { 5 }, 4)]
     [InlineData(new[] { 1 }, 0)]
     public void Levels_are_counted_up_to_the_first_missing_number(int[] missing, int expected)
@@ -37,7 +38,7 @@ public class GameRootTests
         using var game = HeadlessGame.Create();
         foreach (var number in missing)
             game.Content.Remove("Levels/" + number);
-        game.Content.Set("Levels/12", "{}");
+        game.Content.Set("Levels/42", "{}");
 
         SugarplumGame.Start(game.Runtime, new GameStartOptions { Level = 2 });
         game.Frames(2);

@@ -6,7 +6,7 @@ namespace Sugarplum.Game.Tests.Data;
 
 public class ShippedContentTests
 {
-    private const int LevelCount = 10;
+    private const int LevelCount = 40;
 
     public static TheoryData<int> LevelNumbers => new(Enumerable.Range(1, LevelCount));
 
@@ -107,6 +107,84 @@ public class ShippedContentTests
             ],
             levels.SelectMany(level => level.goals).Select(goal => goal.GetType()).Distinct().OrderBy(type => type.Name));
         Assert.Equal(Enum.GetValues<LimitType>(), levels.Select(level => level.limitType).Distinct().Order());
+    }
+
+    [Fact]
+    public void Every_goal_kind_sets_the_task_of_several_levels()
+    {
+        var levelsPerKind = AllLevels()
+            .SelectMany(level => level.goals.Select(goal => goal.GetType()).Distinct())
+            .GroupBy(kind => kind.Name)
+            .ToDictionary(group => group.Key, group => group.Count());
+
+        Assert.Equal(6, levelsPerKind.Count);
+        Assert.All(levelsPerKind, pair => Assert.True(pair.Value >= 3, $"{pair.Key} is the task of {pair.Value} levels only"));
+    }
+
+    /// <summary>Lines come first; each later level brings in at most one thing the levels before it did not show.</summary>
+    [Fact]
+    public void The_levels_bring_in_one_new_thing_at_a_time_until_every_thing_has_been_shown()
+    {
+        var seen = new List<string>();
+        foreach (var level in AllLevels())
+        {
+            var fresh = Features(level).Except(seen).ToList();
+            Assert.True(fresh.Count <= 1, $"level {level.id} brings in {string.Join(" and ", fresh)} at once");
+            seen.AddRange(fresh);
+        }
+
+        Assert.Equal(
+            ["specials", "combos", "ice", "honey", "syrup", "marshmallow", "chocolate", "unbreakable", "collectables", "time"],
+            seen);
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelNumbers))]
+    public void Each_board_is_three_to_twelve_cells_a_side_with_one_entry_per_cell(int number)
+    {
+        var level = LoadLevel(number);
+
+        Assert.InRange(level.width, 3, 12);
+        Assert.InRange(level.height, 3, 12);
+        Assert.Equal(level.width * level.height, level.tiles.Count);
+    }
+
+    private static IEnumerable<string> Features(Level level)
+    {
+        var cells = level.tiles.Take(level.width * level.height).ToList();
+        if (cells.Any(cell => cell is SpecialCandyTile))
+            yield return "specials";
+        if (HasNeighbouringSpecials(level))
+            yield return "combos";
+        if (cells.Any(cell => cell?.elementType == ElementType.Ice))
+            yield return "ice";
+        if (cells.Any(cell => cell?.elementType == ElementType.Honey))
+            yield return "honey";
+        if (cells.Any(cell => cell?.elementType is ElementType.Syrup1 or ElementType.Syrup2))
+            yield return "syrup";
+        foreach (var (block, name) in new[] { (SpecialBlockType.Marshmallow, "marshmallow"), (SpecialBlockType.Chocolate, "chocolate"), (SpecialBlockType.Unbreakable, "unbreakable") })
+        {
+            if (cells.Any(cell => cell is SpecialBlockTile tile && tile.type == block))
+                yield return name;
+        }
+        if (cells.Any(cell => cell is CollectableTile))
+            yield return "collectables";
+        if (level.limitType == LimitType.Time)
+            yield return "time";
+    }
+
+    private static bool HasNeighbouringSpecials(Level level)
+    {
+        bool IsSpecial(int x, int y) => x < level.width && y < level.height && level.tiles[x + y * level.width] is SpecialCandyTile;
+        for (var y = 0; y < level.height; y++)
+        {
+            for (var x = 0; x < level.width; x++)
+            {
+                if (IsSpecial(x, y) && (IsSpecial(x + 1, y) || IsSpecial(x, y + 1)))
+                    return true;
+            }
+        }
+        return false;
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Sugarplum.Game.Tests.Soak;
 
 public class SoakTests
 {
-    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 10)];
+    public static TheoryData<int> Levels =>
+        [.. Enumerable.Range(1, Brackwell.Game.Common.PuzzleMatchManager.CountLevels(Data.ShippedContent.Open()))];
 
     /// <summary>A short soak of every shipped level; the soak command plays long enough to check the pools warm up.</summary>
     [Theory]

@@ -91,7 +91,7 @@ public sealed class ShippedStoryTests
         // Command lines pass within a frame or two; the log and the second scene show that they ran.
         Assert.Superset(new HashSet<StoryLineKind> { StoryLineKind.Chat, StoryLineKind.Banner, StoryLineKind.Narrator, StoryLineKind.Nothing }, kinds);
         Assert.Contains(game.Logs.Entries, entry => entry.Message == "Command Log: Welcome, told, the, swap");
-        Assert.Equal(20, game.Board.currentLimit);
+        Assert.Equal(game.Board.level.limit, game.Board.currentLimit);
 
         game.Frames(2);
         Assert.Equal(FirstTimeCards.BoosterTutorial, player.currentTutorial?.name);

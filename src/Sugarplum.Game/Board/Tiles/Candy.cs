@@ -11,6 +11,15 @@ public class Candy : Tile
 {
     public CandyColor color;
 
+    public Candy()
+    {
+    }
+
+    protected Candy(int reachCapacity)
+        : base(reachCapacity)
+    {
+    }
+
     public override List<Entity?> Explode()
     {
         if (Entity.ActiveInHierarchy && Entity.Get<Animator>() is { } animator)

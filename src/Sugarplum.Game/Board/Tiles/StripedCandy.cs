@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
+using Sugarplum.Game.Data.Limits;
 using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Game.Board.Tiles;
@@ -7,6 +8,12 @@ namespace Sugarplum.Game.Board.Tiles;
 /// <summary>A candy that clears its whole row or column when it explodes.</summary>
 public sealed class StripedCandy : Candy
 {
+    /// <summary>Room for a whole row or column of the widest or highest board a level may have.</summary>
+    public StripedCandy()
+        : base((int)ContentLimits.BoardSide.Max)
+    {
+    }
+
     public StripeDirection direction;
 
     /// <summary>The pieces the last explosion reached, for its effects along the line.</summary>

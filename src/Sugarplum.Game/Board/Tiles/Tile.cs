@@ -19,8 +19,13 @@ public abstract class Tile : Component
     /// <summary>Whether explosions may take this kind of piece (the piece an explosion starts on always goes).</summary>
     public bool destructable = true;
 
-    /// <summary>Reused by <see cref="Explode"/>, so exploding allocates nothing.</summary>
-    protected readonly List<Entity?> explosionReach = [];
+    /// <summary>
+    /// Reused by <see cref="Explode"/>, and made with room for all a kind's blast reaches, so even a pooled piece's
+    /// first explosion allocates nothing.
+    /// </summary>
+    protected readonly List<Entity?> explosionReach;
+
+    protected Tile(int reachCapacity = 1) => explosionReach = new(reachCapacity);
 
     /// <summary>The cells this piece takes with it; entries may be empty (off the board or no piece).</summary>
     public abstract List<Entity?> Explode();

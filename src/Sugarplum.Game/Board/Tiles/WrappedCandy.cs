@@ -6,6 +6,11 @@ namespace Sugarplum.Game.Board.Tiles;
 /// <summary>A candy that blasts the 3 × 3 block around it when it explodes.</summary>
 public sealed class WrappedCandy : Candy
 {
+    public WrappedCandy()
+        : base(9)
+    {
+    }
+
     public override List<Entity?> Explode()
     {
         explosionReach.Clear();

@@ -35,6 +35,12 @@ public static class PreferenceKeys
     public const string DateLastSpin = "date_last_spin";
 
     public const string NumSpins = "num_spins";
+
+    /// <summary>0 normal, 1 fast, 2 fastest: how fast the motion and waits of play run.</summary>
+    public const string GameSpeed = "game_speed";
+
+    /// <summary>1 for no screen shake, no large zooms or flashes, and small particles.</summary>
+    public const string ReducedMotion = "reduced_motion";
     public const string PinataLevel = "pinata_level";
     public const string PinataCoins = "pinata_coins";
 

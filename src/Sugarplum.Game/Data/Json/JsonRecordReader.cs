@@ -184,8 +184,8 @@ internal sealed class JsonRecordReader(string resourcePath)
     private object EnumByName(string name, Type enumType, string path)
     {
         // Exact names only: the framework's own parsing would also take other casings, numbers in text
-        // and comma lists.
-        return Array.IndexOf(Enum.GetNames(enumType), name) >= 0
+        // and comma lists, which a defined name never is.
+        return Enum.IsDefined(enumType, name)
             ? Enum.Parse(enumType, name)
             : throw Fail(path, $"\"{name}\" is not a member of {enumType.Name} ({MemberList(enumType)})");
     }
@@ -263,11 +263,10 @@ internal sealed class JsonRecordReader(string resourcePath)
     private Type ResolveKind(JsonElement json, Type declaredType, string path)
     {
         var tagged = json.TryGetProperty(TypeTag, out var tag);
-        var tagPath = Join(path, TypeTag);
         if (!KnownKinds.IsPolymorphic(declaredType))
         {
             return tagged
-                ? throw Fail(tagPath, $"a {declaredType.Name} has only one kind and takes no type tag")
+                ? throw Fail(Join(path, TypeTag), $"a {declaredType.Name} has only one kind and takes no type tag")
                 : declaredType;
         }
         if (!tagged)
@@ -277,11 +276,11 @@ internal sealed class JsonRecordReader(string resourcePath)
                 : declaredType;
         }
         if (tag.ValueKind != JsonValueKind.String)
-            throw WrongKind(tag, "a string naming a kind", tagPath);
+            throw WrongKind(tag, "a string naming a kind", Join(path, TypeTag));
         var tagText = tag.GetString()!;
         return KnownKinds.TryResolve(tagText, declaredType, out var kind)
             ? kind
-            : throw Fail(tagPath, $"\"{tagText}\" names no kind of {declaredType.Name}");
+            : throw Fail(Join(path, TypeTag), $"\"{tagText}\" names no kind of {declaredType.Name}");
     }
 
     // The empty path is the file's top-level object.

@@ -29,7 +29,10 @@ public sealed class DailyBonusPopup : Popup
     {
         if (IsClosing)
             return;
-        PrizeGrant.Grant(Runtime, currentType, currentAmount);
+        if (PrizeGrant.IsBooster(currentType))
+            IncreaseBoosters((int)currentType - PrizeGrant.FirstBooster);
+        else
+            PrizeGrant.GrantCoinsOrLives(Runtime, currentType, currentAmount);
         SoundManager.Instance(Runtime).PlaySound("CoinsPopButton");
         Close();
     }

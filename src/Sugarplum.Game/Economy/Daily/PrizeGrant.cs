@@ -9,13 +9,14 @@ public static class PrizeGrant
     /// <summary>The first booster kind among the prizes; the booster's number is the prize's less this.</summary>
     public const int FirstBooster = (int)DailyBonusType.Lollipop;
 
-    public static void Grant(GameRuntime runtime, DailyBonusType type, int amount)
+    public static bool IsBooster(DailyBonusType type) => (int)type >= FirstBooster;
+
+    /// <summary>Coins, or a free refill of lives; booster prizes go through the popup's own <c>IncreaseBoosters</c>.</summary>
+    public static void GrantCoinsOrLives(GameRuntime runtime, DailyBonusType type, int amount)
     {
         var root = PuzzleMatchManager.Instance(runtime);
         if (type == DailyBonusType.Lives)
             root.livesSystem.RefillLives();
-        else if ((int)type >= FirstBooster)
-            IncreaseBoosters(runtime, (int)type - FirstBooster, amount);
         else
             root.coinsSystem.BuyCoins(amount);
     }

@@ -129,7 +129,10 @@ public sealed class SpinWheelPopup : Popup
         if (selectedItem >= spinWheelItems.Count)
             return;
         var item = spinWheelItems[selectedItem];
-        PrizeGrant.Grant(Runtime, item.type, item.amount);
+        if (PrizeGrant.IsBooster(item.type))
+            IncreaseBoosters((int)item.type - PrizeGrant.FirstBooster);
+        else
+            PrizeGrant.GrantCoinsOrLives(Runtime, item.type, item.amount);
     }
 
     public void IncreaseBoosters(int type)

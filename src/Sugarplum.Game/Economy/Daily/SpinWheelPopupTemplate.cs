@@ -3,7 +3,6 @@ using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.Tweens;
-using Sugarplum.Engine.UI;
 using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Framework.Popups;
 using Sugarplum.Game.Screens.Game.Popups;
@@ -23,16 +22,16 @@ public static class SpinWheelPopupTemplate
 
     private const int FullTurns = 5;
     private const float SegmentDegrees = 360f / 8;
-    private const float WheelShown = 700;
-    private const float PrizeRadius = 232;
+    private const float WheelShown = 600;
+    private const float PrizeRadius = 198;
 
     public static EntityTemplate Wheel() => new(SpinWheelPopup.Path, runtime =>
     {
-        var layout = PopupLayout.Dialog(runtime, "SpinWheelPopup", new Vector2(960, 1200));
+        var layout = PopupLayout.Dialog(runtime, "SpinWheelPopup", new Vector2(960, 1040));
         layout.Title("Lucky Wheel");
         var content = layout.Content;
 
-        var wheelImage = Picture(runtime, content, "Wheel", RewardSprites.Wheel, new Vector2(0, 70), new Vector2(WheelShown, WheelShown));
+        var wheelImage = Picture(runtime, content, "Wheel", RewardSprites.Wheel, new Vector2(0, 50), new Vector2(WheelShown, WheelShown));
         var wheel = wheelImage.Entity;
         var animator = wheel.Add<Animator>();
         for (var k = 0; k < SpinWheelPopup.SegmentTriggers.Length; k++)
@@ -41,21 +40,15 @@ public static class SpinWheelPopupTemplate
         var widgets = new SpinWheelWidget[SpinWheelPopup.SegmentTriggers.Length];
         for (var k = 0; k < widgets.Length; k++)
             widgets[k] = Segment(runtime, wheel, k, prizes);
-        Picture(runtime, content, "Hub", RewardSprites.WheelHub, new Vector2(0, 70), new Vector2(170, 170));
-        Picture(runtime, content, "Pointer", RewardSprites.WheelPointer, new Vector2(0, 70 + WheelShown / 2 - 20), new Vector2(120, 146));
+        Picture(runtime, content, "Hub", RewardSprites.WheelHub, new Vector2(0, 50), new Vector2(146, 146));
+        Picture(runtime, content, "Pointer", RewardSprites.WheelPointer, new Vector2(0, 50 + WheelShown / 2 - 16), new Vector2(104, 126));
 
-        var timer = Label(runtime, content, "SpinWheelTimerText", FreeSpinTimer.Free, 52, new Vector2(0, -330), new Vector2(800, 70), Highlight);
+        var timer = Label(runtime, content, "SpinWheelTimerText", FreeSpinTimer.Free, 52, new Vector2(0, -300), new Vector2(800, 64), Highlight);
         var spin = layout.Button("Spin");
-        // The price sits on the spin button, a coin beside the figure, and goes when the spin is free.
-        foreach (var child in spin.Entity.Children)
-        {
-            if (child.Name == "Label")
-                child.Get<RectTransform>()!.Stretch(24, 18, 130, 8);
-        }
-        var coin = Picture(runtime, spin.Entity, "CoinImage", GamePopupSprites.Coin, new Vector2(60, 4), new Vector2(64, 64));
-        coin.Entity.Get<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f));
-        var cost = Label(runtime, spin.Entity, "CostText", "0", 50, new Vector2(118, 4), new Vector2(110, 64), Color.White);
-        cost.OutlineColor = Color.FromHex("#0E4D27");
+        // The price hangs as a tag on the spin button's shoulder, a coin beside the figure, and goes when the spin is free.
+        var coin = Picture(runtime, spin.Entity, "CoinImage", GamePopupSprites.Coin, new Vector2(150, 62), new Vector2(70, 70));
+        var cost = Label(runtime, spin.Entity, "CostText", "0", 52, new Vector2(232, 62), new Vector2(120, 64), Gold);
+        cost.OutlineColor = Color.FromHex("#5B2A4E");
         var close = layout.CloseButton();
 
         var popup = new SpinWheelPopup
@@ -113,8 +106,8 @@ public static class SpinWheelPopupTemplate
         var place = new Vector2(MathF.Sin(radians), MathF.Cos(radians)) * PrizeRadius;
         var holder = Group(runtime, wheel, "Segment" + k, place, new Vector2(150, 190));
         holder.LocalRotation = -degrees;
-        var item = Picture(runtime, holder, "ItemImage", RewardSprites.CoinPile(0), new Vector2(0, 30), new Vector2(104, 104));
-        var amount = Label(runtime, holder, "AmountText", "0", 44, new Vector2(0, -58), new Vector2(150, 52), Color.White);
+        var item = Picture(runtime, holder, "ItemImage", RewardSprites.CoinPile(0), new Vector2(0, 26), new Vector2(92, 92));
+        var amount = Label(runtime, holder, "AmountText", "0", 40, new Vector2(0, -50), new Vector2(150, 52), Color.White);
         amount.OutlineColor = Color.FromHex("#2A1A3C");
         return holder.Add(new SpinWheelWidget { itemSprites = prizes, itemImage = item, amountText = amount });
     }

@@ -22,9 +22,21 @@ public static class GameClips
         Scale(entity, 1 - 0.1f * dip);
     });
 
+    /// <summary>Registers the clips, and registers them again whenever reduced motion is switched.</summary>
     public static void Register(GameRuntime runtime)
     {
+        var settings = PlaySettings.Of(runtime);
+        RegisterFor(runtime, settings.ReducedMotion);
+        settings.Changed += () => RegisterFor(runtime, settings.ReducedMotion);
+    }
+
+    /// <summary>With reduced motion nothing zooms far or spins: dialogs fade, praise fades in, stars barely swell.</summary>
+    private static void RegisterFor(GameRuntime runtime, bool reducedMotion)
+    {
         var clips = runtime.Animations;
+        // How far the pops and the avatar's hop reach, and whether dialogs and praise spring in or only fade.
+        var swell = reducedMotion ? 0.2f : 1f;
+        var zoom = reducedMotion ? 0f : 1f;
         clips.Register("Pressed", OneShot(0.1f, (entity, t) => Scale(entity, 1 + (PressedScale - 1) * Easing.Evaluate(Ease.OutQuad, t))));
         clips.Register("Unpressed", OneShot(0.1f, (entity, t) => Scale(entity, PressedScale - (PressedScale - 1) * Easing.Evaluate(Ease.OutQuad, t))));
         clips.Register("Reset", OneShot(0.08f, (entity, _) =>
@@ -45,28 +57,31 @@ public static class GameClips
         // Praise pops in, holds, then fades away.
         clips.Register("ComplimentText", new ProceduralClip(1.6f, loops: false, (entity, time) =>
         {
-            Scale(entity, time < 0.3f ? Easing.Evaluate(Ease.OutBack, time / 0.3f) : 1 + 0.03f * (time - 0.3f));
+            var popIn = time < 0.3f ? Easing.Evaluate(Ease.OutBack, time / 0.3f) : 1 + 0.03f * (time - 0.3f);
+            Scale(entity, 1 + (popIn - 1) * zoom);
+            // Praise that does not pop in fades in over the same moment instead.
+            var shown = zoom > 0 ? 1 : MathF.Min(1, time / 0.3f);
             if (entity.Get<SpriteRenderer>() is { } sprite)
-                sprite.Alpha = time < 1.2f ? 1 : MathF.Max(0, 1 - (time - 1.2f) / 0.4f);
+                sprite.Alpha = time < 1.2f ? shown : MathF.Max(0, 1 - (time - 1.2f) / 0.4f);
         }));
         // A dialog springs up when it opens and shrinks away, fading, when it closes.
         clips.Register("Open", OneShot(0.3f, (entity, t) =>
         {
-            Scale(entity, 0.6f + 0.4f * Easing.Evaluate(Ease.OutBack, t));
+            Scale(entity, 1 - 0.4f * zoom * (1 - Easing.Evaluate(Ease.OutBack, t)));
             Fade(entity, MathF.Min(1, t * 3));
         }));
         clips.Register("Close", OneShot(0.25f, (entity, t) =>
         {
-            Scale(entity, 1 - 0.4f * Easing.Evaluate(Ease.InBack, t));
+            Scale(entity, 1 - 0.4f * zoom * Easing.Evaluate(Ease.InBack, t));
             Fade(entity, 1 - t);
         }));
-        clips.Register("Pop", OneShot(0.35f, (entity, t) => Scale(entity, 1 + 0.5f * MathF.Sin(t * MathF.PI))));
-        clips.Register("GoalAchieved", OneShot(0.3f, (entity, t) => Scale(entity, 1 + 0.3f * MathF.Sin(t * MathF.PI))));
+        clips.Register("Pop", OneShot(0.35f, (entity, t) => Scale(entity, 1 + 0.5f * swell * MathF.Sin(t * MathF.PI))));
+        clips.Register("GoalAchieved", OneShot(0.3f, (entity, t) => Scale(entity, 1 + 0.3f * swell * MathF.Sin(t * MathF.PI))));
         // The avatar hops and wiggles when a star is won.
         clips.Register("Happy", OneShot(0.6f, (entity, t) =>
         {
-            Scale(entity, 1 + 0.12f * MathF.Sin(t * MathF.PI));
-            entity.LocalRotation = 8 * MathF.Sin(t * MathF.Tau * 2) * (1 - t);
+            Scale(entity, 1 + 0.12f * swell * MathF.Sin(t * MathF.PI));
+            entity.LocalRotation = 8 * zoom * MathF.Sin(t * MathF.Tau * 2) * (1 - t);
         }));
     }
 

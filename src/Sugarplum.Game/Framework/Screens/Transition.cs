@@ -66,7 +66,7 @@ public sealed class Transition : Component
         while (t + TimeTolerance < half)
         {
             yield return null;
-            t += Runtime.Clock.DeltaTime;
+            t += Runtime.Clock.RealDeltaTime;
             overlay.Alpha = MathF.Min(t / half, 1);
         }
         overlay.Alpha = 1;
@@ -76,7 +76,7 @@ public sealed class Transition : Component
         while (t + TimeTolerance < half)
         {
             yield return null;
-            t += Runtime.Clock.DeltaTime;
+            t += Runtime.Clock.RealDeltaTime;
             overlay.Alpha = MathF.Max(1 - t / half, 0);
         }
         overlay.Alpha = 0;

@@ -43,6 +43,7 @@ public sealed partial class GameScene : BaseScene
 
     protected override void Start()
     {
+        FollowPlaySettings();
         gameBoard.InitializeObjectPools();
         if (!TrySetUp(gameBoard.LoadLevel))
             return;

@@ -4,6 +4,7 @@ using Brackwell.Game.Popups;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Popups;
 
 namespace Sugarplum.Game.Screens.Home;
@@ -30,7 +31,6 @@ public sealed class SettingsPopup : Popup
     public List<Entity> avatarToggleGroup = [];
     public AnimatedButton soundSlider = null!;
     public AnimatedButton musicSlider = null!;
-    public AnimatedButton gameSpeedButton = null!;
     public TextLabel gameSpeedText = null!;
     public AnimatedButton reducedMotionSwitch = null!;
     public AnimatedButton resetProgressButton = null!;
@@ -101,8 +101,10 @@ public sealed class SettingsPopup : Popup
         var sound = SoundManager.Instance(Runtime);
         sound.SetSoundEnabled(currentSound == 1);
         sound.SetMusicEnabled(currentMusic == 1);
-        preferences.SetInt(GameSpeedKey, currentGameSpeed);
-        preferences.SetInt(ReducedMotionKey, currentReducedMotion);
+        // Through the play settings, so a level being played follows them at once.
+        var play = PlaySettings.Of(Runtime);
+        play.Speed = (GameSpeed)currentGameSpeed;
+        play.ReducedMotion = currentReducedMotion == 1;
         if (parentScene is HomeScene home)
             home.UpdateButtons();
         Close();

@@ -53,7 +53,6 @@ public static class SettingsPopupTemplate
             avatarToggleGroup = [girl.Ring, boy.Ring],
             soundSlider = sound,
             musicSlider = music,
-            gameSpeedButton = speed,
             gameSpeedText = speedText,
             reducedMotionSwitch = motion,
             resetProgressButton = reset,

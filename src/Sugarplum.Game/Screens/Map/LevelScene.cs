@@ -36,7 +36,6 @@ public sealed class LevelScene : BaseScene
     public ScrollRect scrollRect = null!;
     public Entity scrollView = null!;
     public EntityTemplate avatarPrefab = null!;
-    public Entity? rewardedAdButton;
     public TextLabel SpinWheelTimerText = null!;
     public string dateLastSpinKey = PreferenceKeys.DateLastSpin;
 

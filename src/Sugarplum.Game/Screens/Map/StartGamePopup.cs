@@ -36,7 +36,7 @@ public sealed class StartGamePopup : Popup
     public void LoadLevelData(int n)
     {
         numLevel = n;
-        var level = FileUtils.LoadJsonFile<Level>(Runtime.Resources.Content, "Levels/" + n.ToString(CultureInfo.InvariantCulture));
+        var level = FileUtils.LoadLevel(Runtime.Resources.Content, "Levels/" + n.ToString(CultureInfo.InvariantCulture));
         levelText.Text = "Level " + n.ToString(CultureInfo.InvariantCulture);
         var stars = Runtime.Preferences.GetInt(PreferenceKeys.LevelStars(n));
         if (stars is >= 1 and <= 3)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
 
@@ -19,6 +20,9 @@ public sealed class SparkleBurst : Component
     private readonly List<Vector2> _rays = [];
     private float _time = float.PositiveInfinity;
 
+    /// <summary>Smaller and shorter glints with reduced motion, taken as the burst starts.</summary>
+    private float _scale = 1f;
+
     /// <summary>Whether a burst is in the air.</summary>
     public bool IsPlaying => _time < Seconds;
 
@@ -34,6 +38,7 @@ public sealed class SparkleBurst : Component
     public void Play()
     {
         _time = 0;
+        _scale = PlaySettings.Of(Runtime).ParticleScale;
         Pose();
     }
 
@@ -53,8 +58,8 @@ public sealed class SparkleBurst : Component
         {
             var glint = _glints[i].Entity;
             glint.SetActive(t < 1);
-            glint.LocalPosition = new Vector3(_rays[i] * (reach * flown), 0);
-            var size = 1.2f - 0.9f * t;
+            glint.LocalPosition = new Vector3(_rays[i] * (reach * _scale * flown), 0);
+            var size = (1.2f - 0.9f * t) * _scale;
             glint.LocalScale = new Vector3(size, size, 1);
             glint.LocalRotation = 180 * t * (i % 2 == 0 ? 1 : -1);
             _glints[i].Alpha = t < 0.6f ? 1 : (1 - t) / 0.4f;

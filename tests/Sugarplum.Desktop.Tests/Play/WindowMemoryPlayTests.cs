@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging.Abstractions;
+using Sugarplum.Desktop.Hosting;
+using Sugarplum.Desktop.Persistence;
+using Sugarplum.Desktop.Tests.Window;
+
+namespace Sugarplum.Desktop.Tests.Play;
+
+/// <summary>The real game, started twice on one data folder: the window moved and resized in the first run opens there in the second.</summary>
+[Collection(WindowInThisProcess.Name)]
+public sealed class WindowMemoryPlayTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("sugarplum-window-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [PlayTheory]
+    [InlineData(null)]
+    [InlineData("600x800")]
+    public void A_window_moved_and_resized_comes_back_there_and_a_size_given_for_one_run_is_not_kept(string? sizeForTheRun)
+    {
+        using var screen = VirtualScreen.Start(1600, 1200);
+        var moved = (X: 200, Y: 100, Width: 700, Height: 900);
+        using (var first = PlayedGame.Start(screen, sizeForTheRun, level: null, _folder.FullName))
+        {
+            first.Input.Place(moved.X, moved.Y, moved.Width, moved.Height);
+            WaitUntilRemembered(moved.X, moved.Y);
+        }
+
+        using var second = PlayedGame.Start(screen, window: null, level: null, _folder.FullName);
+        var (width, height) = sizeForTheRun is null ? (moved.Width, moved.Height) : (540, 960);
+
+        Assert.Equal((moved.X, moved.Y, width, height), second.Input.Geometry());
+    }
+
+    /// <summary>The window is remembered once it has come to rest; the test waits for it in the save itself.</summary>
+    private void WaitUntilRemembered(int x, int y)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            using (var store = SqlitePreferences.Open(_folder.FullName, TimeProvider.System, NullLogger.Instance))
+            {
+                if (WindowMemory.Load(store) is { } kept && (kept.X, kept.Y) == (x, y))
+                    return;
+            }
+            Thread.Sleep(100);
+        }
+        Assert.Fail($"The window's new place ({x}, {y}) was never saved");
+    }
+}
