@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Logging.Abstractions;
 using Sugarplum.Desktop.Art;
 using Sugarplum.Desktop.Hosting;
@@ -50,9 +51,11 @@ public sealed class SteadyFrameTests
     {
         using var overlay = new TempFolder();
         // Level 1 with a goal and a limit that a few moves never reach, so the level never ends while it is measured.
-        var level = File.ReadAllText(Path.Combine(GameContent.ShippedFolder, "Levels", "1.json"))
-            .Replace("\"score\": 2000 }", "\"score\": 10000000 }", StringComparison.Ordinal)
-            .Replace("\"limit\": 20", "\"limit\": 300", StringComparison.Ordinal);
+        var shipped = File.ReadAllText(Path.Combine(GameContent.ShippedFolder, "Levels", "1.json"));
+        var level = Regex.Replace(Regex.Replace(shipped, "\"score\": \\d+ }", "\"score\": 10000000 }"), "\"limit\": \\d+", "\"limit\": 300");
+        // A level reworked out of this shape would end while it is measured: say so rather than measure its end.
+        Assert.Contains("\"limit\": 300", level, StringComparison.Ordinal);
+        Assert.Contains("\"score\": 10000000 }", level, StringComparison.Ordinal);
         Directory.CreateDirectory(overlay.File("Levels"));
         File.WriteAllText(overlay.File("Levels/1.json"), level);
         var services = new HostServices(new InMemoryPreferences(), ArtRasterizer.RasterizeRgba, NullLoggerFactory.Instance, runtime =>
