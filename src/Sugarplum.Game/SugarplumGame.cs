@@ -1,4 +1,5 @@
 using Brackwell.Game.Common;
+using Quillon.CharSay;
 using Quillon.Dev;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Economy;
@@ -47,6 +48,7 @@ public static class SugarplumGame
         GamePopups.Register(runtime);
         BoosterSprites.Register(runtime);
         EconomySprites.Register(runtime);
+        StorySprites.Register(runtime);
         runtime.Resources.RegisterTemplate(GoalDisplayTemplate.Template);
         CommonLayout.RegisterTemplates(runtime);
         FrameworkPopups.Register(runtime);

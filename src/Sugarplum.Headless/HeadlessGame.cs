@@ -26,6 +26,8 @@ public sealed class HeadlessGame : IDisposable
     {
         Sounds = new RecordingAudioOutput(options.Recording);
         Content = new MemoryContentSource(new FolderContentSource(options.ContentRoot ?? DefaultContentRoot()));
+        if (!options.TellsTheStory)
+            Content.Set(QuietStory.Path, QuietStory.Script);
         foreach (var (path, text) in options.Fixtures)
             Content.Set(path, text);
         Preferences = options.Preferences ?? new InMemoryPreferences();

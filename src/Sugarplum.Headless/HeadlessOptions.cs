@@ -27,6 +27,13 @@ public sealed record HeadlessOptions
     public DateTimeOffset Now { get; init; } = new(2026, 12, 1, 10, 0, 0, TimeSpan.Zero);
 
     /// <summary>
+    /// Whether the shipped story is told: the first level's conversation, the first-time cards and the booster
+    /// tutorial. Off by default, so tests of the board play undisturbed; the story script is then one whose opening
+    /// conversation has no lines. A fixture named "story_script" wins either way.
+    /// </summary>
+    public bool TellsTheStory { get; init; }
+
+    /// <summary>
     /// Whether the game's sounds and animator triggers are written down for tests to read; a run that measures what
     /// the game itself allocates turns this off, since the growing records would count too.
     /// </summary>

@@ -110,6 +110,7 @@ public static class ArtCatalog
         sprites.Add(new ArtSprite("Ui/PlusButton", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOn));
         sprites.Add(new ArtSprite("Ui/PlusButtonDisabled", PlusButtonArt.Size, PlusButtonArt.Size, PlusButtonArt.DrawOff));
 
+        AddStory(sprites);
         sprites.Add(new ArtSprite("TextImages/Good", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawGood));
         sprites.Add(new ArtSprite("TextImages/Super", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawSuper));
         sprites.Add(new ArtSprite("TextImages/Yummy", ComplimentArt.Width, ComplimentArt.Height, ComplimentArt.DrawYummy));
@@ -148,6 +149,34 @@ public static class ArtCatalog
         }
         return [.. sprites];
     }
+
+    /// <summary>The story's cast, its overlay and the pictures its lines name.</summary>
+    private static void AddStory(List<ArtSprite> sprites)
+    {
+        sprites.Add(Cast("Story/ElfLeft", ElfArt.DrawRight));
+        sprites.Add(Cast("Story/ElfRight", ElfArt.DrawLeft));
+        sprites.Add(Cast("Story/SnowmanLeft", SnowmanArt.DrawRight));
+        sprites.Add(Cast("Story/SnowmanRight", SnowmanArt.DrawLeft));
+        sprites.Add(new ArtSprite("Ui/ChatBubbleLeft", ChatBubbleArt.Width, ChatBubbleArt.Height, ChatBubbleArt.DrawLeft));
+        sprites.Add(new ArtSprite("Ui/ChatBubbleRight", ChatBubbleArt.Width, ChatBubbleArt.Height, ChatBubbleArt.DrawRight));
+        sprites.Add(new ArtSprite("Ui/NamePlate", StoryPlateArt.NameWidth, StoryPlateArt.NameHeight, StoryPlateArt.DrawNamePlate));
+        sprites.Add(new ArtSprite("Ui/StoryBanner", StoryPlateArt.BannerWidth, StoryPlateArt.BannerHeight, StoryPlateArt.DrawBanner));
+        sprites.Add(new ArtSprite("Ui/StoryInfoPanel", StoryPlateArt.InfoWidth, StoryPlateArt.InfoHeight, StoryPlateArt.DrawInfoPanel));
+
+        var red = CandyFlavours.All.First(flavour => flavour.Name == "Red");
+        ReadOnlySpan<(string Name, Action<SKCanvas> Draw)> pictures =
+        [
+            ("Marshmallow", MarshmallowArt.Draw), ("Chocolate", ChocolateArt.Draw), ("Unbreakable", UnbreakableArt.Draw),
+            ("Honey", HoneyArt.Draw), ("Ice", IceArt.Draw), ("Syrup1", SyrupArt.DrawSingle), ("Syrup2", SyrupArt.DrawDouble),
+            ("Cherry", CherryArt.Draw), ("Watermelon", WatermelonArt.Draw), ("Gingerbread", GingerbreadArt.Draw),
+            ("Striped", canvas => StripedCandyArt.Draw(canvas, red, horizontal: true)),
+            ("Wrapped", canvas => WrappedCandyArt.Draw(canvas, red)), ("ColorBomb", ColorBombArt.Draw),
+        ];
+        foreach (var (name, draw) in pictures)
+            sprites.Add(Cell("TextImages/" + name, draw));
+    }
+
+    private static ArtSprite Cast(string name, Action<SKCanvas> draw) => new(name, CastArt.Width, CastArt.Height, draw);
 
     private static ArtSprite Booster(string name, Action<SKCanvas> draw) => new(name, BoosterArt.Size, BoosterArt.Size, draw);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brackwell.Core;
+using Quillon.CharSay;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board;
 
@@ -36,7 +37,7 @@ internal sealed class StatusFile(string path)
         var meta = MetaStatus.Read(runtime, scene);
         if (board?.level is not { } level || board.tilePositions.Count != level.width * level.height
             || runtime.World.MainCamera is not { } camera)
-            return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, 0, 0, default, default, 0, meta.Busy, false, null, screen, meta);
+            return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, 0, 0, default, default, 0, meta.Busy, false, null, screen, meta, Story(runtime));
         var first = camera.WorldToScreen(board.tilePositions[0]);
         var last = camera.WorldToScreen(board.tilePositions[^1]);
         var step = new Vector2(
@@ -46,10 +47,30 @@ internal sealed class StatusFile(string path)
         // only once the goals have been seen.
         var game = board.gameScene;
         var busy = board.inputLocked || board.currentlySwapping || board.currentlyAwarding || runtime.Tweens.Count > 0
-            || !game.gameStarted || game.canvas.Entity.Children.Count > 0;
+            || !game.gameStarted || game.canvas.Entity.Children.Count > 0 || game.storyController?.IsHoldingPlay == true;
         var cursor = board.cursor is { cursorShown: true } shown ? (shown.cursorX, shown.cursorY) : ((int, int)?)null;
         return new Status(runtime.Screen.Width, runtime.Screen.Height, popup, level.width, level.height, first, step,
-            board.currentLimit, busy, board.selectedTile is not null, cursor, screen, meta);
+            board.currentLimit, busy, board.selectedTile is not null, cursor, screen, meta, Story(runtime));
+    }
+
+    /// <summary>What the conversation overlay is doing: the scene or tutorial, the line, what shows, and whether it is still being revealed.</summary>
+    private static StoryStatus Story(GameRuntime runtime)
+    {
+        if (runtime.Find(ConversationLayout.Name)?.Get<CharacterConvo>() is not { charSay: { } player } presenter)
+            return default;
+        var name = player.currentTutorial is { } tutorial ? "tutorial:" + tutorial.name
+            : player.Enabled ? player.currentScene?.name : null;
+        var state = presenter.currentState;
+        var shows = (state.LeftCharIn ? "L" : "") + (state.LeftTextIn ? "l" : "") + (state.RightCharIn ? "R" : "")
+            + (state.RightTextIn ? "r" : "") + (state.BannerIn ? "B" : "") + (presenter.infoPanel.ActiveSelf ? "I" : "");
+        return new StoryStatus(name, player.currentTutorial is null ? player.gCurrentScenePos : player.gCurrentTutorialPos,
+            shows, player.IsDisplayingText, presenter.IsHoldingPlay);
+    }
+
+    private readonly record struct StoryStatus(string? Name, int Line, string? Shows, bool Revealing, bool Holding)
+    {
+        public string ToJson() => string.Create(CultureInfo.InvariantCulture,
+            $$"""{"name":{{(Name is null ? "null" : "\"" + Name + "\"")}},"line":{{Line}},"shows":"{{Shows}}","revealing":{{(Revealing ? "true" : "false")}},"holding":{{(Holding ? "true" : "false")}}}""");
     }
 
     /// <summary>The kind of the dialog on top of the screen's stack (such as "WinPopup"), or null.</summary>
@@ -62,10 +83,10 @@ internal sealed class StatusFile(string path)
 
     private readonly record struct Status(
         int Width, int Height, string? Popup, int Columns, int Rows, Vector2 FirstCell, Vector2 CellStep, int Limit,
-        bool Busy, bool Selected, (int X, int Y)? Cursor, string? Screen, MetaStatus Meta)
+        bool Busy, bool Selected, (int X, int Y)? Cursor, string? Screen, MetaStatus Meta, StoryStatus Story)
     {
         public string ToJson() => string.Create(CultureInfo.InvariantCulture, $$"""
-            {"window":[{{Width}},{{Height}}],"screen":{{Text(Screen)}},"popup":{{Text(Popup)}},"columns":{{Columns}},"rows":{{Rows}},"firstCell":[{{FirstCell.X:0.#}},{{FirstCell.Y:0.#}}],"cellStep":[{{CellStep.X:0.##}},{{CellStep.Y:0.##}}],"limit":{{Limit}},"busy":{{(Busy ? "true" : "false")}},"selected":{{(Selected ? "true" : "false")}},"cursor":{{(Cursor is var (x, y) ? $"[{x},{y}]" : "null")}},{{Meta.ToJson()}}}
+            {"window":[{{Width}},{{Height}}],"screen":{{Text(Screen)}},"popup":{{Text(Popup)}},"columns":{{Columns}},"rows":{{Rows}},"firstCell":[{{FirstCell.X:0.#}},{{FirstCell.Y:0.#}}],"cellStep":[{{CellStep.X:0.##}},{{CellStep.Y:0.##}}],"limit":{{Limit}},"busy":{{(Busy ? "true" : "false")}},"selected":{{(Selected ? "true" : "false")}},"cursor":{{(Cursor is var (x, y) ? $"[{x},{y}]" : "null")}},{{Meta.ToJson()}},"story":{{Story.ToJson()}}}
             """);
 
         private static string Text(string? value) => value is null ? "null" : "\"" + value + "\"";

@@ -14,6 +14,7 @@ internal sealed record GameStatus(
     [property: JsonPropertyName("busy")] bool Busy,
     [property: JsonPropertyName("selected")] bool Selected,
     [property: JsonPropertyName("cursor")] int[]? Cursor,
+    [property: JsonPropertyName("story")] StoryStatus? Story = null,
     [property: JsonPropertyName("screen")] string? Screen = null,
     [property: JsonPropertyName("nextLevel")] int NextLevel = 0,
     [property: JsonPropertyName("coins")] int Coins = 0,

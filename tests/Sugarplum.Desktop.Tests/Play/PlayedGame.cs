@@ -30,9 +30,10 @@ internal sealed class PlayedGame : IDisposable
 
     /// <summary>
     /// Starts the game on a level's game screen, or on the home screen when <paramref name="level"/> is null; a null
-    /// <paramref name="window"/> lets the window open as it was last time.
+    /// <paramref name="window"/> lets the window open as it was last time; <paramref name="overlay"/> names the
+    /// folder of the test's own content laid over the shipped one.
     /// </summary>
-    public static PlayedGame Start(VirtualScreen screen, string? window, int? level, string dataFolder)
+    public static PlayedGame Start(VirtualScreen screen, string? window, int? level, string dataFolder, string overlay = "Play")
     {
         var statusPath = Path.Combine(dataFolder, "status.json");
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Sugarplum"))
@@ -54,7 +55,7 @@ internal sealed class PlayedGame : IDisposable
         }
         foreach (var argument in (string[])[
             "--seed", "7", "--mute", "--data-dir", dataFolder,
-            "--content-overlay", Path.Combine(AppContext.BaseDirectory, "Play"), "--status-file", statusPath])
+            "--content-overlay", Path.Combine(AppContext.BaseDirectory, overlay), "--status-file", statusPath])
             start.ArgumentList.Add(argument);
         var game = new PlayedGame(Process.Start(start)!, statusPath, dataFolder, new XdoTool(screen.Display));
         game.Input.FindWindow("Sugarplum");

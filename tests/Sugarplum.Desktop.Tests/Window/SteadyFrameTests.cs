@@ -58,6 +58,8 @@ public sealed class SteadyFrameTests
         Assert.Contains("\"score\": 10000000 }", level, StringComparison.Ordinal);
         Directory.CreateDirectory(overlay.File("Levels"));
         File.WriteAllText(overlay.File("Levels/1.json"), level);
+        // No welcome over the board: the presses of the moves would read it through instead of swapping.
+        File.WriteAllText(overlay.File(Sugarplum.Headless.QuietStory.Path + ".json"), Sugarplum.Headless.QuietStory.Script);
         var services = new HostServices(Task.FromResult<IPreferences>(new InMemoryPreferences()), ArtRasterizer.RasterizeRgba, NullLoggerFactory.Instance, runtime =>
         {
             SugarplumGame.Install(runtime);

@@ -130,6 +130,23 @@ internal static class AvatarArt
         Gloss.Outline(canvas, mouth, SKColor.Parse("#4A1020"), 1.6f);
     }
 
+    /// <summary>A fringe of hair in bangs across the brow of a face centred at (80, 88) with radius 33.</summary>
+    public static void Fringe(SKCanvas canvas, Palette hair)
+    {
+        using var fringe = Outlines.Build(path =>
+        {
+            path.MoveTo(47, 84);
+            path.CubicTo(46, 70, 56, 62, 80, 62);
+            path.CubicTo(104, 62, 114, 70, 113, 84);
+            path.QuadTo(104, 74, 96, 78);
+            path.QuadTo(90, 70, 80, 76);
+            path.QuadTo(70, 70, 64, 78);
+            path.QuadTo(56, 74, 47, 84);
+            path.Close();
+        });
+        Fluffy(canvas, fringe, hair);
+    }
+
     /// <summary>Wool or fur with a soft rounded edge: the path shaded from the upper left and outlined.</summary>
     public static void Fluffy(SKCanvas canvas, SKPath shape, Palette wool)
     {

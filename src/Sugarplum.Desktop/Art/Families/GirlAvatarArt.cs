@@ -30,29 +30,13 @@ internal static class GirlAvatarArt
         }
 
         AvatarArt.Face(canvas, FaceCentre, 33);
-        DrawFringe(canvas);
+        AvatarArt.Fringe(canvas, Hair);
         AvatarArt.Eyes(canvas, new SKPoint(80, 92), 26, 9);
         DrawLashes(canvas);
         AvatarArt.Cheeks(canvas, new SKPoint(80, 103), 42);
         AvatarArt.Smile(canvas, new SKPoint(80, 105), 15);
         DrawScarf(canvas);
         DrawHat(canvas);
-    }
-
-    private static void DrawFringe(SKCanvas canvas)
-    {
-        using var fringe = Outlines.Build(path =>
-        {
-            path.MoveTo(47, 84);
-            path.CubicTo(46, 70, 56, 62, 80, 62);
-            path.CubicTo(104, 62, 114, 70, 113, 84);
-            path.QuadTo(104, 74, 96, 78);
-            path.QuadTo(90, 70, 80, 76);
-            path.QuadTo(70, 70, 64, 78);
-            path.QuadTo(56, 74, 47, 84);
-            path.Close();
-        });
-        AvatarArt.Fluffy(canvas, fringe, Hair);
     }
 
     // A dark upper lid over each eye that flicks out at the corner.

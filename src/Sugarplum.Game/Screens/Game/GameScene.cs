@@ -58,7 +58,7 @@ public sealed partial class GameScene : BaseScene
     protected override void Update()
     {
         base.Update();
-        if (gameStarted && !gameFinished && !IsPopupOpen)
+        if (gameStarted && !gameFinished && !IsPopupOpen && storyController?.IsHoldingPlay != true)
             RouteInput();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brackwell.Game.Common;
+using Quillon.CharSay;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.World;
 using Sugarplum.Game.Board;
@@ -79,5 +80,6 @@ public static class GameSceneLayout
         var placement = scene.gameBoard.boosterBar.Entity.Get<BoosterBarPlacement>()!;
         placement.screenFit = fit;
         placement.keepClearOf = gameUi.settingsButton.Entity.Get<Engine.UI.RectTransform>();
+        ConversationLayout.Build(runtime);
     }
 }

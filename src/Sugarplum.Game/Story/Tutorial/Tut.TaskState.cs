@@ -67,8 +67,8 @@ public sealed partial class Tut
         return true;
     }
 
-    /// <summary>True in the frame in which the pointer (mouse button or first touch) goes down.</summary>
-    public bool CaptureClick(string[] parameters) => _runtime.Input.IsDown;
+    /// <summary>True in the frame in which the pointer (mouse button or first touch) goes down, or Space or Enter is pressed.</summary>
+    public bool CaptureClick(string[] parameters) => StoryInput.PressedToGoOn(_runtime.Input);
 
     public bool WaitForCommand(string[] parameters) => hasCommandFinished;
 

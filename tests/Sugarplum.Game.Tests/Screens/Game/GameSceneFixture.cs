@@ -26,9 +26,9 @@ internal static class GameSceneFixture
     }
 
     /// <summary>Builds the screen without starting it, so a test can add to it before its components start.</summary>
-    public static HeadlessGame Build(int level = 1)
+    public static HeadlessGame Build(int level = 1, bool story = false)
     {
-        var game = HeadlessGame.Create(Options(null, MovesLimit, level, null, null));
+        var game = HeadlessGame.Create(Options(null, MovesLimit, level, null, null) with { TellsTheStory = story });
         SugarplumGame.Start(game.Runtime, new GameStartOptions { Level = level });
         game.Frames(1);
         return game;

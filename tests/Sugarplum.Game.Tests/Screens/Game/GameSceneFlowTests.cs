@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brackwell.Game.Popups;
+using Quillon.CharSay;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Input;
 using Sugarplum.Engine.UI;
@@ -131,30 +132,35 @@ public class GameSceneFlowTests
         Assert.Equal(0, game.OpenPopups());
     }
 
-    [Fact]
-    public void A_presenter_named_StoryController_is_set_up_for_the_level()
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, false)]
+    public void The_presenter_named_StoryController_is_set_up_for_the_level(int level, bool opensWithAConversation)
     {
-        using var game = GameSceneFixture.Build(level: 4);
-        var presenter = game.Runtime.CreateEntity(GameScene.StoryControllerName).Add<FakePresenter>();
+        using var game = GameSceneFixture.Build(level, story: true);
         game.Frames(1);
 
-        Assert.Same(presenter, game.Scene().storyController);
-        Assert.Equal([4], presenter.levels);
+        var presenter = Assert.IsType<CharacterConvo>(game.Scene().storyController);
+        Assert.Same(game.Find(GameScene.StoryControllerName), presenter.Entity);
+        Assert.Equal(opensWithAConversation, presenter.IsStoryPending);
     }
 
     [Fact]
     public void Leaving_through_the_settings_stops_the_conversation_asks_first_costs_a_life_and_goes_to_the_map()
     {
-        using var game = GameSceneFixture.Build();
-        var presenter = game.Runtime.CreateEntity(GameScene.StoryControllerName).Add<FakePresenter>();
+        using var game = GameSceneFixture.Build(story: true);
         game.Frames(2);
         game.PassGoalsPopup();
+        var presenter = (CharacterConvo)game.Scene().storyController!;
+        Assert.True(presenter.charSay.Enabled);
+        Assert.True(presenter.IsHoldingPlay);
         var lives = game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives);
 
         game.Scene().OnPauseButtonPressed();
         game.Frames(3);
         game.TopPopup<InGameSettingsPopup>()!.OnExitButtonPressed();
-        Assert.Equal(1, presenter.finished);
+        Assert.False(presenter.charSay.Enabled);
+        Assert.Equal(ConversationState.AllHidden, presenter.currentState);
         game.Frames(3);
         var exit = game.TopPopup<ExitGamePopup>();
         Assert.NotNull(exit);
@@ -165,16 +171,6 @@ public class GameSceneFlowTests
 
         Assert.Equal(lives - 1, game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives));
         Assert.Equal(Sugarplum.Game.Screens.Map.LevelSceneLayout.Name, game.Runtime.Screens.Current);
-    }
-
-    private sealed class FakePresenter : Component, IStoryPresenter
-    {
-        public readonly List<int> levels = [];
-        public int finished;
-
-        public void SetupForLevel(int levelId) => levels.Add(levelId);
-
-        public void FinishAndDisable() => finished++;
     }
 
     public static TheoryData<string?, string> BrokenLevels => new()

@@ -1,0 +1,109 @@
+using Quillon.CharSay;
+using Sugarplum.Engine.Preferences;
+using Sugarplum.Game.Tests.Board;
+using Sugarplum.Headless;
+
+namespace Sugarplum.Game.Tests.Story;
+
+public sealed class FirstTimeCardTests
+{
+    public static TheoryData<string[], string?, string, string[]> Levels => new()
+    {
+        { ["RGBY", "GBYR"], null, "Moves", [] },
+        { ["RGMY", "MCUR"], null, "Moves", ["Marshmallow", "Chocolate", "Unbreakable"] },
+        { ["cw-|", "%*gR"], null, "Moves", ["Cherry", "Watermelon", "Striped", "Wrapped", "ColorBomb", "Gingerbread"] },
+        { ["RGBY", "GBYR"], "Syrup2", "Time", ["Syrup", "TimeLimit"] },
+        { ["RGBY", "GBYR"], "Ice", "Moves", ["Ice"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_level_names_each_blocker_element_collectable_special_candy_and_time_limit_once(
+        string[] rows, string? element, string limit, string[] expected)
+    {
+        var json = LevelFixture.Json(rows, element: element is null ? null : (_, _) => element)
+            .Replace("\"limitType\": \"Moves\"", $"\"limitType\": \"{limit}\"");
+        var content = new Sugarplum.Engine.Resources.MemoryContentSource();
+        content.Set("Levels/1", json);
+        var level = Brackwell.Game.Common.FileUtils.LoadJsonFile<Brackwell.Game.Common.Level>(content, "Levels/1");
+
+        Assert.Equal(expected, LevelNovelties.Of(level));
+    }
+
+    private static HeadlessGame Play(IPreferences preferences) => HeadlessGame.StartPlaying(new HeadlessOptions
+    {
+        Level = 2,
+        TellsTheStory = true,
+        Preferences = preferences,
+        Fixtures = new Dictionary<string, string>
+        {
+            ["Levels/2"] = LevelFixture.Json(["RRGM", "GBRY", "BYGB"], element: (x, y) => x == 0 && y == 2 ? "Ice" : null)
+                .Replace("\"id\": 1,", "\"id\": 2,"),
+        },
+    });
+
+    private static CharacterConvo Presenter(HeadlessGame game) => game.Find(ConversationLayout.Name)!.Get<CharacterConvo>()!;
+
+    private static void Tap(HeadlessGame game)
+    {
+        game.Seconds(6);
+        game.PointerDown(new(30, 30));
+        game.Frames(1);
+        game.PointerUp(new(30, 30));
+        game.Frames(2);
+    }
+
+    [Fact]
+    public void Each_new_thing_is_explained_once_play_begins_then_kept_as_explained_until_the_reset()
+    {
+        var preferences = new InMemoryPreferences();
+        using (var game = Play(preferences))
+        {
+            var presenter = Presenter(game);
+            game.Frames(2);
+            Assert.Equal("MeetMarshmallow", presenter.charSay.currentScene?.name);
+            Assert.StartsWith("Marshmallows", presenter.leftTextLabel.Text, StringComparison.Ordinal);
+            Assert.True(presenter.IsHoldingPlay);
+            Assert.True(FirstTimeCards.IsExplained(preferences, "Marshmallow"));
+
+            Tap(game);
+            Assert.Equal("MeetIce", presenter.charSay.currentScene?.name);
+            Assert.Equal(CharSay.TextImagesFolder + "Ice", presenter.rightTextBoxImage.Sprite?.Name);
+
+            // The booster bar is shown last, by the tutorial, and then the board is the player's.
+            Tap(game);
+            Assert.Equal(FirstTimeCards.BoosterTutorial, presenter.charSay.currentTutorial?.name);
+            Tap(game);
+            game.Seconds(6);
+            Tap(game);
+            Assert.Null(presenter.charSay.currentTutorial);
+            game.Seconds(1);
+            Assert.False(presenter.IsHoldingPlay);
+            Assert.Empty(presenter.firstTimeCards.Waiting);
+        }
+
+        using (var again = Play(preferences))
+        {
+            again.Frames(2);
+            Assert.Null(Presenter(again).charSay.currentScene);
+            Assert.Empty(Presenter(again).firstTimeCards.Waiting);
+        }
+
+        FirstTimeCards.ResetExplained(preferences);
+        using var reset = Play(preferences);
+        reset.Frames(2);
+        Assert.Equal("MeetMarshmallow", Presenter(reset).charSay.currentScene?.name);
+    }
+
+    [Fact]
+    public void The_board_takes_no_swap_while_a_card_is_showing()
+    {
+        using var game = Play(new InMemoryPreferences());
+        game.Frames(2);
+
+        game.Drag(2, 1, 2, 0);
+        game.Frames(30);
+
+        Assert.Equal(20, game.Board.currentLimit);
+    }
+}
