@@ -30,7 +30,24 @@ public sealed class WindowMemoryPlayTests : IDisposable
         using var second = PlayedGame.Start(screen, window: null, level: null, _folder.FullName);
         var (width, height) = sizeForTheRun is null ? (moved.Width, moved.Height) : (540, 960);
 
-        Assert.Equal((moved.X, moved.Y, width, height), second.Input.Geometry());
+        Assert.Equal((moved.X, moved.Y, width, height), SettledGeometry(second, (moved.X, moved.Y, width, height)));
+    }
+
+    /// <summary>
+    /// The window's place once the game has put it back: the game asks for the place again over its first frames,
+    /// since a desktop may still move a new window, so the place is read until it is the one expected or a while has
+    /// passed.
+    /// </summary>
+    private static (int X, int Y, int Width, int Height) SettledGeometry(PlayedGame game, (int, int, int, int) expected)
+    {
+        var clock = Stopwatch.StartNew();
+        var geometry = game.Input.Geometry();
+        while (geometry != expected && clock.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            Thread.Sleep(100);
+            geometry = game.Input.Geometry();
+        }
+        return geometry;
     }
 
     /// <summary>The window is remembered once it has come to rest; the test waits for it in the save itself.</summary>
