@@ -1,6 +1,7 @@
 using Brackwell.Core;
 using Brackwell.Game.Common;
 using Brackwell.Game.Popups;
+using Quillon.CharSay;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
@@ -110,7 +111,10 @@ public sealed class SettingsPopup : Popup
         Close();
     }
 
-    /// <summary>Back to level 1 with the stars of the first thirty levels cleared; every best score stays.</summary>
+    /// <summary>
+    /// Back to level 1 with the stars of the first thirty levels cleared; every best score stays. A player starting
+    /// over meets the first-time cards again too.
+    /// </summary>
     public void OnResetProgressButtonPressed()
     {
         if (!resetProgressButton.interactable)
@@ -120,6 +124,7 @@ public sealed class SettingsPopup : Popup
         preferences.SetInt(PreferenceKeys.NextLevel, 0);
         for (var level = 1; level <= ResetLevels; level++)
             preferences.DeleteKey(PreferenceKeys.LevelStars(level));
+        FirstTimeCards.ResetExplained(preferences);
         resetProgressImage.Sprite = resetProgressDisabledSprite;
         resetProgressButton.interactable = false;
     }

@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using Brackwell.Game.Popups;
+using Quillon.CharSay;
 using Sugarplum.Game.Screens.Home;
 
 namespace Sugarplum.Game.Tests.Screens.Home;
@@ -7,11 +8,12 @@ namespace Sugarplum.Game.Tests.Screens.Home;
 public sealed class SettingsPopupTests
 {
     [Fact]
-    public void Resetting_progress_clears_the_first_thirty_levels_stars_and_keeps_later_stars_and_every_score()
+    public void Resetting_progress_clears_the_first_thirty_levels_stars_and_the_explained_cards_and_keeps_later_stars_and_every_score()
     {
         using var game = Settings(store =>
         {
             store.SetInt(PreferenceKeys.NextLevel, 35);
+            store.SetString(FirstTimeCards.ExplainedKey, "MeetHoney,MeetIce");
             foreach (var level in new[] { 1, 30, 31, 34 })
             {
                 store.SetInt(PreferenceKeys.LevelStars(level), 2);
@@ -27,6 +29,7 @@ public sealed class SettingsPopupTests
         Assert.False(game.Store.HasKey(PreferenceKeys.LevelStars(30)));
         Assert.Equal((2, 2), (game.Store.GetInt(PreferenceKeys.LevelStars(31)), game.Store.GetInt(PreferenceKeys.LevelStars(34))));
         Assert.All(new[] { 1, 30, 31, 34 }, level => Assert.Equal(1000 + level, game.Store.GetInt(PreferenceKeys.LevelScore(level))));
+        Assert.False(FirstTimeCards.IsExplained(game.Store, "MeetHoney"));
         Assert.False(popup.resetProgressButton.interactable);
         Assert.Same(popup.resetProgressDisabledSprite, popup.resetProgressImage.Sprite);
 
