@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Sugarplum.Desktop.Measuring;
 using Sugarplum.Measure;
 
@@ -138,11 +139,11 @@ static FrameSamples Read(string path) =>
 // Level 1 with a score goal no run of moves reaches, so the level never ends while it is measured.
 static string EndlessLevelOne(string path)
 {
-    const string Goal = "\"score\": 2000 }";
     var level = File.ReadAllText(path);
-    if (!level.Contains(Goal, StringComparison.Ordinal))
-        throw new InvalidOperationException($"Level 1 no longer has the goal {Goal}");
-    return level.Replace(Goal, "\"score\": 10000000 }", StringComparison.Ordinal);
+    var goal = new Regex("\"score\": \\d+ }");
+    if (!goal.IsMatch(level))
+        throw new InvalidOperationException("Level 1 no longer has a score goal to raise");
+    return goal.Replace(level, "\"score\": 10000000 }");
 }
 
 static string RepositoryRoot()
