@@ -38,8 +38,15 @@ internal static class ArtAhead
         runtime.FindAll(images, includeInactive: true);
         foreach (var image in images)
         {
-            if (image.Sprite is { } sprite && CanvasOf(image.Entity) is { } canvas && image.Entity.Get<RectTransform>() is { } rect)
+            if (CanvasOf(image.Entity) is not { } canvas || image.Entity.Get<RectTransform>() is not { } rect)
+                continue;
+            if (image.Sprite is { } sprite)
                 NoteImage(image, sprite, rect.CanvasRect.Size, canvas.ScaleFactor, resources);
+            if (image.Entity.Get<LaterSprites>() is { } later)
+            {
+                foreach (var laterSprite in later.Sprites)
+                    NoteImage(image, laterSprite, rect.CanvasRect.Size, canvas.ScaleFactor, resources);
+            }
         }
         var labels = new List<TextLabel>();
         runtime.FindAll(labels, includeInactive: true);

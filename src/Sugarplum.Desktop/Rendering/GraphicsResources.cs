@@ -100,13 +100,9 @@ internal sealed unsafe class GraphicsResources : IDisposable
             _wantedSprites.Add(key);
             return new SpriteImage(_standIn ??= StandIn(), new Rectangle(0, 0, 1, 1));
         }
+        // A sprite shrinking or swelling for a moment is drawn from the step it rests at.
         if (Nearest(key) is { } made)
-        {
-            if (_log.IsEnabled(LogLevel.Debug))
-                _log.LogDebug("The sprite {Sprite} at {Width} × {Height} was not made ahead; it is drawn from {MadeWidth} × {MadeHeight}",
-                    key.Name, key.Width, key.Height, made.Width, made.Height);
             return _sprites[made];
-        }
         MadeInFrames++;
         _log.LogDebug("The sprite {Sprite} at {Width} × {Height} is made inside a frame", key.Name, key.Width, key.Height);
         var (chain, levels) = _pixels.Make(key.Name, key.Width, key.Height);
@@ -142,11 +138,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
             return _standInFont ??= new FontAtlas(Raylib.GetFontDefault());
         }
         if (NearestFont(size) is { } made)
-        {
-            if (_log.IsEnabled(LogLevel.Debug))
-                _log.LogDebug("Letters {Size} pixels high were not made ahead; they are drawn from those {MadeSize} high", size, made);
             return _fonts[made];
-        }
         MadeInFrames++;
         _log.LogDebug("Letters {Size} pixels high are made inside a frame", size);
         atlas = new FontAtlas(Upload(MakeLetters(size)));
