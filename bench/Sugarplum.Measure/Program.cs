@@ -28,7 +28,6 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 }
 var game = Path.Combine(gameFolder, "Sugarplum");
 var bare = Path.Combine(bareFolder, "Sugarplum.BareWindow");
-var font = Path.Combine(gameFolder, "content", "fonts", "Comfortaa-Bold.ttf");
 var endless = EndlessLevelOne(Path.Combine(root, "content", "Levels", "1.json"));
 var overlay = Path.Combine(artifacts, "overlay");
 Directory.CreateDirectory(Path.Combine(overlay, "Levels"));
@@ -45,6 +44,7 @@ var frameP99 = (Game: new List<double>(), Bare: new List<double>());
 var bytesMax = (Game: new List<double>(), Bare: new List<double>());
 var allocatingFrames = new List<double>();
 DrawCensus? census = null;
+PictureDifference? replayDifference = null;
 try
 {
     // In-process first: quick, and a fault here shows before the long rounds rather than after them.
@@ -90,8 +90,12 @@ try
         var gameSamples = Read(gameSamplesPath);
         census ??= gameSamples.Census;
         var bareSamplesPath = Path.Combine(folder, "bare-frames.json");
+        var barePicture = Path.Combine(folder, "bare-counted.png");
         Launcher.ToEnd(bare, ["--replay", gameSamplesPath, "--frames", gameSamples.FrameMilliseconds.Count.ToString(CultureInfo.InvariantCulture),
-            "--font", font, "--out", bareSamplesPath], cacheHome);
+            "--out", bareSamplesPath, "--screenshot", barePicture], cacheHome);
+        // The bare window's frame is held against the game's, pixel by pixel, so a replay that drifts from what the
+        // game draws shows in the figures' own output.
+        replayDifference ??= PictureDifference.Of(PlayMeasurement.CountedFramePicture(gameSamplesPath), barePicture);
         var bareSamples = Read(bareSamplesPath);
         frameMedian.Game.Add(Spread.Percentile(gameSamples.FrameMilliseconds, 0.5));
         frameMedian.Bare.Add(Spread.Percentile(bareSamples.FrameMilliseconds, 0.5));
@@ -117,7 +121,10 @@ try
     Console.WriteLine($"{rounds} rounds, game and bare window alternating; each figure min / median / max over the rounds (the ratio taken round by round)");
     Table.Print(rows, Console.Out);
     Console.WriteLine();
-    Console.WriteLine($"The counted cascade frame drew {census!.Quads.Count} textured quads from {census.Quads.Select(quad => quad.Texture).Distinct().Count()} textures and {census.Texts.Count} texts ({census.Texts.Sum(text => text.Passes)} text passes).");
+    Console.WriteLine($"The counted cascade frame drew {census!.Quads.Count(quad => quad.Texture != 0)} textured quads from {census.Textures.Count} textures " +
+        $"({census.Textures.Count(texture => texture.Mipmaps > 1)} with mip levels), {census.Quads.Count(quad => quad.Texture == 0)} plain fills, " +
+        $"and {census.Texts.Count} texts among them ({census.Texts.Sum(text => text.Passes)} text passes).");
+    Console.WriteLine($"The bare window's replay of that frame against the game's: {replayDifference!.Value.Describe()}.");
     Console.WriteLine($"Frames of play that allocated, per round: {Spread.Of(allocatingFrames).Format()}.");
     Console.WriteLine($"A move took {framesPerMove:F1} fast-forwarded frames, costing {Spread.Of(moveFrames).Format()} µs CPU; as many idle frames cost {Spread.Of(idleFrames).Format()} µs, which the logic's row leaves out.");
     return 0;

@@ -23,6 +23,7 @@ internal sealed class PlayMeasurement
     private const int MostFrames = 20_000;
 
     private readonly DesktopHost _host;
+    private readonly string _path;
     private readonly DrawCensus _census;
     private readonly FrameSamples _samples;
     private readonly List<GameBoard> _boards = [];
@@ -33,17 +34,21 @@ internal sealed class PlayMeasurement
     private (int X, int Y) _from;
     private (int X, int Y) _to;
 
-    private PlayMeasurement(DesktopHost host, DrawCensus census)
+    private PlayMeasurement(DesktopHost host, DrawCensus census, string path)
     {
         _host = host;
+        _path = path;
         _census = census;
         _samples = new FrameSamples { Census = census };
     }
 
-    /// <summary>Plays and measures the moves, then writes what it saw to <paramref name="path"/> as JSON.</summary>
+    /// <summary>
+    /// Plays and measures the moves, then writes what it saw to <paramref name="path"/> as JSON; beside it, the
+    /// counted frame's picture (<see cref="CountedFramePicture"/>) and the pixels of the textures that frame sampled.
+    /// </summary>
     public static int Run(DesktopHost host, DrawCensus census, string path, TextWriter output)
     {
-        var measurement = new PlayMeasurement(host, census);
+        var measurement = new PlayMeasurement(host, census, path);
         for (var frame = 0; frame < MostFrames && measurement._movesDone < Moves; frame++)
         {
             if (!measurement.RunFrame())
@@ -54,16 +59,29 @@ internal sealed class PlayMeasurement
             output.WriteLine($"Only {measurement._movesDone} of {Moves} moves were played in {MostFrames} frames");
             return 1;
         }
+        if (!host.ScreenshotSaved)
+        {
+            output.WriteLine($"The counted frame's picture could not be saved to {CountedFramePicture(path)}");
+            return 1;
+        }
+        census.SavePixels(Path.GetDirectoryName(Path.GetFullPath(path))!, TexturesFolder(path));
         File.WriteAllText(path, JsonSerializer.Serialize(measurement._samples));
         output.WriteLine($"Measured {measurement._samples.FrameMilliseconds.Count} frames of {Moves} moves into {path}");
         return 0;
     }
+
+    /// <summary>The picture of the counted frame, saved beside the samples at <paramref name="samplesPath"/>.</summary>
+    public static string CountedFramePicture(string samplesPath) => Path.ChangeExtension(samplesPath, null) + "-counted.png";
+
+    private static string TexturesFolder(string samplesPath) => Path.GetFileNameWithoutExtension(samplesPath) + "-textures";
 
     private bool RunFrame()
     {
         var inMove = Steer();
         var counting = _framesSinceSwap == CensusFrame && _movesDone == 0;
         _census.Recording = counting;
+        if (counting)
+            _host.CaptureNextFrame = CountedFramePicture(_path);
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         var running = _host.RunFrame();

@@ -55,7 +55,7 @@ internal sealed class TextDrawer(GraphicsResources resources)
             for (var i = start; i < end && i < block.Visible; i += TextLayout.CharCount(text, i))
             {
                 var codepoint = TextLayout.CodepointAt(text, i);
-                block.Font.DrawGlyph(codepoint, pen, block.Scale, transform, tint);
+                block.Font.DrawGlyph(codepoint, pen, block.Scale, transform, tint, resources.Census);
                 pen.X += block.Font.Advance(codepoint) * block.Scale;
             }
         }
