@@ -9,17 +9,15 @@ namespace Sugarplum.BareWindow;
 
 /// <summary>
 /// A window of the same Raylib-cs build, size and flags as the game's, that does nothing but draw. With
-/// <c>--startup</c> it shows one cleared frame and says so; with <c>--replay SAMPLES --frames N --out FILE</c> it draws,
-/// N times, the game's counted frame call by call (the same clear, the same quads in the same order from textures of
-/// the same pixels, format, mip levels, filter and wrap, in the same blend mode) and writes each frame's
-/// milliseconds and bytes. <c>--screenshot FILE</c> also saves the first measured frame, to hold beside the game's.
+/// <c>--startup</c> it shows one cleared frame and says so; with <c>--replay SAMPLES --out FILE</c> it draws again,
+/// in order, each frame the game timed, call by call (the same clear, the same quads in the same order from textures
+/// of the same pixels, format, mip levels, filter and wrap, in the same blend mode) and writes each frame's
+/// milliseconds and bytes. <c>--screenshot FILE</c> also saves its drawing of the game's pictured frame, to hold
+/// beside the game's picture.
 /// </summary>
 internal static class Program
 {
     private const string ShownLine = "first frame shown";
-
-    // Frames drawn before the measured ones, so Raylib-cs's own first-call work is not counted as drawing.
-    private const int WarmUpFrames = 10;
 
     public static int Main(string[] args)
     {
@@ -38,13 +36,12 @@ internal static class Program
                 Console.WriteLine(ShownLine);
                 return 0;
             }
-            var replay = Value(args, "--replay") ?? throw new ArgumentException("Give --startup, or --replay SAMPLES --frames N --out FILE");
-            var frames = int.Parse(Value(args, "--frames") ?? "300", CultureInfo.InvariantCulture);
+            var replay = Value(args, "--replay") ?? throw new ArgumentException("Give --startup, or --replay SAMPLES --out FILE");
             var census = JsonSerializer.Deserialize<FrameSamples>(File.ReadAllText(replay))?.Census
                 ?? throw new InvalidDataException($"{replay} holds no counted frame");
             var pixelsFolder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(replay))!, census.PixelsFolder);
-            using var frame = ReplayedFrame.Load(census, pixelsFolder);
-            var samples = Replay(frame, frames, Value(args, "--screenshot"));
+            using var frames = ReplayedFrames.Load(census, pixelsFolder);
+            var samples = Replay(census, frames, Value(args, "--screenshot"));
             File.WriteAllText(Value(args, "--out") ?? throw new ArgumentException("--out FILE is needed"), JsonSerializer.Serialize(samples));
             return 0;
         }
@@ -54,22 +51,34 @@ internal static class Program
         }
     }
 
-    private static FrameSamples Replay(ReplayedFrame frame, int frames, string? screenshot)
+    private static FrameSamples Replay(DrawCensus census, ReplayedFrames frames, string? screenshot)
     {
-        var samples = new FrameSamples();
-        samples.FrameMilliseconds.Capacity = frames;
-        samples.FrameBytes.Capacity = frames;
-        for (var i = -WarmUpFrames; i < frames && !Raylib.WindowShouldClose(); i++)
+        var picture = census.Picture ?? throw new InvalidDataException("The samples hold no pictured frame");
+        Raylib.BeginDrawing();
+        frames.Draw(picture);
+        if (screenshot is not null && !FrameCapture.SavePng(screenshot))
+            throw new IOException($"The frame could not be saved to {screenshot}");
+        Raylib.EndDrawing();
+        // Every frame once before the timed ones: a state the driver meets first in a later frame would otherwise
+        // be compiled inside that frame's time.
+        foreach (var frame in census.Frames)
         {
+            Raylib.BeginDrawing();
+            frames.Draw(frame);
+            Raylib.EndDrawing();
+        }
+        var samples = new FrameSamples();
+        samples.FrameMilliseconds.Capacity = census.Frames.Count;
+        samples.FrameBytes.Capacity = census.Frames.Count;
+        foreach (var frame in census.Frames)
+        {
+            if (Raylib.WindowShouldClose())
+                break;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            frame.Draw();
-            if (i == 0 && screenshot is not null && !FrameCapture.SavePng(screenshot))
-                throw new IOException($"The frame could not be saved to {screenshot}");
+            frames.Draw(frame);
             Raylib.EndDrawing();
-            if (i < 0 || (i == 0 && screenshot is not null))
-                continue;
             samples.FrameMilliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             samples.FrameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
         }

@@ -91,12 +91,13 @@ try
         census ??= gameSamples.Census;
         var bareSamplesPath = Path.Combine(folder, "bare-frames.json");
         var barePicture = Path.Combine(folder, "bare-counted.png");
-        Launcher.ToEnd(bare, ["--replay", gameSamplesPath, "--frames", gameSamples.FrameMilliseconds.Count.ToString(CultureInfo.InvariantCulture),
-            "--out", bareSamplesPath, "--screenshot", barePicture], cacheHome);
+        Launcher.ToEnd(bare, ["--replay", gameSamplesPath, "--out", bareSamplesPath, "--screenshot", barePicture], cacheHome);
         // The bare window's frame is held against the game's, pixel by pixel, so a replay that drifts from what the
         // game draws shows in the figures' own output.
         replayDifference ??= PictureDifference.Of(PlayMeasurement.CountedFramePicture(gameSamplesPath), barePicture);
         var bareSamples = Read(bareSamplesPath);
+        if (bareSamples.FrameMilliseconds.Count != gameSamples.FrameMilliseconds.Count)
+            throw new InvalidOperationException($"The bare window drew {bareSamples.FrameMilliseconds.Count} of the game's {gameSamples.FrameMilliseconds.Count} timed frames");
         frameMedian.Game.Add(Spread.Percentile(gameSamples.FrameMilliseconds, 0.5));
         frameMedian.Bare.Add(Spread.Percentile(bareSamples.FrameMilliseconds, 0.5));
         frameP99.Game.Add(Spread.Percentile(gameSamples.FrameMilliseconds, 0.99));
@@ -121,10 +122,15 @@ try
     Console.WriteLine($"{rounds} rounds, game and bare window alternating; each figure min / median / max over the rounds (the ratio taken round by round)");
     Table.Print(rows, Console.Out);
     Console.WriteLine();
-    Console.WriteLine($"The counted cascade frame drew {census!.Quads.Count(quad => quad.Texture != 0)} textured quads from {census.Textures.Count} textures " +
-        $"({census.Textures.Count(texture => texture.Mipmaps > 1)} with mip levels), {census.Quads.Count(quad => quad.Texture == 0)} plain fills, " +
-        $"and {census.Texts.Count} texts among them ({census.Texts.Sum(text => text.Passes)} text passes).");
-    Console.WriteLine($"The bare window's replay of that frame against the game's: {replayDifference!.Value.Describe()}.");
+    var quadsPerFrame = census!.Frames.Select(frame => (double)frame.Count).ToArray();
+    var picture = census.Picture!.Value;
+    var pictureQuads = census.Quads.Skip(picture.Start).Take(picture.Count).ToArray();
+    Console.WriteLine($"The bare window drew again, in order, each of the {census.Frames.Count} timed frames of the first round: " +
+        $"{Spread.Of(quadsPerFrame).Format("F0")} quads a frame (min / median / max) from {census.Textures.Count} textures " +
+        $"({census.Textures.Count(texture => texture.Mipmaps > 1)} with mip levels).");
+    Console.WriteLine($"The pictured cascade frame drew {pictureQuads.Count(quad => quad.Texture != 0)} textured quads and {pictureQuads.Count(quad => quad.Texture == 0)} plain fills, " +
+        $"its {census.Texts.Count} texts among them ({census.Texts.Sum(text => text.Passes)} text passes); " +
+        $"the bare window's drawing of it against the game's picture: {replayDifference!.Value.Describe()}.");
     Console.WriteLine($"Frames of play that allocated, per round: {Spread.Of(allocatingFrames).Format()}.");
     Console.WriteLine($"A move took {framesPerMove:F1} fast-forwarded frames, costing {Spread.Of(moveFrames).Format()} µs CPU; as many idle frames cost {Spread.Of(idleFrames).Format()} µs, which the logic's row leaves out.");
     return 0;

@@ -3,9 +3,9 @@ namespace Sugarplum.Desktop.Measuring;
 /// <summary>
 /// One textured quad of a frame, as it went to Raylib's DrawTexturePro: the texture (its handle, 0 for a plain
 /// colour fill), the part of it sampled, the screen rectangle, the point of that rectangle it turns about, the turn in
-/// degrees and the tint (premultiplied RGBA, packed red first).
+/// degrees and the tint (premultiplied RGBA, packed red first). A value, so that counting a frame allocates nothing.
 /// </summary>
-internal sealed record CensusQuad(
+internal readonly record struct CensusQuad(
     uint Texture,
     float SourceX,
     float SourceY,

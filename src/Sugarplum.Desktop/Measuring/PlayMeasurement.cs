@@ -10,15 +10,15 @@ namespace Sugarplum.Desktop.Measuring;
 
 /// <summary>
 /// Plays a few moves in the real window as a player would (press, drag, let go on the board's first listed swap),
-/// times every frame of each move's cascade, counts the bytes every frame of play allocates, and counts what one
-/// frame in the middle of the first cascade draws. The frames run at the fixed step, as fast as they can.
+/// times every frame of each move's cascade and counts what each of those frames draws, counts the bytes every frame
+/// of play allocates, and saves the picture of one frame in the middle of the first cascade. The frames run at the fixed step, as fast as they can.
 /// </summary>
 internal sealed class PlayMeasurement
 {
     private const int Moves = 6;
 
     /// <summary>About 0.45 s after the swap is let go: the first match has burst and the pieces are falling in.</summary>
-    private const int CensusFrame = 27;
+    private const int PictureFrame = 27;
 
     private const int MostFrames = 20_000;
 
@@ -78,21 +78,24 @@ internal sealed class PlayMeasurement
     private bool RunFrame()
     {
         var inMove = Steer();
-        var counting = _framesSinceSwap == CensusFrame && _movesDone == 0;
-        _census.Recording = counting;
-        if (counting)
+        var picture = _framesSinceSwap == PictureFrame && _movesDone == 0;
+        var timed = inMove && !picture && _framesSinceSwap >= 0;
+        if (picture)
             _host.CaptureNextFrame = CountedFramePicture(_path);
+        if (timed || picture)
+            _census.BeginFrame(picture);
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         var running = _host.RunFrame();
         var elapsed = Stopwatch.GetElapsedTime(start);
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        _census.Recording = false;
-        // The counted frame allocates its own record, so it stands out of the samples.
-        if (inMove && !counting)
+        if (timed || picture)
+            _census.EndFrame();
+        // The picture's frame saves itself and its texts, so it stands out of the samples.
+        if (inMove && !picture)
         {
             _samples.FrameBytes.Add(bytes);
-            if (_framesSinceSwap >= 0)
+            if (timed)
                 _samples.FrameMilliseconds.Add(elapsed.TotalMilliseconds);
         }
         return running;

@@ -6,26 +6,24 @@ using Sugarplum.Desktop.Rendering;
 namespace Sugarplum.BareWindow;
 
 /// <summary>
-/// The game's counted frame made ready to draw again: its textures uploaded from the pixels the game's GPU held,
-/// with the same format, mip levels, filter and wrap, and its quads and fills in the order the game drew them.
+/// The game's counted frames made ready to draw again: their textures uploaded from the pixels the game's GPU held,
+/// with the same format, mip levels, filter and wrap, and each frame's quads and fills in the order the game drew them.
 /// </summary>
-internal sealed unsafe class ReplayedFrame : IDisposable
+internal sealed unsafe class ReplayedFrames : IDisposable
 {
-    private readonly Color _clear;
     private readonly Dictionary<uint, Texture2D> _textures;
     private readonly Quad[] _quads;
 
-    private ReplayedFrame(Color clear, Dictionary<uint, Texture2D> textures, Quad[] quads)
+    private ReplayedFrames(Dictionary<uint, Texture2D> textures, Quad[] quads)
     {
-        _clear = clear;
         _textures = textures;
         _quads = quads;
     }
 
-    public static ReplayedFrame Load(DrawCensus census, string pixelsFolder)
+    public static ReplayedFrames Load(DrawCensus census, string pixelsFolder)
     {
         if (census.Unreplayed > 0)
-            throw new InvalidDataException($"The counted frame drew {census.Unreplayed} shapes that are not quads; a replay would leave them out.");
+            throw new InvalidDataException($"The counted frames drew {census.Unreplayed} shapes that are not quads; a replay would leave them out.");
         var textures = new Dictionary<uint, Texture2D>();
         foreach (var described in census.Textures)
             textures.Add(described.Id, Upload(described, File.ReadAllBytes(Path.Combine(pixelsFolder, described.PixelsFile))));
@@ -38,15 +36,15 @@ internal sealed unsafe class ReplayedFrame : IDisposable
                 new Rectangle(quad.X, quad.Y, quad.Width, quad.Height), new Vector2(quad.OriginX, quad.OriginY), quad.Rotation,
                 DrawCensus.Unpack(quad.Tint));
         }
-        return new ReplayedFrame(DrawCensus.Unpack(census.ClearColor), textures, quads);
+        return new ReplayedFrames(textures, quads);
     }
 
-    /// <summary>Draws the frame between BeginDrawing and EndDrawing, as the game's renderer does.</summary>
-    public void Draw()
+    /// <summary>Draws one counted frame between BeginDrawing and EndDrawing, as the game's renderer does.</summary>
+    public void Draw(in CensusFrame frame)
     {
-        Raylib.ClearBackground(_clear);
+        Raylib.ClearBackground(DrawCensus.Unpack(frame.ClearColor));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var quad in _quads)
+        foreach (var quad in _quads.AsSpan(frame.Start, frame.Count))
         {
             if (quad.Texture is { } texture)
                 Raylib.DrawTexturePro(texture, quad.Source, quad.Destination, quad.Origin, quad.Rotation, quad.Tint);
