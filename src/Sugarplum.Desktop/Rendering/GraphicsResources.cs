@@ -299,8 +299,14 @@ internal sealed unsafe class GraphicsResources : IDisposable
     private FontRasterizer.Rasterized MakeLetters(int size) =>
         _fontData is null ? default : FontRasterizer.Make(_fontData, _fontKey, size, Codepoints, _cache);
 
-    private static Font Upload(in FontRasterizer.Rasterized letters) =>
-        letters.IsEmpty ? Raylib.GetFontDefault() : FontRasterizer.Upload(letters);
+    private Font Upload(in FontRasterizer.Rasterized letters)
+    {
+        if (letters.IsEmpty)
+            return Raylib.GetFontDefault();
+        var font = FontRasterizer.Upload(letters);
+        Census?.Sampled(font.Texture, FontRasterizer.Filter, TextureWrap.Repeat);
+        return font;
+    }
 
     private static Texture2D StandIn()
     {
@@ -310,7 +316,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
         return texture;
     }
 
-    private static Texture2D Upload(byte[] chain, int levels, int width, int height)
+    private Texture2D Upload(byte[] chain, int levels, int width, int height)
     {
         Texture2D texture;
         fixed (byte* data = chain)
@@ -326,8 +332,10 @@ internal sealed unsafe class GraphicsResources : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         // A full-screen picture is made at the very size it is drawn, so it needs no filtering at all.
-        Raylib.SetTextureFilter(texture, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Point);
+        var filter = levels > 1 ? TextureFilter.Trilinear : TextureFilter.Point;
+        Raylib.SetTextureFilter(texture, filter);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Census?.Sampled(texture, filter, TextureWrap.Clamp);
         return texture;
     }
 

@@ -69,9 +69,9 @@ internal sealed class WorldPass(GraphicsResources resources)
             source.Width = -source.Width;
         if (scale.Y < 0)
             source.Height = -source.Height;
-        resources.Census?.Quad(picture.Texture, center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y, -entity.WorldRotation);
-        Raylib.DrawTexturePro(picture.Texture, source, new Rectangle(center, size), size / 2, -entity.WorldRotation,
-            DrawColor.Premultiplied(renderer.Color));
+        var tint = DrawColor.Premultiplied(renderer.Color);
+        resources.Census?.Quad(picture.Texture, source, new Rectangle(center, size), size / 2, -entity.WorldRotation, tint);
+        Raylib.DrawTexturePro(picture.Texture, source, new Rectangle(center, size), size / 2, -entity.WorldRotation, tint);
     }
 
     private void DrawParticles(ParticleSystem system, in View view)
@@ -88,7 +88,10 @@ internal sealed class WorldPass(GraphicsResources resources)
                 continue;
             var tint = DrawColor.Premultiplied(system.ColorAt(particle));
             if (sprite is null)
+            {
+                resources.Census?.Other();
                 Raylib.DrawCircleV(center, pixels / 2, tint);
+            }
             else
                 DrawParticle(sprite, center, size, particle.Rotation, tint);
         }
@@ -97,7 +100,7 @@ internal sealed class WorldPass(GraphicsResources resources)
     private void DrawParticle(Sprite sprite, Vector2 center, Vector2 size, float rotation, RlColor tint)
     {
         var picture = resources.SpriteTexture(sprite, size.X, size.Y);
-        resources.Census?.Quad(picture.Texture, center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y, -rotation);
+        resources.Census?.Quad(picture.Texture, picture.Source, new Rectangle(center, size), size / 2, -rotation, tint);
         Raylib.DrawTexturePro(picture.Texture, picture.Source, new Rectangle(center, size), size / 2, -rotation, tint);
     }
 
