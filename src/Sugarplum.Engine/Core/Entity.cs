@@ -80,7 +80,11 @@ public sealed class Entity
     public Vector3 TransformPoint(Vector3 local)
     {
         var scaled = local * WorldScale;
-        var (sin, cos) = MathF.SinCos(WorldRotation * (MathF.PI / 180f));
+        // Most of a screen is never turned: no sine to take there.
+        var rotation = WorldRotation;
+        if (rotation == 0)
+            return Position + scaled;
+        var (sin, cos) = MathF.SinCos(rotation * (MathF.PI / 180f));
         var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
         return Position + rotated;
     }
@@ -88,8 +92,13 @@ public sealed class Entity
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var offset = world - Position;
-        var (sin, cos) = MathF.SinCos(-WorldRotation * (MathF.PI / 180f));
-        var unrotated = new Vector3(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos, offset.Z);
+        var rotation = WorldRotation;
+        var unrotated = offset;
+        if (rotation != 0)
+        {
+            var (sin, cos) = MathF.SinCos(-rotation * (MathF.PI / 180f));
+            unrotated = new Vector3(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos, offset.Z);
+        }
         var scale = WorldScale;
         return new Vector3(Divide(unrotated.X, scale.X), Divide(unrotated.Y, scale.Y), Divide(unrotated.Z, scale.Z));
     }

@@ -27,7 +27,7 @@ public sealed class CandyGrid
             _colors[i] = board.tiles[i]?.Get<Candy>() is { } candy ? (int)candy.color : NoCandy;
     }
 
-    public int At(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height ? NoCandy : _colors[x + y * Width];
+    public int At(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height ? _colors[x + y * Width] : NoCandy;
 
     public void Exchange(int first, int second) => (_colors[first], _colors[second]) = (_colors[second], _colors[first]);
 
@@ -39,6 +39,13 @@ public sealed class CandyGrid
             return false;
         return 1 + RunFrom(x, y, -1, 0, color) + RunFrom(x, y, 1, 0, color) >= 3 ||
             1 + RunFrom(x, y, 0, -1, color) + RunFrom(x, y, 0, 1, color) >= 3;
+    }
+
+    /// <summary>Whether the candy in the cell is part of a line of three along its row.</summary>
+    public bool HasRowOfThreeThrough(int x, int y)
+    {
+        var color = At(x, y);
+        return color != NoCandy && 1 + RunFrom(x, y, -1, 0, color) + RunFrom(x, y, 1, 0, color) >= 3;
     }
 
     private int RunFrom(int x, int y, int dx, int dy, int color)
