@@ -89,25 +89,12 @@ public class BoardBenchmarks
     [Benchmark]
     public int WarmMoveWithCascadesFastForwarded() => FastForwardedMoves.PlayFirstSwapForever(_game, _board);
 
-    private static string LevelJson()
+    private static string LevelJson() => FastForwardedMoves.EndlessLevel(Board.SelectMany(row => row.Select(letter => letter switch
     {
-        var cells = Board.SelectMany(row => row.Select(letter => letter switch
-        {
-            'R' => "RedCandy",
-            'G' => "GreenCandy",
-            'B' => "BlueCandy",
-            'Y' => "YellowCandy",
-            _ => "PurpleCandy",
-        })).Select(type => $"{{ \"$type\": \"Brackwell.Game.Common.CandyTile\", \"type\": \"{type}\" }}");
-        return $$"""
-        {
-          "id": 1, "width": 9, "height": 9, "limitType": "Moves", "limit": 30,
-          "availableColors": ["Blue", "Green", "Purple", "Red", "Yellow"],
-          "score1": 1000, "score2": 2000, "score3": 3000,
-          "goals": [{ "$type": "Brackwell.Game.Common.ReachScoreGoal", "score": 3000 }],
-          "availableBoosters": { "Lollipop": true, "Bomb": true, "Switch": true, "ColorBomb": true },
-          "tiles": [{{string.Join(",", cells)}}]
-        }
-        """;
-    }
+        'R' => "RedCandy",
+        'G' => "GreenCandy",
+        'B' => "BlueCandy",
+        'Y' => "YellowCandy",
+        _ => "PurpleCandy",
+    })));
 }

@@ -17,12 +17,13 @@ public static class FastForwardedMoves
     private const int MostFrames = 200;
 
     /// <summary>
-    /// A 9 × 9 level of random candies in five colours whose score goal no run of moves reaches; with
-    /// <see cref="PlayFirstSwapForever"/> it is never over.
+    /// A 9 × 9 level in five colours whose score goal no run of moves reaches; with <see cref="PlayFirstSwapForever"/>
+    /// it is never over. Its cells hold the candy types given, row by row from the top, or else random candies.
     /// </summary>
-    public static string EndlessLevel()
+    public static string EndlessLevel(IEnumerable<string>? candyTypes = null)
     {
-        var cells = string.Join(",", Enumerable.Repeat("""{ "$type": "Brackwell.Game.Common.CandyTile", "type": "RandomCandy" }""", 81));
+        var types = candyTypes ?? Enumerable.Repeat("RandomCandy", 81);
+        var cells = string.Join(",", types.Select(type => $$"""{ "$type": "Brackwell.Game.Common.CandyTile", "type": "{{type}}" }"""));
         return $$"""
         {
           "id": 1, "width": 9, "height": 9, "limitType": "Moves", "limit": 300,
