@@ -38,10 +38,12 @@ public sealed partial class GameBoard
     private readonly List<GravityPass> _gravityPasses = [];
 
     /// <summary>
-    /// Which cells hold a special block, read once at the start of a fall or a refill: blocks never move and nothing
-    /// a step moves or brings in is one, so each look at a cell below need not search the piece's components again.
+    /// Which cells hold a special block and which are holes, read once at the start of a fall or a refill: neither
+    /// moves, and nothing a step moves or brings in is a block, so each look at a cell below need not search the
+    /// piece's components or the level's cell again.
     /// </summary>
     private bool[] _blockedCells = [];
+    private bool[] _holeCells = [];
 
     /// <summary>Lets the board fall and settle at once; combos start it.</summary>
     public void ApplyGravity() => StartGravity(0);
@@ -232,7 +234,7 @@ public sealed partial class GameBoard
         _exploded.EnsureCapacity(cells);
         possibleSwaps.EnsureCapacity(2 * cells);
         if (_blockedCells.Length != cells)
-            _blockedCells = new bool[cells];
+            (_blockedCells, _holeCells) = (new bool[cells], new bool[cells]);
         // Set-up has ended every motion, and a landing whose motion ended early never came back.
         while (_spareLandings.Count < cells)
             _spareLandings.Push(new PieceLanding(_spareLandings, _playLandingSound ??= PlayLandingSound));
@@ -243,15 +245,18 @@ public sealed partial class GameBoard
     private PieceLanding Landing() =>
         _spareLandings.TryPop(out var landing) ? landing : new PieceLanding(_spareLandings, _playLandingSound ??= PlayLandingSound);
 
-    private bool IsHole(int x, int y) => level.tiles[x + y * level.width] is HoleTile;
-
     private void MarkBlockedCells()
     {
         if (_blockedCells.Length != tiles.Count)
-            _blockedCells = new bool[tiles.Count];
+            (_blockedCells, _holeCells) = (new bool[tiles.Count], new bool[tiles.Count]);
         for (var i = 0; i < _blockedCells.Length; i++)
+        {
             _blockedCells[i] = tiles[i]?.Has<SpecialBlock>() == true;
+            _holeCells[i] = level.tiles[i] is HoleTile;
+        }
     }
+
+    private bool IsHole(int x, int y) => _holeCells[x + y * level.width];
 
     private bool IsBlocker(int x, int y) => _blockedCells[x + y * level.width];
 }
