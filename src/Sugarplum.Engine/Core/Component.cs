@@ -38,6 +38,9 @@ public abstract class Component
 
     internal bool IsRemoved { get; set; }
 
+    /// <summary>Where it stands in the world's list of its kind while it is live there; -1 when it is in none.</summary>
+    internal int WorldSlot { get; set; } = -1;
+
     /// <summary>Set by <see cref="SetFrameHooksIdle"/>: the frame passes the component by while it is set.</summary>
     internal bool FrameHooksIdle { get; private set; }
 
