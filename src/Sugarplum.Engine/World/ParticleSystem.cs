@@ -136,10 +136,11 @@ public sealed class ParticleSystem : Component
         var random = Runtime.Random;
         var angle = (Direction + random.Range(-Spread, Spread)) * (MathF.PI / 180f);
         var speed = random.Range(SpeedRange.X, SpeedRange.Y);
+        var (sin, cos) = MathF.SinCos(angle);
         _particles[slot] = new Particle
         {
             Position = new Vector2(origin.X + random.Range(-EmitBox.X, EmitBox.X), origin.Y + random.Range(-EmitBox.Y, EmitBox.Y)),
-            Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (speed * _emittedScale),
+            Velocity = new Vector2(cos, sin) * (speed * _emittedScale),
             Lifetime = random.Range(LifetimeRange.X, LifetimeRange.Y),
             Rotation = random.Range(0f, 360f),
             Spin = random.Range(-MaxSpin, MaxSpin),

@@ -251,7 +251,8 @@ public sealed partial class GameBoard
             (_blockedCells, _holeCells) = (new bool[tiles.Count], new bool[tiles.Count]);
         for (var i = 0; i < _blockedCells.Length; i++)
         {
-            _blockedCells[i] = tiles[i]?.Has<SpecialBlock>() == true;
+            // A piece has one tile component, its first: asking for it and then its kind is the shortest search.
+            _blockedCells[i] = tiles[i]?.Get<Tile>() is SpecialBlock;
             _holeCells[i] = level.tiles[i] is HoleTile;
         }
     }
