@@ -99,8 +99,8 @@ public sealed partial class GameBoard
         var targetTile = target.Get<Tile>()!;
         if (ElementAt(targetTile.x, targetTile.y) == ElementType.Ice)
             return;
-        var from = tiles.IndexOf(selected);
-        var to = tiles.IndexOf(target);
+        var from = CellIndexOf(selected);
+        var to = CellIndexOf(target);
         if (!AreNeighbours(from, to))
             return;
 
@@ -273,7 +273,7 @@ public sealed partial class GameBoard
         if (Runtime.World.MainCamera is not { } camera)
             return null;
         var hit = Runtime.World.OverlapPoint(camera.ScreenToWorld(screen));
-        return hit is not null && tiles.Contains(hit) ? hit : null;
+        return hit is not null && CellIndexOf(hit) >= 0 ? hit : null;
     }
 
     /// <summary>The element lying in a cell now, as the board keeps it in its copy of the level.</summary>
