@@ -112,6 +112,9 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>What a frame draws, counted when play is being measured; null otherwise.</summary>
     public DrawCensus? Census { get; }
 
+    /// <summary>Where the next frame drawn is saved as a picture, once; null for nowhere.</summary>
+    public string? CaptureNextFrame { get; set; }
+
     /// <summary>False once the screenshot asked for could not be written.</summary>
     public bool ScreenshotSaved { get; private set; } = true;
 
@@ -236,6 +239,8 @@ internal sealed class DesktopHost : IDisposable
             ScreenshotSaved = SaveScreenshot(path);
         else if (_input.WasPressed(KeyboardKey.F12))
             SaveScreenshot(NextScreenshotPath());
+        if (CaptureNextFrame is { } capture)
+            (ScreenshotSaved, CaptureNextFrame) = (SaveScreenshot(capture), null);
         Raylib.EndDrawing();
         FirstScreenShown |= _firstScreenPrepared;
         if (_firstFrameShown is { } shown && FirstScreenShown)

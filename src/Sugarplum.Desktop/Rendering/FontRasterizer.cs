@@ -24,6 +24,9 @@ internal static unsafe class FontRasterizer
     private const int HeaderBytes = 20;
     private const int GlyphBytes = 32;
 
+    /// <summary>Letters are drawn near the size they were rasterised at, so they need no mip levels.</summary>
+    public const TextureFilter Filter = TextureFilter.Bilinear;
+
     /// <summary>Letters rasterised and packed, waiting to be uploaded; empty when the font file holds no such letters.</summary>
     public readonly struct Rasterized(int size, GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas)
     {
@@ -103,7 +106,7 @@ internal static unsafe class FontRasterizer
             Texture = Raylib.LoadTextureFromImage(letters.Atlas),
         };
         Raylib.UnloadImage(letters.Atlas);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(font.Texture, Filter);
         return font;
     }
 

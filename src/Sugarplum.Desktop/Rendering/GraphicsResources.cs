@@ -160,8 +160,14 @@ internal sealed unsafe class GraphicsResources : IDisposable
     private FontRasterizer.Rasterized MakeLetters(int size) =>
         _fontData is null ? default : FontRasterizer.Make(_fontData, _fontKey, size, Codepoints, _cache);
 
-    private static Font Upload(in FontRasterizer.Rasterized letters) =>
-        letters.IsEmpty ? Raylib.GetFontDefault() : FontRasterizer.Upload(letters);
+    private Font Upload(in FontRasterizer.Rasterized letters)
+    {
+        if (letters.IsEmpty)
+            return Raylib.GetFontDefault();
+        var font = FontRasterizer.Upload(letters);
+        Census?.Sampled(font.Texture, FontRasterizer.Filter, TextureWrap.Repeat);
+        return font;
+    }
 
     private static Texture2D StandIn()
     {
@@ -171,7 +177,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
         return texture;
     }
 
-    private static Texture2D Upload(byte[] chain, int levels, int width, int height)
+    private Texture2D Upload(byte[] chain, int levels, int width, int height)
     {
         Texture2D texture;
         fixed (byte* data = chain)
@@ -188,6 +194,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Census?.Sampled(texture, TextureFilter.Trilinear, TextureWrap.Clamp);
         return texture;
     }
 
