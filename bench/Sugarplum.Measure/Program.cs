@@ -52,7 +52,7 @@ try
 {
     // In-process first: quick, and a fault here shows before the long rounds rather than after them.
     Console.WriteLine("The move logic and the preference writes, in-process...");
-    var (moveLogic, moveFrames, idleFrames, framesPerMove) = MoveLogic.Measure(endless, moves);
+    var (moveLogic, idleFrames, framesPerMove) = MoveLogic.Measure(moves);
     var writeP99 = new List<double>();
     var writeMax = new List<double>();
     for (var batch = 0; batch < 5; batch++)
@@ -131,7 +131,7 @@ try
     if (replayDifference.Value.Differing > 0)
         Console.WriteLine("The bare window does not draw exactly what the game drew: the frame rows compare different work.");
     Console.WriteLine($"Frames of play that allocated, per round: {Spread.Of(allocatingFrames).Format()}.");
-    Console.WriteLine($"A move took {framesPerMove:F1} fast-forwarded frames, costing {Spread.Of(moveFrames).Format()} µs CPU; as many idle frames cost {Spread.Of(idleFrames).Format()} µs, which the logic's row leaves out.");
+    Console.WriteLine($"A move on a 9 × 9 board in play took {framesPerMove:F1} fast-forwarded frames and {moveLogic.Average():F1} µs CPU on average; as many idle frames cost {Spread.Of(idleFrames).Format()} µs.");
     return 0;
 }
 finally

@@ -150,9 +150,9 @@ internal sealed unsafe class GraphicsResources : IDisposable
     /// Makes every sprite and font size noted while <see cref="Gathering"/> or expected: what the background has not
     /// made already is made on all cores at once, then everything is uploaded here, on the window's thread, the
     /// sprites that fit packed onto atlas pages. The first time, what was noted becomes the list made ahead at the
-    /// next start.
+    /// next start in a window of <paramref name="width"/> × <paramref name="height"/>, the size the frame is drawn at.
     /// </summary>
-    public void PrepareGathered()
+    public void PrepareGathered(int width, int height)
     {
         var fonts = new List<(int Size, Task<FontRasterizer.Rasterized> Letters)>();
         foreach (var size in _wantedFonts)
@@ -169,7 +169,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
         UploadSprites(sprites, pixels);
         foreach (var (size, letters) in fonts)
             KeepFont(size, new FontAtlas(Upload(letters.Result)));
-        _firstFrame?.Remember(_wantedSprites.Select(key => key.AsTuple), _wantedFonts);
+        _firstFrame?.Remember(_wantedSprites.Select(key => key.AsTuple), _wantedFonts, width, height);
         _firstFrame = null;
         _wantedSprites.Clear();
         _wantedFonts.Clear();
