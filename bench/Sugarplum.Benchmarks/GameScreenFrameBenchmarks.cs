@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using BenchmarkDotNet.Attributes;
 using Sugarplum.Game.Board;
 using Sugarplum.Headless;
@@ -36,11 +37,11 @@ public class GameScreenFrameBenchmarks
     /// <summary>Level 1 with a score goal no run of moves reaches, so the level never ends while it is measured.</summary>
     private static string EndlessLevelOne()
     {
-        const string Goal = "\"score\": 2000 }";
+        var goal = new Regex("\"score\": \\d+ }");
         var level = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "1.json"));
-        if (!level.Contains(Goal, StringComparison.Ordinal))
-            throw new InvalidOperationException($"Level 1 no longer has the goal {Goal}");
-        return level.Replace(Goal, "\"score\": 10000000 }", StringComparison.Ordinal);
+        if (!goal.IsMatch(level))
+            throw new InvalidOperationException("Level 1 no longer has a score goal to raise");
+        return goal.Replace(level, "\"score\": 10000000 }");
     }
 
     [GlobalCleanup]

@@ -43,7 +43,11 @@ internal sealed class DesktopHost : IDisposable
     private int _targetFrameRate = -1;
     private bool _minimized;
     private long? _firstScreenBuiltInFrame;
+    private long? _screenBuiltInFrame;
     private bool _firstScreenPrepared;
+
+    /// <summary>The frame before whose drawing what the screen can draw is made, or null when all is made.</summary>
+    private long? _prepareInFrame;
     private bool _windowOpen;
 
     /// <summary>
@@ -101,13 +105,21 @@ internal sealed class DesktopHost : IDisposable
         _windowMemory = windowMemory;
         _firstFrameShown = services.FirstFrameShown;
         _screenshotFolder = Path.Combine(dataDirectory, "screenshots");
-        Runtime.Screens.Loaded += _ => _firstScreenBuiltInFrame ??= Runtime.Clock.FrameCount;
+        Runtime.Screens.Loaded += _ =>
+        {
+            _firstScreenBuiltInFrame ??= Runtime.Clock.FrameCount;
+            _screenBuiltInFrame = Runtime.Clock.FrameCount;
+            _prepareInFrame = Runtime.Clock.FrameCount + 1;
+        };
     }
 
     /// <summary>A frame drawing the first screen, built and laid out, is on screen.</summary>
     public bool FirstScreenShown { get; private set; }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>The textures and fonts the window draws with.</summary>
+    internal GraphicsResources Graphics => _graphics;
 
     /// <summary>What a frame draws, counted when play is being measured; null otherwise.</summary>
     public DrawCensus? Census { get; }
@@ -219,17 +231,21 @@ internal sealed class DesktopHost : IDisposable
             _audio.Update();
             _status?.Update(Runtime);
         }
-        // The first screen is not drawn in the frame that builds it: it lays itself out to the window at the end of
-        // its first frame, and art drawn before that would be drawn at sizes never seen again.
-        var building = _firstScreenBuiltInFrame == Runtime.Clock.FrameCount;
-        if (!building && !_firstScreenPrepared && _firstScreenBuiltInFrame is not null)
+        // A screen is not drawn in full in the frame that builds it: it lays itself out to the window at the end of
+        // its first frame, and art made before that would be made at sizes never seen again. Once laid out, all it
+        // can draw is made before its first frame of play.
+        var building = _screenBuiltInFrame == Runtime.Clock.FrameCount;
+        if (!building && _prepareInFrame <= Runtime.Clock.FrameCount)
         {
             PrepareWhatTheFrameDraws();
+            _prepareInFrame = null;
             _firstScreenPrepared = true;
         }
         Raylib.BeginDrawing();
-        if (building)
+        if (building && _firstScreenBuiltInFrame == Runtime.Clock.FrameCount)
             Raylib.ClearBackground(Raylib_cs.Color.Black);
+        else if (building)
+            DrawWithWhatIsMade();
         else
             _renderer.Draw(Runtime);
         _framesDrawn++;
@@ -268,9 +284,24 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>A screen just built is shown with the art already made, and the rest left out for this one frame.</summary>
+    private void DrawWithWhatIsMade()
+    {
+        _graphics.Gathering = true;
+        try
+        {
+            _renderer.Draw(Runtime);
+        }
+        finally
+        {
+            _graphics.Gathering = false;
+            _graphics.DiscardGathered();
+        }
+    }
+
     /// <summary>
-    /// Draws the frame once off the screen only to learn which sprites and letters it needs, then makes them all at
-    /// once on every core, so the frame itself finds them ready.
+    /// Draws the frame once off the screen only to learn which sprites and letters it needs, notes what later frames
+    /// of the screen can need, then makes them all at once on every core, so the frames find them ready.
     /// </summary>
     private void PrepareWhatTheFrameDraws()
     {
@@ -287,6 +318,7 @@ internal sealed class DesktopHost : IDisposable
             _graphics.Gathering = false;
             Raylib.UnloadRenderTexture(scratch);
         }
+        ArtAhead.Note(Runtime, _graphics);
         _graphics.PrepareGathered(Runtime.Screen.Width, Runtime.Screen.Height);
     }
 
@@ -302,7 +334,11 @@ internal sealed class DesktopHost : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         if (width > 0 && height > 0 && (width != Runtime.Screen.Width || height != Runtime.Screen.Height))
+        {
             Runtime.Screen.Resize(width, height);
+            // The art is made again for the new size once the screen has laid itself out to it.
+            _prepareInFrame ??= Runtime.Clock.FrameCount + 2;
+        }
         // Frames at a fixed step need not wait for the clock.
         var targetFrameRate = _options.FixedStep ? 0 : Runtime.TargetFrameRate;
         if (targetFrameRate != _targetFrameRate)

@@ -37,7 +37,7 @@ internal sealed class ImageDrawer(GraphicsResources resources)
         var fill = image.FillMethod == FillMethod.None ? 1f : Math.Clamp(image.FillAmount, 0f, 1f);
         if (fill <= 0)
             return;
-        Texture2D? texture = sprite is null ? null : resources.SpriteTexture(sprite, size.X, size.Y);
+        SpriteImage? texture = sprite is null ? null : resources.SpriteTexture(sprite, size.X, size.Y);
         if (image.FillMethod == FillMethod.Radial && fill < 1)
         {
             DrawRadial(texture, topLeft, size, fill, transform, tint);
@@ -57,13 +57,12 @@ internal sealed class ImageDrawer(GraphicsResources resources)
             transform.FillRectangle(partTopLeft, partSize, tint, resources.Census);
             return;
         }
-        var textureSize = new Vector2(picture.Width, picture.Height);
-        var source = new Rectangle(textureSize * shownFrom, textureSize * shownSize);
+        var source = picture.Part(shownFrom, shownSize);
         if (mirrored.X)
             source.Width = -source.Width;
         if (mirrored.Y)
             source.Height = -source.Height;
-        transform.DrawTexture(picture, source, partTopLeft, partSize, tint, resources.Census);
+        transform.DrawTexture(picture.Texture, source, partTopLeft, partSize, tint, resources.Census);
     }
 
     /// <summary>
@@ -88,20 +87,21 @@ internal sealed class ImageDrawer(GraphicsResources resources)
                 var pieceSize = new Vector2(screenX[column + 1] - screenX[column], screenY[row + 1] - screenY[row]);
                 if (pieceSize.X <= 0 || pieceSize.Y <= 0)
                     continue;
-                var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
-                transform.DrawTexture(picture, source, new Vector2(screenX[column], screenY[row]), pieceSize, tint, resources.Census);
+                var source = new Rectangle(picture.Source.X + sourceX[column], picture.Source.Y + sourceY[row],
+                    sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
+                transform.DrawTexture(picture.Texture, source, new Vector2(screenX[column], screenY[row]), pieceSize, tint, resources.Census);
             }
         }
     }
 
     /// <summary>The largest rectangle of the given proportions centred in the one given.</summary>
-    private static (Vector2 TopLeft, Vector2 Size) Fit(Vector2 topLeft, Vector2 size, float aspect)
+    internal static (Vector2 TopLeft, Vector2 Size) Fit(Vector2 topLeft, Vector2 size, float aspect)
     {
         var fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
         return (topLeft + (size - fitted) / 2, fitted);
     }
 
-    private void DrawRadial(Texture2D? texture, Vector2 topLeft, Vector2 size, float fill, in UiTransform transform, RlColor tint)
+    private void DrawRadial(SpriteImage? texture, Vector2 topLeft, Vector2 size, float fill, in UiTransform transform, RlColor tint)
     {
         Span<Vector2> rim = stackalloc Vector2[RadialFill.MaxRimPoints];
         var count = RadialFill.Rim(topLeft, size, fill, rim);
@@ -118,23 +118,23 @@ internal sealed class ImageDrawer(GraphicsResources resources)
         }
         // Textured triangles go to Raylib as quads whose last two corners meet, the way its own shapes are drawn.
         Rlgl.CheckRenderBatchLimit(4 * count);
-        Rlgl.SetTexture(picture.Id);
+        Rlgl.SetTexture(picture.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i + 1 < count; i++)
         {
-            TexturedVertex(topLeft + size / 2, topLeft, size, transform);
-            TexturedVertex(rim[i + 1], topLeft, size, transform);
-            TexturedVertex(rim[i + 1], topLeft, size, transform);
-            TexturedVertex(rim[i], topLeft, size, transform);
+            TexturedVertex(picture, topLeft + size / 2, topLeft, size, transform);
+            TexturedVertex(picture, rim[i + 1], topLeft, size, transform);
+            TexturedVertex(picture, rim[i + 1], topLeft, size, transform);
+            TexturedVertex(picture, rim[i], topLeft, size, transform);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void TexturedVertex(Vector2 point, Vector2 topLeft, Vector2 size, in UiTransform transform)
+    private static void TexturedVertex(in SpriteImage picture, Vector2 point, Vector2 topLeft, Vector2 size, in UiTransform transform)
     {
-        var uv = (point - topLeft) / size;
+        var uv = picture.TexCoord((point - topLeft) / size);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         var screen = transform.Apply(point);
         Rlgl.Vertex2f(screen.X, screen.Y);

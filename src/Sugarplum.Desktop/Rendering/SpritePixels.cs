@@ -4,7 +4,8 @@ using Microsoft.Extensions.Logging;
 namespace Sugarplum.Desktop.Rendering;
 
 /// <summary>
-/// Makes a sprite's pixels ready to upload at a size: premultiplied, with its mip chain. They come from the disk
+/// Makes a sprite's pixels ready to upload at a size: premultiplied, with its mip chain (a full-screen picture
+/// without one, see <see cref="SpriteKey.IsFullScreen"/>). They come from the disk
 /// cache when it has them, else from the rasteriser, and then go into the cache in the background. Art that is
 /// missing or fails shows as a magenta square, said once per sprite in the log, and is never cached. Safe to use
 /// from any thread, so several sprites can be made at once.
@@ -15,12 +16,13 @@ internal sealed class SpritePixels(SpriteRasterizer rasterize, ArtCache? cache, 
 
     public (byte[] Chain, int Levels) Make(string name, int width, int height)
     {
-        var levels = MipChain.Levels(width, height);
-        if (cache?.ReadSprite(name, width, height, MipChain.Bytes(width, height)) is { } cached)
+        var fullScreen = SpriteKey.IsFullScreen(width, height);
+        var levels = fullScreen ? 1 : MipChain.Levels(width, height);
+        if (cache?.ReadSprite(name, width, height, fullScreen ? width * height * 4 : MipChain.Bytes(width, height)) is { } cached)
             return (cached, levels);
         var (straight, drawn) = Rasterize(name, width, height);
         Premultiply(straight);
-        var (chain, _) = MipChain.Build(straight, width, height);
+        var chain = fullScreen ? straight : MipChain.Build(straight, width, height).Pixels;
         if (drawn)
             cache?.WriteSprite(name, width, height, chain);
         return (chain, levels);

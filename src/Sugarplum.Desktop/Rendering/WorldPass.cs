@@ -63,11 +63,15 @@ internal sealed class WorldPass(GraphicsResources resources)
         var center = view.Camera.WorldToScreen(entity.Position);
         if (!view.Shows(center, size))
             return;
-        var texture = resources.SpriteTexture(sprite, size.X, size.Y);
-        var source = new Rectangle(0, 0, scale.X < 0 ? -texture.Width : texture.Width, scale.Y < 0 ? -texture.Height : texture.Height);
+        var picture = resources.SpriteTexture(sprite, size.X, size.Y);
+        var source = picture.Source;
+        if (scale.X < 0)
+            source.Width = -source.Width;
+        if (scale.Y < 0)
+            source.Height = -source.Height;
         var tint = DrawColor.Premultiplied(renderer.Color);
-        resources.Census?.Quad(texture, source, new Rectangle(center, size), size / 2, -entity.WorldRotation, tint);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(center, size), size / 2, -entity.WorldRotation, tint);
+        resources.Census?.Quad(picture.Texture, source, new Rectangle(center, size), size / 2, -entity.WorldRotation, tint);
+        Raylib.DrawTexturePro(picture.Texture, source, new Rectangle(center, size), size / 2, -entity.WorldRotation, tint);
     }
 
     private void DrawParticles(ParticleSystem system, in View view)
@@ -95,10 +99,9 @@ internal sealed class WorldPass(GraphicsResources resources)
 
     private void DrawParticle(Sprite sprite, Vector2 center, Vector2 size, float rotation, RlColor tint)
     {
-        var texture = resources.SpriteTexture(sprite, size.X, size.Y);
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        resources.Census?.Quad(texture, source, new Rectangle(center, size), size / 2, -rotation, tint);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(center, size), size / 2, -rotation, tint);
+        var picture = resources.SpriteTexture(sprite, size.X, size.Y);
+        resources.Census?.Quad(picture.Texture, picture.Source, new Rectangle(center, size), size / 2, -rotation, tint);
+        Raylib.DrawTexturePro(picture.Texture, picture.Source, new Rectangle(center, size), size / 2, -rotation, tint);
     }
 
     private readonly record struct Drawable(Component Component, int SortingOrder, int Sequence);

@@ -144,12 +144,15 @@ public sealed class GameRuntime
         return null;
     }
 
-    /// <summary>Every live component of kind <typeparamref name="T"/>, appended in the order they were added.</summary>
-    public void FindAll<T>(List<T> into) where T : class
+    /// <summary>
+    /// Every live component of kind <typeparamref name="T"/>, appended in the order they were added; with
+    /// <paramref name="includeInactive"/>, also those switched off or on inactive entities, such as pooled pieces.
+    /// </summary>
+    public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
     {
         foreach (var component in _components)
         {
-            if (component is T match && component.IsLive)
+            if (component is T match && (includeInactive || component.IsLive))
                 into.Add(match);
         }
     }

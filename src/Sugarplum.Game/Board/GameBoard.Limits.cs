@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Routines;
 
@@ -49,7 +48,7 @@ public sealed partial class GameBoard
             return;
         }
         var left = TimeSpan.FromSeconds(currentLimit);
-        gameUi.SetLimit(string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", left.Minutes, left.Seconds));
+        gameUi.SetClock(left.Minutes, left.Seconds);
     }
 
     /// <summary>The level is over: the clock stops.</summary>

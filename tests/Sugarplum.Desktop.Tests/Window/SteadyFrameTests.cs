@@ -43,19 +43,24 @@ public sealed class SteadyFrameTests
         });
 
     /// <summary>
-    /// Drawn as well as played: swaps, their cascades, specials, compliments and changing counters. The moves are
-    /// played a few times over to warm up, and the playing after them is measured.
+    /// Drawn as well as played: swaps, their cascades, specials, compliments and changing counters, and on a timed
+    /// level its running clock. The moves are played a few times over to warm up, and the playing after them is measured.
     /// </summary>
-    [InProcessWindowFact(Skip = "Since the reworked level 1 came in, the measured round allocates 120 B outside the game's hooks and routines; not yet traced")]
-    public void Frames_of_moves_and_their_cascades_drawn_in_the_window_allocate_nothing()
+    [InProcessWindowTheory]
+    [InlineData("Moves")]
+    [InlineData("Time")]
+    public void Frames_of_moves_and_their_cascades_drawn_in_the_window_allocate_nothing(string limitType)
     {
         using var overlay = new TempFolder();
-        // Level 1 with a goal and a limit that a few moves never reach, so the level never ends while it is measured.
+        // Level 1 with a goal and a limit (300 moves, or five minutes) that a few moves never reach, so the level
+        // never ends while it is measured.
         var shipped = File.ReadAllText(Path.Combine(GameContent.ShippedFolder, "Levels", "1.json"));
-        var level = Regex.Replace(Regex.Replace(shipped, "\"score\": \\d+ }", "\"score\": 10000000 }"), "\"limit\": \\d+", "\"limit\": 300");
+        var level = Regex.Replace(Regex.Replace(shipped, "\"score\": \\d+ }", "\"score\": 10000000 }"), "\"limit\": \\d+", "\"limit\": 300")
+            .Replace("\"limitType\": \"Moves\"", $"\"limitType\": \"{limitType}\"", StringComparison.Ordinal);
         // A level reworked out of this shape would end while it is measured: say so rather than measure its end.
         Assert.Contains("\"limit\": 300", level, StringComparison.Ordinal);
         Assert.Contains("\"score\": 10000000 }", level, StringComparison.Ordinal);
+        Assert.Contains($"\"limitType\": \"{limitType}\"", level, StringComparison.Ordinal);
         Directory.CreateDirectory(overlay.File("Levels"));
         File.WriteAllText(overlay.File("Levels/1.json"), level);
         // No welcome over the board: the presses of the moves would read it through instead of swapping.
@@ -73,6 +78,7 @@ public sealed class SteadyFrameTests
         host.Runtime.FindAll(boards);
         var board = Assert.Single(boards);
         Assert.True(board.gameScene.gameStarted);
+        var madeBeforePlay = host.Graphics.MadeInFrames;
 
         // Each playing deals a fresh board, and one cascade can reach pieces, effects and pictures the ones before it
         // never did, so the moves are played several times over before the pools and the art are warm.
@@ -82,12 +88,17 @@ public sealed class SteadyFrameTests
             board.ResetLevelData();
             board.StartGame();
         }
+        var limitBefore = board.gameUi!.limitText.Text;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var played = PlayMoves(host, board);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(Moves, played);
+        // The moves counted down, or the clock ran, while the frames were measured.
+        Assert.NotEqual(limitBefore, board.gameUi.limitText.Text);
         Assert.Equal(0, allocated);
+        // Every picture and size of letters any of the playing drew, warm-ups included, was made before play began.
+        Assert.Equal(madeBeforePlay, host.Graphics.MadeInFrames);
     }
 
     private const int Moves = 6;

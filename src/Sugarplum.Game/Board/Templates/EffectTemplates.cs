@@ -50,6 +50,8 @@ public static class EffectTemplates
     {
         var entity = runtime.CreateEntity("ComplimentText");
         entity.Add(new SpriteRenderer { SortingOrder = EffectDrawOrder + 1 });
+        // Which praise it shows is chosen as it is shown; all of them are made ahead of play.
+        entity.Add(new LaterSprites { Sprites = [.. GameSprites.Compliments.Select(runtime.Resources.GetSprite)] });
         entity.Add<Animator>();
         entity.Add(new AutoKillPooled { time = 2.0f });
         return entity;

@@ -3,6 +3,7 @@ using Brackwell.Core;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
+using Sugarplum.Engine.World;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 
 namespace Quillon.CharSay;
@@ -77,6 +78,9 @@ public static class ConversationLayout
         task.SetActive(false);
 
         var animator = root.Add<Animator>();
+        // Who speaks is known only line by line; every speaker's picture is made ahead of the conversation.
+        leftCharacter.Add(new LaterSprites { Sprites = [.. new[] { StorySprites.ElfLeft, StorySprites.SnowmanLeft }.Select(runtime.Resources.GetSprite)] });
+        rightCharacter.Add(new LaterSprites { Sprites = [.. new[] { StorySprites.ElfRight, StorySprites.SnowmanRight }.Select(runtime.Resources.GetSprite)] });
         root.Add(new ConversationMotion
         {
             leftCharacter = leftCharacter.Get<RectTransform>()!,

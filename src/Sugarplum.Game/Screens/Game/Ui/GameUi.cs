@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brackwell.Core;
 using Brackwell.Game.Common;
@@ -71,11 +72,15 @@ public sealed class GameUi : Component
 
     public void SetLimit(int amount) => ShowNumber(limitText, ref _shownLimit, amount);
 
-    /// <summary>Shows the limit as given text, such as a clock.</summary>
-    public void SetLimit(string text)
+    /// <summary>Shows the limit as a clock, "mm:ss", written without making a string.</summary>
+    public void SetClock(int minutes, int seconds)
     {
         _shownLimit = null;
-        limitText.Text = text;
+        Span<char> clock = stackalloc char[5];
+        minutes.TryFormat(clock, out _, "D2", CultureInfo.InvariantCulture);
+        clock[2] = ':';
+        seconds.TryFormat(clock[3..], out _, "D2", CultureInfo.InvariantCulture);
+        limitText.SetCharacters(clock);
     }
 
     public void SetLimitType(LimitType type)

@@ -121,7 +121,8 @@ public class GameUiTests
 
         Assert.Equal((title, "15", "1234567"), (ui.limitTitleText.Text, ui.limitText.Text, ui.scoreText.Text));
         Assert.Equal(clockSize, ui.limitText.FontSize == GameUi.TimeLimitFontSize);
-        ui.SetLimit("0:42");
+        ui.SetClock(7, 5);
+        Assert.Equal("07:05", ui.limitText.Text);
         ui.SetLimit(15);
         Assert.Equal("15", ui.limitText.Text);
     }
