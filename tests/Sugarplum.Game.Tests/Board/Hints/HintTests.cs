@@ -25,6 +25,57 @@ public class HintTests
         Assert.Contains(game.Triggers, trigger => trigger.Trigger == "Reset");
     }
 
+    /// <summary>Boards with one possible swap, and the cells that pulse: the piece that would move, then its line.</summary>
+    public static TheoryData<string[], string[]> LineHints => new()
+    {
+        // The top red moving down lines up the middle row.
+        { ["RGBY", "GRRY", "BYGB"], ["0,0", "1,1", "2,1"] },
+        // The red at (1, 2) moving left lines up the first column.
+        { ["RGY", "RYB", "GRB"], ["0,0", "0,1", "1,2"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LineHints))]
+    public void A_line_hint_pulses_the_piece_that_would_move_with_the_candies_it_lines_up_with(string[] rows, string[] pulsing)
+    {
+        using var game = BoardFixture.Start(rows);
+        var board = game.Board;
+        Assert.Single(board.possibleSwaps);
+
+        board.HighlightRandomMatch();
+
+        Assert.Equal(pulsing, Pulsing(game));
+        Assert.Equal(rows, board.Picture());
+    }
+
+    /// <summary>
+    /// The first colour bomb on a bare cell, by columns from the left and rows from the top, pulses with its first
+    /// candy neighbour: left, right, above, below.
+    /// </summary>
+    public static TheoryData<string[], string> ColourBombHints => new()
+    {
+        { ["RGB", "Y*B", "GRY"], "0,1 1,1" },
+        { ["RGB", "M*B", "GRY"], "1,1 2,1" },
+        { ["RGB", "M*U", "GRY"], "1,0 1,1" },
+        { ["R#B", "M*U", "GRY"], "1,1 1,2" },
+        { ["R*B", "M*U", "GRY"], "0,0 1,0" },
+        { ["RGB", "M*B", "*RY"], "0,2 1,2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ColourBombHints))]
+    public void With_no_line_left_the_first_colour_bomb_pulses_with_its_first_candy_neighbour(string[] rows, string expected)
+    {
+        using var game = BoardFixture.Start(rows);
+        var board = game.Board;
+        board.possibleSwaps.Clear();
+
+        board.HighlightRandomMatch();
+
+        Assert.Equal(expected, string.Join(" ", Pulsing(game)));
+        Assert.Null(game.Find("RegenLevelPopup"));
+    }
+
     [Theory]
     [InlineData(null, "0,1 1,1")]
     [InlineData("Ice", "")]
@@ -48,13 +99,26 @@ public class HintTests
         var board = game.Board;
         var keepers = new[] { (4, 0), (4, 1), (2, 2), (4, 2) }.Select(c => board.GetTile(c.Item1, c.Item2)).ToArray();
 
+        var before = board.tiles.ToArray();
+
         board.HighlightRandomMatch();
         Assert.Empty(board.suggestedMatch);
         game.Frames(1); // the notice's template loads in the background
         Assert.NotNull(game.Find("RegenLevelPopup"));
-        game.Seconds(2.05f);
+        game.Seconds(1.9f);
+        Assert.Equal(before, board.tiles);
+        game.Seconds(0.15f);
 
         Assert.Equal(keepers, new[] { (4, 0), (4, 1), (2, 2), (4, 2) }.Select(c => board.GetTile(c.Item1, c.Item2)));
+        for (var cell = 0; cell < board.tiles.Count; cell++)
+        {
+            if (!Sugarplum.Game.Board.GameBoard.IsNormalCandy(before[cell]))
+                continue;
+            // A new candy, standing at once where the old one stood.
+            Assert.NotSame(before[cell], board.tiles[cell]);
+            Assert.Equal(board.tilePositions[cell], board.tiles[cell]!.Position);
+        }
+        Assert.All(board.possibleSwaps, swap => Assert.Contains(swap.tileA, board.tiles));
         Assert.NotNull(board.suggestedMatchCoroutine);
         game.Seconds(1.5f); // three seconds up, then its close motion
         Assert.Null(game.Find("RegenLevelPopup"));
