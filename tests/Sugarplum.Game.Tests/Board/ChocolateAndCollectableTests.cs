@@ -62,6 +62,36 @@ public class ChocolateAndCollectableTests
     }
 
     [Fact]
+    public void Once_every_chocolate_is_gone_nothing_spreads_any_more()
+    {
+        using var game = BoardFixture.Start(["RGB", "YCB", "GRY"]);
+        var board = game.Board;
+        board.ExpandChocolate();
+        board.SetTile(null, 0, 1);
+        board.SetTile(null, 1, 1);
+        var before = board.Picture();
+
+        board.ExpandChocolate();
+
+        Assert.Equal(before, board.Picture());
+    }
+
+    [Fact]
+    public void The_chocolate_that_spreads_is_drawn_at_random_among_all_of_them()
+    {
+        var spreaders = new HashSet<string>();
+        for (var seed = 1; seed <= 20; seed++)
+        {
+            using var game = BoardFixture.Start(["CRG", "GBY", "YGC"], seed);
+            var board = game.Board;
+            board.ExpandChocolate();
+            spreaders.Add(board.GetTile(1, 0)!.Has<Sugarplum.Game.Board.Tiles.Chocolate>() ? "top" : "bottom");
+        }
+
+        Assert.Equal(["bottom", "top"], spreaders.Order());
+    }
+
+    [Fact]
     public void Chocolate_walled_in_by_blockers_collectables_holes_and_edges_never_spreads()
     {
         using var game = BoardFixture.Start(["CM#", "cU_", "#RG"]);
@@ -77,13 +107,24 @@ public class ChocolateAndCollectableTests
     [Fact]
     public void Collectables_leave_from_the_bottom_also_over_an_unbreakable_block_and_count()
     {
-        using var game = BoardFixture.Start(["RGBY", "cBcR", "GRUY", "BYUc"], goals: CherryGoal);
+        // The last column's cherry is in the top row, with only unbreakable blocks below it.
+        using var game = BoardFixture.Start(["RGBYc", "cBcRU", "GRUYU", "BYUcU"], goals: CherryGoal);
         var board = game.Board;
+        var leaving = new[] { board.GetTile(2, 1)!, board.GetTile(3, 3)!, board.GetTile(4, 0)! };
+        var effects = board.fxPool.collectableExplosion.instances.Count;
+        game.Sounds.Clear();
 
         Assert.True(board.CheckCollectables());
 
-        Assert.Equal(["RGBY", "cB_R", "GRUY", "BYU_"], board.Picture());
-        Assert.Equal(2, board.gameState.Count(CollectableType.Cherry));
+        Assert.Equal(["RGBY_", "cB_RU", "GRUYU", "BYU_U"], board.Picture());
+        Assert.Equal(3, board.gameState.Count(CollectableType.Cherry));
+        Assert.Equal(3 * 500, board.gameState.score);
+        Assert.Equal(3, game.Sounds.Count("Collectable"));
+        Assert.Equal(effects - 3, board.fxPool.collectableExplosion.instances.Count);
+        Assert.All(leaving, cherry => Assert.False(cherry.ActiveInHierarchy));
+        var goal = board.gameUi!.goalGroup.Children.Select(child => child.Get<Sugarplum.Game.Screens.Game.Ui.GoalUiElement>())
+            .Single(display => display?.currentGoal is CollectCollectableGoal)!;
+        Assert.Equal(3, goal.currentAmount);
         Assert.False(board.CheckCollectables());
     }
 

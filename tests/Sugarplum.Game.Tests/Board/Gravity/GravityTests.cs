@@ -86,6 +86,7 @@ public class GravityTests
         { ["RG", "BY", "__", "__"], ["0:1>3", "0:0>2", "1:1>3", "1:0>2"], ["0,0+2", "0,1+1", "1,0+2", "1,1+1"] },
         { ["RG", "BY", "#G", "_Y"], ["0:1>3", "0:0>1"], ["0,0+1"] },
         { ["_G", "BY", "MG", "_Y"], [], ["0,0+1"] },
+        { ["_G", "MY", "_G"], [], ["0,0+1"] },
         { ["R_", "_G", "B_", "__"], ["0:2>3", "0:0>2", "1:1>3"], ["0,0+2", "0,1+1", "1,0+3", "1,1+2", "1,2+1"] },
         { ["RG", "BY"], [], [] },
         // A cell under an unbreakable block takes the piece diagonally above it, left before right, and the
@@ -114,6 +115,53 @@ public class GravityTests
             Assert.Same(piece.Piece, board.GetTile(piece.X, piece.Y));
             Assert.Equal(board.tilePositions[piece.X] + new System.Numerics.Vector3(0, piece.StartOffset * board.tileH, 0), piece.Piece.Position);
         });
+    }
+
+    [Fact]
+    public void A_settle_that_finds_a_new_line_resolves_it_as_a_cascade_of_the_move()
+    {
+        using var game = BoardFixture.Start(["RRRG", "GBYB", "BYGY"]);
+        var board = game.Board;
+        board.consecutiveCascades = 1;
+
+        board.ApplyGravity();
+        game.Seconds(1.1f);
+
+        Assert.Equal(2, board.consecutiveCascades);
+        Assert.True(board.inputLocked);
+    }
+
+    [Fact]
+    public void Gravity_clears_a_shown_hint_at_once()
+    {
+        using var game = BoardFixture.Start(["RRGB", "GBRY", "BYGB"]);
+        var board = game.Board;
+        board.HighlightRandomMatch();
+        Assert.NotEmpty(board.suggestedMatch);
+
+        board.ApplyGravity();
+        game.Frames(1);
+
+        Assert.Empty(board.suggestedMatch);
+        Assert.Contains(game.Triggers, trigger => trigger.Trigger == "Reset");
+    }
+
+    [Fact]
+    public void The_refill_brings_collectables_in_while_the_level_still_owes_them()
+    {
+        const string cherries = "{ \"$type\": \"Brackwell.Game.Common.CollectCollectableGoal\", \"collectableType\": \"Cherry\", \"amount\": 3 }";
+        using var game = BoardFixture.Start(["RG", "BY", "__", "__"], goals: cherries, collectableChance: 100);
+        var board = game.Board;
+
+        var owed = board.eligibleCollectables.Count;
+        Assert.InRange(owed, 1, 3);
+
+        var made = board.Refill().ToList();
+
+        // Every cherry still owed comes in with the refill; the rest of it is candy.
+        Assert.Equal(owed, made.Count(piece => piece.Piece.Has<Sugarplum.Game.Board.Tiles.Collectable>()));
+        Assert.Equal(4 - owed, made.Count(piece => piece.Piece.Has<Sugarplum.Game.Board.Tiles.Candy>()));
+        Assert.Empty(board.eligibleCollectables);
     }
 
     [Fact]

@@ -32,6 +32,8 @@ public class HintTests
         { ["RGBY", "GRRY", "BYGB"], ["0,0", "1,1", "2,1"] },
         // The red at (1, 2) moving left lines up the first column.
         { ["RGY", "RYB", "GRB"], ["0,0", "0,1", "1,2"] },
+        // The red at (1, 1) moving left completes the first column above and below it.
+        { ["RGB", "GRY", "RBG"], ["0,0", "0,2", "1,1"] },
     };
 
     [Theory]
@@ -73,7 +75,39 @@ public class HintTests
         board.HighlightRandomMatch();
 
         Assert.Equal(expected, string.Join(" ", Pulsing(game)));
+        game.Frames(1); // the notice's template would load in the background
         Assert.Null(game.Find("RegenLevelPopup"));
+    }
+
+    [Fact]
+    public void Each_hint_starts_afresh_from_the_swaps_possible_now()
+    {
+        using var game = BoardFixture.Start(["RGBY", "GRRY", "BYGB"]);
+        var board = game.Board;
+        board.HighlightRandomMatch();
+        board.HighlightRandomMatch();
+        Assert.Equal(["0,0", "1,1", "2,1"], Pulsing(game));
+
+        board.possibleSwaps.Clear();
+        board.HighlightRandomMatch();
+
+        Assert.Empty(board.suggestedMatch);
+        game.Frames(1);
+        Assert.NotNull(game.Find("RegenLevelPopup"));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 1)]
+    public void A_swap_whose_piece_has_left_play_is_not_hinted(int x, int y)
+    {
+        using var game = BoardFixture.Start(["RGBY", "GRRY", "BYGB"]);
+        var board = game.Board;
+        board.GetTile(x, y)!.SetActive(false);
+
+        board.HighlightRandomMatch();
+
+        Assert.Empty(board.suggestedMatch);
     }
 
     [Theory]
@@ -100,6 +134,7 @@ public class HintTests
         var keepers = new[] { (4, 0), (4, 1), (2, 2), (4, 2) }.Select(c => board.GetTile(c.Item1, c.Item2)).ToArray();
 
         var before = board.tiles.ToArray();
+        var plain = before.Where(Sugarplum.Game.Board.GameBoard.IsNormalCandy).Select(candy => candy!).ToList();
 
         board.HighlightRandomMatch();
         Assert.Empty(board.suggestedMatch);
@@ -118,6 +153,8 @@ public class HintTests
             Assert.NotSame(before[cell], board.tiles[cell]);
             Assert.Equal(board.tilePositions[cell], board.tiles[cell]!.Position);
         }
+        // The old candies went back to their pools, unless a replacement came from there.
+        Assert.All(plain, candy => Assert.True(!candy.ActiveInHierarchy || board.tiles.Contains(candy)));
         Assert.All(board.possibleSwaps, swap => Assert.Contains(swap.tileA, board.tiles));
         Assert.NotNull(board.suggestedMatchCoroutine);
         game.Seconds(1.5f); // three seconds up, then its close motion
@@ -125,15 +162,52 @@ public class HintTests
     }
 
     [Fact]
-    public void During_the_end_of_level_award_no_hint_shows_and_nothing_reshuffles()
+    public void The_reshuffle_arms_the_next_hint_which_comes_five_seconds_later()
     {
         using var game = BoardFixture.Start(["RGB", "GBR", "BRG"]);
         var board = game.Board;
-        board.currentlyAwarding = true;
-
+        board.suggestedMatchCoroutine = null;
         board.HighlightRandomMatch();
-
-        Assert.Empty(board.suggestedMatch);
+        game.Frames(1);
+        game.Seconds(3.6f); // the reshuffle at two seconds, and its notice closed
         Assert.Null(game.Find("RegenLevelPopup"));
+        Assert.Empty(board.suggestedMatch);
+        Assert.NotNull(board.suggestedMatchCoroutine);
+
+        game.Seconds(3.6f);
+
+        Assert.True(board.suggestedMatch.Count > 0 || game.Find("RegenLevelPopup") is not null);
+    }
+
+    [Fact]
+    public void A_reshuffle_makes_only_candies_even_while_collectables_are_owed()
+    {
+        const string cherries = "{ \"$type\": \"Brackwell.Game.Common.CollectCollectableGoal\", \"collectableType\": \"Cherry\", \"amount\": 3 }";
+        using var game = BoardFixture.Start(["RGB", "GBR", "BRG"], goals: cherries, collectableChance: 100);
+        var board = game.Board;
+        Assert.NotEmpty(board.eligibleCollectables);
+
+        game.Board.StartRoutine(board.RegenerateLevel());
+        game.Seconds(2.1f);
+
+        Assert.All(board.tiles, piece => Assert.True(Sugarplum.Game.Board.GameBoard.IsNormalCandy(piece)));
+    }
+
+    [Fact]
+    public void During_the_end_of_level_award_no_hint_shows_and_nothing_reshuffles()
+    {
+        // A board with a line to hint and a stuck one.
+        foreach (var rows in new[] { new[] { "RRGB", "GBRY", "BYGB" }, ["RGB", "GBR", "BRG"] })
+        {
+            using var game = BoardFixture.Start(rows);
+            var board = game.Board;
+            board.currentlyAwarding = true;
+
+            board.HighlightRandomMatch();
+            game.Frames(1);
+
+            Assert.Empty(board.suggestedMatch);
+            Assert.Null(game.Find("RegenLevelPopup"));
+        }
     }
 }
