@@ -95,6 +95,12 @@ public class GravityTests
         { ["RGY", "#UB", "B_R"], ["2:1>1,2", "2:0>1"], ["2,0+1"] },
         { ["RGB", "BU#", "G#R", "O_Y"], ["0:2>1,3", "0:1>2", "0:0>1"], ["0,0+1"] },
         { ["RGB", "BMY", "G_R"], [], [] },
+        // A piece under a marshmallow stays, as its cell would stay empty; one under an unbreakable block may go,
+        // and the cell it leaves takes the next piece diagonally above in the same step.
+        { ["MGB", "BUY", "G_R"], ["2:1>1,2", "2:0>1"], ["2,0+1"] },
+        { ["UGB", "BUY", "G_R"], ["0:1>1,2", "1:0>0,1"], ["1,0+1"] },
+        // A piece that slid and then fell further moves once, from where it began.
+        { ["RGB", "BUY", "G_R", "YOG", "R_B"], ["0:1>1,3", "0:0>1", "1:3>4"], ["0,0+1"] },
     };
 
     [Theory]
