@@ -25,6 +25,7 @@ public class AudioBenchmarks
     {
         _mixer = new MixingAudioOutput(Rate);
         var runtime = new GameRuntime(new RuntimeOptions { Preferences = new InMemoryPreferences(), Content = new MemoryContentSource(), Audio = _mixer });
+        SoundLibrary.Prepare().Wait();
         var match = SoundLibrary.Shared("CandyMatch");
         _match = [.. Enumerable.Range(0, 3).Select(_ => runtime.CreateEntity("SoundPlayer").Add(new AudioSource { Clip = match }))];
         var music = runtime.CreateEntity("BackgroundMusic").Add(new AudioSource { Clip = SoundLibrary.Shared("BackgroundMusic") });

@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Sugarplum.Game.Board;
 using Sugarplum.Headless;
@@ -7,9 +6,9 @@ namespace Sugarplum.Benchmarks;
 
 /// <summary>
 /// The board's work for one move on a full 9 × 9 board: finding the matches, one resolution pass, and a whole move
-/// with its cascades with the animations fast-forwarded: every frame lasts longer than any motion or wait of play,
-/// so the swap lands, and each pass falls and settles, a frame apiece, and what is measured is the move's logic
-/// with the handful of frames around it rather than a second and a half of frames.
+/// with its cascades with the animations fast-forwarded (the swap lands, and each pass falls and settles, a frame
+/// apiece), so what is measured is the move's logic with the handful of frames around it rather than a second and a
+/// half of frames: once on a fresh board, once on a board already in play.
 /// </summary>
 [MemoryDiagnoser]
 public class BoardBenchmarks
@@ -28,15 +27,10 @@ public class BoardBenchmarks
         "GBYPBYPGB",
     ];
 
-    /// <summary>Longer than the longest motion or wait of a move (the one-second settle after each fall).</summary>
-    private const float FastForwardFrame = 2f;
-
     private HeadlessGame _game = null!;
     private GameBoard _board = null!;
-    private Vector2 _from;
-    private Vector2 _to;
 
-    [GlobalSetup]
+    [GlobalSetup(Targets = [nameof(DetectMatches), nameof(HandleMatchesOnePass), nameof(MoveWithCascadesFastForwarded)])]
     public void Setup()
     {
         _game = HeadlessGame.StartPlaying(new HeadlessOptions { Recording = false, Fixtures = new Dictionary<string, string> { ["Levels/1"] = LevelJson() } });
@@ -57,35 +51,21 @@ public class BoardBenchmarks
     [IterationCount(400)]
     public bool HandleMatchesOnePass() => _board.HandleMatches(false);
 
-    /// <summary>
-    /// A fresh board, and the points to drag between: the board after set-up is the same every time, so the first
-    /// listed swap is the same move every time.
-    /// </summary>
     [IterationSetup(Target = nameof(MoveWithCascadesFastForwarded))]
-    public void FreshBoardAndMove()
+    public void FreshBoardForMove()
     {
         _board.ResetLevelData();
-        var swap = _board.possibleSwaps[0];
-        var (from, to) = (_board.tiles.IndexOf(swap.tileB), _board.tiles.IndexOf(swap.tileA));
-        var width = _board.level.width;
-        (_from, _to) = (_game.CellToScreen(from % width, from / width), _game.CellToScreen(to % width, to / width));
-        Step();
+        _game.Runtime.Tick(FastForwardedMoves.Frame);
     }
 
+    /// <summary>
+    /// A move on a fresh board: the board after set-up is the same every time, so the first listed swap is the same
+    /// move every time; each call pays for the freshly set-up pieces' first motions as well.
+    /// </summary>
     [Benchmark]
     [InvocationCount(1)]
     [IterationCount(400)]
-    public void MoveWithCascadesFastForwarded()
-    {
-        _game.PointerDown(_from);
-        Step();
-        _game.PointerMove(_to);
-        Step();
-        _game.PointerUp(_to);
-        Step();
-        while (_board.inputLocked || _board.currentlySwapping || _game.Runtime.Tweens.Count > 0)
-            Step();
-    }
+    public int MoveWithCascadesFastForwarded() => FastForwardedMoves.PlayFirstSwap(_game, _board);
 
     [IterationCleanup(Target = nameof(MoveWithCascadesFastForwarded))]
     public void CheckTheMoveWasPlayed()
@@ -94,27 +74,27 @@ public class BoardBenchmarks
             throw new InvalidOperationException("The move was not played.");
     }
 
-    private void Step() => _game.Runtime.Tick(FastForwardFrame);
-
-    private static string LevelJson()
+    [GlobalSetup(Target = nameof(WarmMoveWithCascadesFastForwarded))]
+    public void EndlessBoard()
     {
-        var cells = Board.SelectMany(row => row.Select(letter => letter switch
-        {
-            'R' => "RedCandy",
-            'G' => "GreenCandy",
-            'B' => "BlueCandy",
-            'Y' => "YellowCandy",
-            _ => "PurpleCandy",
-        })).Select(type => $"{{ \"$type\": \"Brackwell.Game.Common.CandyTile\", \"type\": \"{type}\" }}");
-        return $$"""
-        {
-          "id": 1, "width": 9, "height": 9, "limitType": "Moves", "limit": 30,
-          "availableColors": ["Blue", "Green", "Purple", "Red", "Yellow"],
-          "score1": 1000, "score2": 2000, "score3": 3000,
-          "goals": [{ "$type": "Brackwell.Game.Common.ReachScoreGoal", "score": 3000 }],
-          "availableBoosters": { "Lollipop": true, "Bomb": true, "Switch": true, "ColorBomb": true },
-          "tiles": [{{string.Join(",", cells)}}]
-        }
-        """;
+        _game = HeadlessGame.StartPlaying(new HeadlessOptions { Recording = false, Fixtures = new Dictionary<string, string> { ["Levels/1"] = FastForwardedMoves.EndlessLevel() } });
+        _board = _game.Board;
     }
+
+    /// <summary>
+    /// The move a player's swap costs on a board in play: each call plays the first listed swap of the board the last
+    /// call left, on a 9 × 9 board of random candies that never runs out of moves, so the mean is over every kind of
+    /// move and cascade that board deals.
+    /// </summary>
+    [Benchmark]
+    public int WarmMoveWithCascadesFastForwarded() => FastForwardedMoves.PlayFirstSwapForever(_game, _board);
+
+    private static string LevelJson() => FastForwardedMoves.EndlessLevel(Board.SelectMany(row => row.Select(letter => letter switch
+    {
+        'R' => "RedCandy",
+        'G' => "GreenCandy",
+        'B' => "BlueCandy",
+        'Y' => "YellowCandy",
+        _ => "PurpleCandy",
+    })));
 }

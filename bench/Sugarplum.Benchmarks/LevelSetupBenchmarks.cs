@@ -14,10 +14,10 @@ public class LevelSetupBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _game = HeadlessGame.Start(new HeadlessOptions { Level = 1, Recording = false });
+        _game = HeadlessGame.Start(new HeadlessOptions { Level = 12, Recording = false });
         _board = _game.Board;
         if (_board.level.width != 9 || _board.level.height != 9)
-            throw new InvalidOperationException($"Level 1 is {_board.level.width} × {_board.level.height}; the benchmark needs a 9 × 9 level.");
+            throw new InvalidOperationException($"Level 12 is {_board.level.width} × {_board.level.height}; the benchmark needs a 9 × 9 level.");
     }
 
     [GlobalCleanup]

@@ -28,7 +28,6 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 }
 var game = Path.Combine(gameFolder, "Sugarplum");
 var bare = Path.Combine(bareFolder, "Sugarplum.BareWindow");
-var font = Path.Combine(gameFolder, "content", "fonts", "Comfortaa-Bold.ttf");
 var endless = EndlessLevelOne(Path.Combine(root, "content", "Levels", "1.json"));
 var overlay = Path.Combine(artifacts, "overlay");
 Directory.CreateDirectory(Path.Combine(overlay, "Levels"));
@@ -42,14 +41,18 @@ var artCache = Path.Combine(work, "cache", "sugarplum");
 var startup = new Dictionary<string, (List<double> Game, List<double> Bare)> { ["cold"] = ([], []), ["warm"] = ([], []) };
 var frameMedian = (Game: new List<double>(), Bare: new List<double>());
 var frameP99 = (Game: new List<double>(), Bare: new List<double>());
+var oneThreadMedian = (Game: new List<double>(), Bare: new List<double>());
+var oneThreadP99 = (Game: new List<double>(), Bare: new List<double>());
+var oneRasterThread = new Dictionary<string, string>(cacheHome) { ["LP_NUM_THREADS"] = "0" };
 var bytesMax = (Game: new List<double>(), Bare: new List<double>());
 var allocatingFrames = new List<double>();
 DrawCensus? census = null;
+PictureDifference? replayDifference = null;
 try
 {
     // In-process first: quick, and a fault here shows before the long rounds rather than after them.
     Console.WriteLine("The move logic and the preference writes, in-process...");
-    var (moveLogic, moveFrames, idleFrames, framesPerMove) = MoveLogic.Measure(endless, moves);
+    var (moveLogic, idleFrames, framesPerMove) = MoveLogic.Measure(moves);
     var writeP99 = new List<double>();
     var writeMax = new List<double>();
     for (var batch = 0; batch < 5; batch++)
@@ -84,19 +87,16 @@ try
             startup[kind].Bare.Add(Launcher.UntilLine(bare, ["--startup"], "first frame shown", cacheHome));
         }
 
-        var gameSamplesPath = Path.Combine(folder, "game-frames.json");
-        Launcher.ToEnd(game, ["--measure-play", gameSamplesPath, "--level", "1", "--seed", "1", "--mute",
-            "--data-dir", Path.Combine(folder, "play"), "--content-overlay", overlay], cacheHome);
-        var gameSamples = Read(gameSamplesPath);
+        var (gameSamples, bareSamples) = PlayAndReplay(folder, "frames", cacheHome);
         census ??= gameSamples.Census;
-        var bareSamplesPath = Path.Combine(folder, "bare-frames.json");
-        Launcher.ToEnd(bare, ["--replay", gameSamplesPath, "--frames", gameSamples.FrameMilliseconds.Count.ToString(CultureInfo.InvariantCulture),
-            "--font", font, "--out", bareSamplesPath], cacheHome);
-        var bareSamples = Read(bareSamplesPath);
-        frameMedian.Game.Add(Spread.Percentile(gameSamples.FrameMilliseconds, 0.5));
-        frameMedian.Bare.Add(Spread.Percentile(bareSamples.FrameMilliseconds, 0.5));
-        frameP99.Game.Add(Spread.Percentile(gameSamples.FrameMilliseconds, 0.99));
-        frameP99.Bare.Add(Spread.Percentile(bareSamples.FrameMilliseconds, 0.99));
+        replayDifference ??= PictureDifference.Of(PlayMeasurement.CountedFramePicture(Path.Combine(folder, "frames-game.json")),
+            Path.Combine(folder, "frames-bare.png"));
+        AddFrames(frameMedian, frameP99, gameSamples, bareSamples);
+        // The software renderer spreads a frame over every core, so other work on the machine shifts the figures
+        // above; drawn on one thread (Mesa's software renderer reads LP_NUM_THREADS), a frame's time is mostly its
+        // own work, and the ratio steadier.
+        var (oneThreadGame, oneThreadBare) = PlayAndReplay(folder, "one-thread", oneRasterThread);
+        AddFrames(oneThreadMedian, oneThreadP99, oneThreadGame, oneThreadBare);
         bytesMax.Game.Add(gameSamples.FrameBytes.Max());
         bytesMax.Bare.Add(bareSamples.FrameBytes.Max());
         allocatingFrames.Add(gameSamples.FrameBytes.Count(bytes => bytes > 0));
@@ -108,6 +108,8 @@ try
         Compared("start-up to the first frame, warm cache", "ms", startup["warm"], "≤ 1.5 × bare"),
         Compared("frame in a cascade, median of a run", "ms", frameMedian, "≤ 1.5 × bare"),
         Compared("frame in a cascade, p99 of a run", "ms", frameP99, "≤ 2 × bare"),
+        Compared("the same, drawn on one rasteriser thread, median", "ms", oneThreadMedian, "≤ 1.5 × bare"),
+        Compared("the same, drawn on one rasteriser thread, p99", "ms", oneThreadP99, "≤ 2 × bare"),
         Compared("bytes per frame of play, most in a run", "B", bytesMax, "0 B"),
         new Row("a whole move with its cascades, logic only", "µs CPU", Spread.Of(moveLogic), null, null, "≤ 50 µs"),
         new Row("a preference write, p99 of 200", "ms", Spread.Of(writeP99), null, null, "≤ 0.1 ms"),
@@ -117,14 +119,47 @@ try
     Console.WriteLine($"{rounds} rounds, game and bare window alternating; each figure min / median / max over the rounds (the ratio taken round by round)");
     Table.Print(rows, Console.Out);
     Console.WriteLine();
-    Console.WriteLine($"The counted cascade frame drew {census!.Quads.Count} textured quads from {census.Quads.Select(quad => quad.Texture).Distinct().Count()} textures and {census.Texts.Count} texts ({census.Texts.Sum(text => text.Passes)} text passes).");
+    var quadsPerFrame = census!.Frames.Select(frame => (double)frame.Count).ToArray();
+    var picture = census.Picture!.Value;
+    var pictureQuads = census.Quads.Skip(picture.Start).Take(picture.Count).ToArray();
+    Console.WriteLine($"The bare window drew again, in order, each of the {census.Frames.Count} timed frames of the first round: " +
+        $"{Spread.Of(quadsPerFrame).Format("F0")} quads a frame (min / median / max) from {census.Textures.Count} textures " +
+        $"({census.Textures.Count(texture => texture.Mipmaps > 1)} with mip levels).");
+    Console.WriteLine($"The pictured cascade frame drew {pictureQuads.Count(quad => quad.Texture != 0)} textured quads and {pictureQuads.Count(quad => quad.Texture == 0)} plain fills, " +
+        $"its {census.Texts.Count} texts among them ({census.Texts.Sum(text => text.Passes)} text passes); " +
+        $"the bare window's drawing of it against the game's picture: {replayDifference!.Value.Describe()}.");
+    if (replayDifference.Value.Differing > 0)
+        Console.WriteLine("The bare window does not draw exactly what the game drew: the frame rows compare different work.");
     Console.WriteLine($"Frames of play that allocated, per round: {Spread.Of(allocatingFrames).Format()}.");
-    Console.WriteLine($"A move took {framesPerMove:F1} fast-forwarded frames, costing {Spread.Of(moveFrames).Format()} µs CPU; as many idle frames cost {Spread.Of(idleFrames).Format()} µs, which the logic's row leaves out.");
+    Console.WriteLine($"A move on a 9 × 9 board in play took {framesPerMove:F1} fast-forwarded frames and {moveLogic.Average():F1} µs CPU on average; as many idle frames cost {Spread.Of(idleFrames).Format()} µs.");
     return 0;
 }
 finally
 {
     Directory.Delete(work, recursive: true);
+}
+
+// The game plays and times its moves, counting what each timed frame draws; then the bare window draws those frames
+// again. The bare window's drawing of the pictured frame is saved beside the game's picture of it, as NAME-bare.png.
+(FrameSamples Game, FrameSamples Bare) PlayAndReplay(string folder, string name, IReadOnlyDictionary<string, string> environment)
+{
+    var gameSamplesPath = Path.Combine(folder, name + "-game.json");
+    Launcher.ToEnd(game, ["--measure-play", gameSamplesPath, "--level", "1", "--seed", "1", "--mute",
+        "--data-dir", Path.Combine(folder, name + "-play"), "--content-overlay", overlay], environment);
+    var bareSamplesPath = Path.Combine(folder, name + "-bare.json");
+    Launcher.ToEnd(bare, ["--replay", gameSamplesPath, "--out", bareSamplesPath, "--screenshot", Path.Combine(folder, name + "-bare.png")], environment);
+    var (gameSamples, bareSamples) = (Read(gameSamplesPath), Read(bareSamplesPath));
+    if (bareSamples.FrameMilliseconds.Count != gameSamples.FrameMilliseconds.Count)
+        throw new InvalidOperationException($"The bare window drew {bareSamples.FrameMilliseconds.Count} of the game's {gameSamples.FrameMilliseconds.Count} timed frames");
+    return (gameSamples, bareSamples);
+}
+
+static void AddFrames((List<double> Game, List<double> Bare) medians, (List<double> Game, List<double> Bare) p99s, FrameSamples game, FrameSamples bare)
+{
+    medians.Game.Add(Spread.Percentile(game.FrameMilliseconds, 0.5));
+    medians.Bare.Add(Spread.Percentile(bare.FrameMilliseconds, 0.5));
+    p99s.Game.Add(Spread.Percentile(game.FrameMilliseconds, 0.99));
+    p99s.Bare.Add(Spread.Percentile(bare.FrameMilliseconds, 0.99));
 }
 
 static Row Compared(string what, string unit, (List<double> Game, List<double> Bare) runs, string goal)

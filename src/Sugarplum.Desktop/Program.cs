@@ -67,11 +67,12 @@ internal static class Program
         if (options.StatusFile is { } statusPath)
             OutputFile.EnsureWritable(statusPath, "The status file");
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
-        // The sounds are synthesised, and the store is opened, while the window opens.
-        _ = SoundLibrary.Prepare();
+        // The store is opened while the window opens. It is on the way to the first frame (the game is made with
+        // it), so it has a thread of its own rather than a place in the queue.
         if (options.SaveJournalPath is { } journalPath)
             OutputFile.EnsureWritable(journalPath, "The save journal");
-        var opening = Task.Run(() => SqlitePreferences.Open(dataDirectory, TimeProvider.System, log));
+        var opening = Task.Factory.StartNew(() => SqlitePreferences.Open(dataDirectory, TimeProvider.System, log),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         // A scripted run's journal stands between the game and the store, noting every change and when it is saved.
         var store = opening.ContinueWith(IPreferences (task) =>
         {
@@ -83,7 +84,7 @@ internal static class Program
             var artCache = new ArtCache(Path.Combine(CacheDirectory.Resolve(), "art"), ArtCache.ArtVersion(), log);
             _ = Task.Run(artCache.RemoveOtherVersions);
             var services = new HostServices(store, ArtRasterizer.RasterizeRgba, loggerFactory,
-                runtime => StartGame(runtime, options, opening.GetAwaiter().GetResult()), artCache);
+                runtime => StartGame(runtime, options, opening.GetAwaiter().GetResult()), artCache, () => MakeSounds(log));
             return DesktopHost.Run(options, services, sinceStart, output);
         }
         finally
@@ -96,6 +97,14 @@ internal static class Program
                 opening.Result.Dispose();
         }
     }
+
+    /// <summary>
+    /// The sounds are synthesised once the first frame is on screen, so they take no core from the window while it
+    /// opens; a sound played before its samples are in waits for them a moment, and the music until they come.
+    /// </summary>
+    private static void MakeSounds(ILogger log) =>
+        SoundLibrary.Prepare().ContinueWith(made => log.LogError(made.Exception, "Some sounds could not be made; they stay silent"),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
 
     private static void StartGame(GameRuntime runtime, LaunchOptions options, SqlitePreferences preferences)
     {

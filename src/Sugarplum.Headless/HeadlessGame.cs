@@ -7,6 +7,7 @@ using Sugarplum.Engine.Preferences;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game;
 using Sugarplum.Game.Board;
+using Sugarplum.Game.Framework.Audio;
 using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Headless;
@@ -80,6 +81,8 @@ public sealed class HeadlessGame : IDisposable
     public static HeadlessGame Start(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
+        // Tests hear the game's sounds from its first frame on, as they did when the clips were made on first use.
+        SoundLibrary.Prepare().GetAwaiter().GetResult();
         var game = new HeadlessGame(options);
         SugarplumGame.Install(game.Runtime);
         SugarplumGame.Start(game.Runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen, DeveloperConsole = options.DeveloperConsole });

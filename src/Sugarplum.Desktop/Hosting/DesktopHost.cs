@@ -36,6 +36,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly Renderer _renderer;
     private readonly WindowInput _input = new();
     private readonly StatusFile? _status;
+    private readonly WindowMemory _windowMemory;
+    private Action? _firstFrameShown;
     private readonly string _screenshotFolder;
     private int _framesDrawn;
     private int _targetFrameRate = -1;
@@ -43,6 +45,12 @@ internal sealed class DesktopHost : IDisposable
     private long? _firstScreenBuiltInFrame;
     private bool _firstScreenPrepared;
     private bool _windowOpen;
+
+    /// <summary>
+    /// The screen size the game ran its first frames at while the window opened, until the first frame shown; null
+    /// after it. The first frame shown does not run the game again unless the window opened at another size.
+    /// </summary>
+    private (int Width, int Height)? _tickedAheadAt;
 
     /// <summary>The window's place and size the last time it was neither minimised nor full screen.</summary>
     private WindowPlacement _windowed;
@@ -63,7 +71,8 @@ internal sealed class DesktopHost : IDisposable
 
     private const int FramesToPlace = 120;
 
-    private DesktopHost(LaunchOptions options, WindowSize size, HostServices services, GraphicsResources graphics, ILogger log)
+    private DesktopHost(LaunchOptions options, WindowSize size, HostServices services, GraphicsResources graphics,
+        WindowMemory windowMemory, string dataDirectory, ILogger log)
     {
         _options = options;
         _log = log;
@@ -89,17 +98,22 @@ internal sealed class DesktopHost : IDisposable
             _graphics.Census = Census = new DrawCensus();
         _renderer = new Renderer(_graphics);
         _status = options.StatusFile is { } statusPath ? new StatusFile(statusPath) : null;
-        _screenshotFolder = Path.Combine(DataDirectory.Resolve(options.DataDirectory), "screenshots");
+        _windowMemory = windowMemory;
+        _firstFrameShown = services.FirstFrameShown;
+        _screenshotFolder = Path.Combine(dataDirectory, "screenshots");
         Runtime.Screens.Loaded += _ => _firstScreenBuiltInFrame ??= Runtime.Clock.FrameCount;
     }
 
-    /// <summary>The first screen has been built and has had a frame to start in, so what it shows is on screen.</summary>
-    public bool FirstScreenShown => Runtime.Clock.FrameCount > _firstScreenBuiltInFrame;
+    /// <summary>A frame drawing the first screen, built and laid out, is on screen.</summary>
+    public bool FirstScreenShown { get; private set; }
 
     public GameRuntime Runtime { get; }
 
     /// <summary>What a frame draws, counted when play is being measured; null otherwise.</summary>
     public DrawCensus? Census { get; }
+
+    /// <summary>Where the next frame drawn is saved as a picture, once; null for nowhere.</summary>
+    public string? CaptureNextFrame { get; set; }
 
     /// <summary>False once the screenshot asked for could not be written.</summary>
     public bool ScreenshotSaved { get; private set; } = true;
@@ -112,14 +126,18 @@ internal sealed class DesktopHost : IDisposable
         if (DisplayCheck.WhyNoWindow() is { } reason)
             throw new StartupFailure($"The window cannot open: {reason}.");
         // Runs that render a set number of frames are scripted: they open as asked and leave the player's window
-        // alone. The remembered window is in the store, so a normal start waits here for the store to open.
-        var remembered = options.FixedStep ? null : WindowMemory.Load(services.Preferences.GetAwaiter().GetResult());
+        // alone. Only a window an earlier build remembered in the store waits for the store to open.
+        var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+        var windowMemory = new WindowMemory(dataDirectory);
+        var remembered = options.FixedStep ? null : windowMemory.Recall(services.Preferences);
         var size = options.Window ?? remembered?.Size ?? WindowSize.Portrait;
         // What the first frame drew last time is read back from the art cache while the window opens.
         var graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log, services.ArtCache);
         graphics.PrefetchFirstFrame(size.Width, size.Height);
-        // The game is made, and its first screen built, while the window opens: none of that draws.
-        var making = Task.Run(() => Make(options, size, services, graphics, log));
+        // The game is made, and its first screen built, while the window opens: none of that draws. It is the longest
+        // way to the first frame after the window's own, so it has a thread of its own rather than a place in the queue.
+        var making = Task.Factory.StartNew(() => Make(options, size, services, graphics, windowMemory, dataDirectory, log),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, "Sugarplum");
@@ -142,15 +160,22 @@ internal sealed class DesktopHost : IDisposable
         return host;
     }
 
-    /// <summary>Makes the host, starts the game and runs the frame that builds its first screen; no window is needed.</summary>
+    /// <summary>
+    /// Makes the host, starts the game and runs its first two frames: the one that builds its first screen and the
+    /// one in which that screen starts and lays itself out to the window. No window is needed for either.
+    /// </summary>
     private static (DesktopHost Host, ExceptionDispatchInfo? Failure) Make(LaunchOptions options, WindowSize size,
-        HostServices services, GraphicsResources graphics, ILogger log)
+        HostServices services, GraphicsResources graphics, WindowMemory windowMemory, string dataDirectory, ILogger log)
     {
-        var host = new DesktopHost(options, size, services, graphics, log);
+        var host = new DesktopHost(options, size, services, graphics, windowMemory, dataDirectory, log);
         try
         {
             services.StartGame(host.Runtime);
-            host.Runtime.Tick(options.FixedStep ? FixedStepSeconds : 0);
+            // A frame takes no time before the window has shown one, as Raylib counts it.
+            var step = options.FixedStep ? FixedStepSeconds : 0;
+            host.Runtime.Tick(step);
+            host.Runtime.Tick(step);
+            host._tickedAheadAt = (host.Runtime.Screen.Width, host.Runtime.Screen.Height);
             return (host, null);
         }
         catch (Exception error)
@@ -189,7 +214,8 @@ internal sealed class DesktopHost : IDisposable
         if (!_minimized)
         {
             _input.Feed(Runtime.Input);
-            Runtime.Tick(_options.FixedStep ? FixedStepSeconds : MathF.Min(Raylib.GetFrameTime(), MaxStep));
+            if (_tickedAheadAt != (Runtime.Screen.Width, Runtime.Screen.Height))
+                Runtime.Tick(_options.FixedStep ? FixedStepSeconds : MathF.Min(Raylib.GetFrameTime(), MaxStep));
             _audio.Update();
             _status?.Update(Runtime);
         }
@@ -207,12 +233,21 @@ internal sealed class DesktopHost : IDisposable
         else
             _renderer.Draw(Runtime);
         _framesDrawn++;
+        _tickedAheadAt = null;
         var done = _framesDrawn == _options.Frames;
         if (done && _options.ScreenshotPath is { } path)
             ScreenshotSaved = SaveScreenshot(path);
         else if (_input.WasPressed(KeyboardKey.F12))
             SaveScreenshot(NextScreenshotPath());
+        if (CaptureNextFrame is { } capture)
+            (ScreenshotSaved, CaptureNextFrame) = (SaveScreenshot(capture), null);
         Raylib.EndDrawing();
+        FirstScreenShown |= _firstScreenPrepared;
+        if (_firstFrameShown is { } shown && FirstScreenShown)
+        {
+            _firstFrameShown = null;
+            shown();
+        }
         return !done;
     }
 
@@ -252,7 +287,7 @@ internal sealed class DesktopHost : IDisposable
             _graphics.Gathering = false;
             Raylib.UnloadRenderTexture(scratch);
         }
-        _graphics.PrepareGathered();
+        _graphics.PrepareGathered(Runtime.Screen.Width, Runtime.Screen.Height);
     }
 
     private void FollowWindow()
@@ -372,7 +407,7 @@ internal sealed class DesktopHost : IDisposable
         if (_options.FixedStep || _windowed.Width == 0)
             return;
         var placement = _windowed with { FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) };
-        WindowMemory.Save(Runtime.Preferences, placement, keepSize: _options.Window is not null);
+        _windowMemory.Save(placement, keepSize: _options.Window is not null);
     }
 
     /// <summary>Shrinks the window, keeping its proportions, on a screen too short for it.</summary>

@@ -88,7 +88,7 @@ internal sealed class LaunchCommand
 
     private readonly Option<string?> _measurePlay = new("--measure-play")
     {
-        Description = "Play a few moves, then write the time and bytes of each frame, and what a cascade's frame draws, to this file (JSON) and exit",
+        Description = "Play a few moves, then write the time and bytes of each frame, and what each cascade frame draws, to this file (JSON) and exit",
         HelpName = "FILE",
     };
 

@@ -1,7 +1,21 @@
 namespace Sugarplum.Desktop.Measuring;
 
 /// <summary>
-/// One textured quad of a frame: the texture it samples (its handle and size) and where it lands on the screen,
-/// unturned, then turned by <see cref="Rotation"/> degrees about its centre.
+/// One textured quad of a frame, as it went to Raylib's DrawTexturePro: the texture (its handle, 0 for a plain
+/// colour fill), the part of it sampled, the screen rectangle, the point of that rectangle it turns about, the turn in
+/// degrees and the tint (premultiplied RGBA, packed red first). A value, so that counting a frame allocates nothing.
 /// </summary>
-internal sealed record CensusQuad(int Texture, int TextureWidth, int TextureHeight, float X, float Y, float Width, float Height, float Rotation);
+internal readonly record struct CensusQuad(
+    uint Texture,
+    float SourceX,
+    float SourceY,
+    float SourceWidth,
+    float SourceHeight,
+    float X,
+    float Y,
+    float Width,
+    float Height,
+    float OriginX,
+    float OriginY,
+    float Rotation,
+    uint Tint);

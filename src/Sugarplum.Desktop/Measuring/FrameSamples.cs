@@ -1,10 +1,10 @@
 namespace Sugarplum.Desktop.Measuring;
 
 /// <summary>
-/// What a measured run of frames saw. From the game: the milliseconds of each frame of a cascade (from the start of
-/// one frame to the start of the next), the bytes each frame of play allocated on the main thread (swaps, cascades
-/// and the settling after), and what one frame in the middle of a cascade drew. From the bare window: the same for
-/// each frame it drew that census in.
+/// What a measured run of frames saw. From the game: the milliseconds of each frame of a cascade (its update, its
+/// drawing and showing it), the bytes each frame of play allocated on the main thread (swaps, cascades and the
+/// settling after), and what each timed frame drew. From the bare window: the milliseconds and bytes of each of
+/// those frames drawn again, in the same order.
 /// </summary>
 internal sealed class FrameSamples
 {

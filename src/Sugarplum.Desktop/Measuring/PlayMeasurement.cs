@@ -10,19 +10,20 @@ namespace Sugarplum.Desktop.Measuring;
 
 /// <summary>
 /// Plays a few moves in the real window as a player would (press, drag, let go on the board's first listed swap),
-/// times every frame of each move's cascade, counts the bytes every frame of play allocates, and counts what one
-/// frame in the middle of the first cascade draws. The frames run at the fixed step, as fast as they can.
+/// times every frame of each move's cascade and counts what each of those frames draws, counts the bytes every frame
+/// of play allocates, and saves the picture of one frame in the middle of the first cascade. The frames run at the fixed step, as fast as they can.
 /// </summary>
 internal sealed class PlayMeasurement
 {
     private const int Moves = 6;
 
     /// <summary>About 0.45 s after the swap is let go: the first match has burst and the pieces are falling in.</summary>
-    private const int CensusFrame = 27;
+    private const int PictureFrame = 27;
 
     private const int MostFrames = 20_000;
 
     private readonly DesktopHost _host;
+    private readonly string _path;
     private readonly DrawCensus _census;
     private readonly FrameSamples _samples;
     private readonly List<GameBoard> _boards = [];
@@ -33,17 +34,21 @@ internal sealed class PlayMeasurement
     private (int X, int Y) _from;
     private (int X, int Y) _to;
 
-    private PlayMeasurement(DesktopHost host, DrawCensus census)
+    private PlayMeasurement(DesktopHost host, DrawCensus census, string path)
     {
         _host = host;
+        _path = path;
         _census = census;
         _samples = new FrameSamples { Census = census };
     }
 
-    /// <summary>Plays and measures the moves, then writes what it saw to <paramref name="path"/> as JSON.</summary>
+    /// <summary>
+    /// Plays and measures the moves, then writes what it saw to <paramref name="path"/> as JSON; beside it, the
+    /// counted frame's picture (<see cref="CountedFramePicture"/>) and the pixels of the textures that frame sampled.
+    /// </summary>
     public static int Run(DesktopHost host, DrawCensus census, string path, TextWriter output)
     {
-        var measurement = new PlayMeasurement(host, census);
+        var measurement = new PlayMeasurement(host, census, path);
         for (var frame = 0; frame < MostFrames && measurement._movesDone < Moves; frame++)
         {
             if (!measurement.RunFrame())
@@ -54,27 +59,43 @@ internal sealed class PlayMeasurement
             output.WriteLine($"Only {measurement._movesDone} of {Moves} moves were played in {MostFrames} frames");
             return 1;
         }
+        if (!host.ScreenshotSaved)
+        {
+            output.WriteLine($"The counted frame's picture could not be saved to {CountedFramePicture(path)}");
+            return 1;
+        }
+        census.SavePixels(Path.GetDirectoryName(Path.GetFullPath(path))!, TexturesFolder(path));
         File.WriteAllText(path, JsonSerializer.Serialize(measurement._samples));
         output.WriteLine($"Measured {measurement._samples.FrameMilliseconds.Count} frames of {Moves} moves into {path}");
         return 0;
     }
 
+    /// <summary>The picture of the counted frame, saved beside the samples at <paramref name="samplesPath"/>.</summary>
+    public static string CountedFramePicture(string samplesPath) => Path.ChangeExtension(samplesPath, null) + "-counted.png";
+
+    private static string TexturesFolder(string samplesPath) => Path.GetFileNameWithoutExtension(samplesPath) + "-textures";
+
     private bool RunFrame()
     {
         var inMove = Steer();
-        var counting = _framesSinceSwap == CensusFrame && _movesDone == 0;
-        _census.Recording = counting;
+        var picture = _framesSinceSwap == PictureFrame && _movesDone == 0;
+        var timed = inMove && !picture && _framesSinceSwap >= 0;
+        if (picture)
+            _host.CaptureNextFrame = CountedFramePicture(_path);
+        if (timed || picture)
+            _census.BeginFrame(picture);
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         var running = _host.RunFrame();
         var elapsed = Stopwatch.GetElapsedTime(start);
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        _census.Recording = false;
-        // The counted frame allocates its own record, so it stands out of the samples.
-        if (inMove && !counting)
+        if (timed || picture)
+            _census.EndFrame();
+        // The picture's frame saves itself and its texts, so it stands out of the samples.
+        if (inMove && !picture)
         {
             _samples.FrameBytes.Add(bytes);
-            if (_framesSinceSwap >= 0)
+            if (timed)
                 _samples.FrameMilliseconds.Add(elapsed.TotalMilliseconds);
         }
         return running;

@@ -120,10 +120,16 @@ internal sealed class ArtCache
     }
 
     /// <summary>Writes the file in the background; <see cref="WaitForWrites"/> waits for every such write.</summary>
-    public void WriteLater(string fileName, params byte[][] parts)
+    public void WriteLater(string fileName, params byte[][] parts) => Later(() => Write(fileName, parts));
+
+    /// <summary>
+    /// Runs work that ends in writing to the cache in the background, such as working out what to write;
+    /// <see cref="WaitForWrites"/> waits for it too. The work writes with <see cref="Write"/>.
+    /// </summary>
+    public void Later(Action work)
     {
         lock (_writes)
-            _writes.Add(Task.Run(() => Write(fileName, parts)));
+            _writes.Add(Task.Run(work));
     }
 
     /// <summary>Waits, for at most <paramref name="patience"/>, until what was written in the background is on disk.</summary>

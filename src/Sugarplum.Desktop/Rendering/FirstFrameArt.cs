@@ -5,7 +5,7 @@ using System.Text;
 namespace Sugarplum.Desktop.Rendering;
 
 /// <summary>
-/// What the first frame drew the last time the game opened a window of this size: the list is kept in the art
+/// What the first frame drew the last time the game showed one in a window of this size: the list is kept in the art
 /// cache, and at the next start its sprites and letters are read back (or made) in the background while the window
 /// opens, so the first frame finds them in memory. Whatever the first frame turns out not to need is let go.
 /// </summary>
@@ -27,7 +27,7 @@ internal sealed class FirstFrameArt
     /// <summary>Starts making, in the background, what the list for a window of this size names.</summary>
     public static FirstFrameArt Start(ArtCache cache, int width, int height, SpritePixels pixels, Func<int, FontRasterizer.Rasterized> makeFont)
     {
-        var art = new FirstFrameArt(cache, $"first-frame-{width}x{height}.list");
+        var art = new FirstFrameArt(cache, ListName(width, height));
         art._making = Task.Run(() =>
         {
             art._listed = cache.Read(art._fileName) is { } file ? Encoding.UTF8.GetString(file) : "";
@@ -51,19 +51,30 @@ internal sealed class FirstFrameArt
         return _fonts.TryRemove(size, out letters);
     }
 
-    /// <summary>Keeps the list of what the first frame needed this time, and lets go of what it did not.</summary>
-    public void Remember(IEnumerable<(string Name, int Width, int Height)> sprites, IEnumerable<int> fonts)
+    /// <summary>
+    /// Keeps the list of what the first frame needed this time, drawn in a window of <paramref name="windowWidth"/> ×
+    /// <paramref name="windowHeight"/>, and lets go of what it did not, in the background: the frame need not wait.
+    /// The window may have opened at another size than was asked (shrunk to fit a short screen), and it opens next
+    /// time at the size it was drawn at.
+    /// </summary>
+    public void Remember(IEnumerable<(string Name, int Width, int Height)> sprites, IEnumerable<int> fonts, int windowWidth, int windowHeight)
     {
-        var list = new StringBuilder();
-        foreach (var (name, width, height) in sprites.Order())
-            list.Append(CultureInfo.InvariantCulture, $"sprite\t{name}\t{width}\t{height}\n");
-        foreach (var size in fonts.Order())
-            list.Append(CultureInfo.InvariantCulture, $"font\t{size}\n");
-        var text = list.ToString();
-        _making.Wait();
-        if (text != _listed)
-            _cache.WriteLater(_fileName, Encoding.UTF8.GetBytes(text));
-        DiscardRest();
+        (string Name, int Width, int Height)[] spritesNeeded = [.. sprites];
+        int[] fontsNeeded = [.. fonts];
+        _cache.Later(() =>
+        {
+            var list = new StringBuilder();
+            foreach (var (name, width, height) in spritesNeeded.Order())
+                list.Append(CultureInfo.InvariantCulture, $"sprite\t{name}\t{width}\t{height}\n");
+            foreach (var size in fontsNeeded.Order())
+                list.Append(CultureInfo.InvariantCulture, $"font\t{size}\n");
+            var text = list.ToString();
+            _making.Wait();
+            var fileName = ListName(windowWidth, windowHeight);
+            if (fileName != _fileName || text != _listed)
+                _cache.Write(fileName, Encoding.UTF8.GetBytes(text));
+            DiscardRest();
+        });
     }
 
     /// <summary>Frees what was made and not taken.</summary>
@@ -77,6 +88,8 @@ internal sealed class FirstFrameArt
                 FontRasterizer.Discard(letters);
         }
     }
+
+    private static string ListName(int width, int height) => $"first-frame-{width}x{height}.list";
 
     private static (List<(string Name, int Width, int Height)> Sprites, List<int> Fonts) Parse(string listed)
     {

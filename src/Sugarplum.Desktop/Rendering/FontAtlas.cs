@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Sugarplum.Desktop.Measuring;
 using RlColor = Raylib_cs.Color;
 
 namespace Sugarplum.Desktop.Rendering;
@@ -40,7 +41,7 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics
     /// Draws a letter whose line starts at <paramref name="pen"/> (the top of the line, in unturned screen pixels),
     /// <paramref name="scale"/> times its rasterised size, then turned by <paramref name="transform"/>.
     /// </summary>
-    public void DrawGlyph(int codepoint, Vector2 pen, float scale, in UiTransform transform, RlColor tint)
+    public void DrawGlyph(int codepoint, Vector2 pen, float scale, in UiTransform transform, RlColor tint, DrawCensus? census)
     {
         var glyph = GlyphOf(codepoint);
         var info = Font.Glyphs[glyph];
@@ -51,6 +52,6 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics
         var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
         var size = new Vector2(source.Width, source.Height) * scale;
         var topLeft = pen + new Vector2(info.OffsetX - padding, info.OffsetY - padding) * scale;
-        transform.DrawTexture(Font.Texture, source, topLeft, size, tint);
+        transform.DrawTexture(Font.Texture, source, topLeft, size, tint, census);
     }
 }

@@ -6,16 +6,26 @@ namespace Sugarplum.Desktop.Rendering;
 /// <summary>
 /// Rasterises the game's font at one size in two halves: the letters and their atlas on any thread (Raylib's font
 /// code there touches no GPU state), then the upload on the window's thread. The atlas is premultiplied before its
-/// one upload, as the frame blends. Rasterised letters are kept in the art cache, so a later start only reads them.
+/// one upload, as the frame blends, and kept as grey and alpha: the letters are white, so one grey channel holds
+/// all three colours at half the bytes of RGBA to read, keep and upload. Rasterised letters are kept in the art
+/// cache, so a later start only reads them.
 /// </summary>
 internal static unsafe class FontRasterizer
 {
     // Raylib's own padding round each letter in the atlas, so filtering never bleeds in a neighbour.
     private const int GlyphPadding = 4;
 
-    private const int Magic = 0x43544e46;
+    private const int Magic = 0x41474e46;
+
+    /// <summary>The atlas's pixels: grey, then alpha.</summary>
+    private const PixelFormat AtlasFormat = PixelFormat.UncompressedGrayAlpha;
+
+    private const int AtlasPixelBytes = 2;
     private const int HeaderBytes = 20;
     private const int GlyphBytes = 32;
+
+    /// <summary>Letters are drawn near the size they were rasterised at, so they need no mip levels.</summary>
+    public const TextureFilter Filter = TextureFilter.Bilinear;
 
     /// <summary>Letters rasterised and packed, waiting to be uploaded; empty when the font file holds no such letters.</summary>
     public readonly struct Rasterized(int size, GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas)
@@ -59,11 +69,28 @@ internal static unsafe class FontRasterizer
             return default;
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-        // Raylib rasterises letters as white with coverage in alpha; the frame blends premultiplied, and the
-        // letters are kept as the RGBA a texture of them reads back as.
-        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(&atlas);
+        // Raylib rasterises letters as white with coverage in alpha; the frame blends premultiplied.
+        Raylib.ImageFormat(&atlas, AtlasFormat);
+        Premultiply(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * AtlasPixelBytes));
         return new Rasterized(size, glyphs, recs, codepoints.Length, atlas);
+    }
+
+    /// <summary>
+    /// Premultiplies grey-and-alpha pixels with the arithmetic Raylib's own premultiplying uses, so the letters come
+    /// out as they did when they were premultiplied as RGBA.
+    /// </summary>
+    private static void Premultiply(Span<byte> greyAlpha)
+    {
+        for (var i = 0; i < greyAlpha.Length; i += AtlasPixelBytes)
+        {
+            var alpha = greyAlpha[i + 1];
+            greyAlpha[i] = alpha switch
+            {
+                0 => 0,
+                255 => greyAlpha[i],
+                _ => (byte)(greyAlpha[i] * (alpha / 255f)),
+            };
+        }
     }
 
     /// <summary>Uploads rasterised letters as a font; on the window's thread. The font then owns what they held.</summary>
@@ -79,7 +106,7 @@ internal static unsafe class FontRasterizer
             Texture = Raylib.LoadTextureFromImage(letters.Atlas),
         };
         Raylib.UnloadImage(letters.Atlas);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(font.Texture, Filter);
         return font;
     }
 
@@ -97,7 +124,7 @@ internal static unsafe class FontRasterizer
     private static byte[] ToFile(in Rasterized letters)
     {
         var atlas = letters.Atlas;
-        var pixels = atlas.Width * atlas.Height * 4;
+        var pixels = atlas.Width * atlas.Height * AtlasPixelBytes;
         var file = new byte[HeaderBytes + letters.Count * GlyphBytes + pixels];
         var span = file.AsSpan();
         BinaryPrimitives.WriteInt32LittleEndian(span, Magic);
@@ -131,7 +158,7 @@ internal static unsafe class FontRasterizer
             BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != size || BinaryPrimitives.ReadInt32LittleEndian(span[8..]) != count)
             return default;
         var (width, height) = (BinaryPrimitives.ReadInt32LittleEndian(span[12..]), BinaryPrimitives.ReadInt32LittleEndian(span[16..]));
-        var pixels = (long)width * height * 4;
+        var pixels = (long)width * height * AtlasPixelBytes;
         if (width <= 0 || height <= 0 || file.Length != HeaderBytes + (long)count * GlyphBytes + pixels)
             return default;
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
@@ -151,7 +178,7 @@ internal static unsafe class FontRasterizer
         }
         var data = Raylib.MemAlloc((uint)pixels);
         span[(int)(HeaderBytes + (long)count * GlyphBytes)..].CopyTo(new Span<byte>(data, (int)pixels));
-        var atlas = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var atlas = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = AtlasFormat };
         return new Rasterized(size, glyphs, recs, count, atlas);
     }
 }

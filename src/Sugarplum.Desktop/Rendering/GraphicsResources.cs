@@ -113,9 +113,10 @@ internal sealed unsafe class GraphicsResources : IDisposable
     /// <summary>
     /// Makes every sprite and font size noted while <see cref="Gathering"/>: what the background has not made
     /// already is made on all cores at once, then everything is uploaded here, on the window's thread. The first
-    /// time, what was noted becomes the list made ahead at the next start.
+    /// time, what was noted becomes the list made ahead at the next start in a window of
+    /// <paramref name="width"/> × <paramref name="height"/>, the size the frame is drawn at.
     /// </summary>
-    public void PrepareGathered()
+    public void PrepareGathered(int width, int height)
     {
         var fonts = new List<(int Size, Task<FontRasterizer.Rasterized> Letters)>();
         foreach (var size in _wantedFonts)
@@ -133,7 +134,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
             _sprites.Add(sprites[i], Upload(pixels[i].Chain, pixels[i].Levels, sprites[i].Width, sprites[i].Height));
         foreach (var (size, letters) in fonts)
             _fonts.Add(size, new FontAtlas(Upload(letters.Result)));
-        _firstFrame?.Remember(_wantedSprites, _wantedFonts);
+        _firstFrame?.Remember(_wantedSprites, _wantedFonts, width, height);
         _firstFrame = null;
         _wantedSprites.Clear();
         _wantedFonts.Clear();
@@ -159,8 +160,14 @@ internal sealed unsafe class GraphicsResources : IDisposable
     private FontRasterizer.Rasterized MakeLetters(int size) =>
         _fontData is null ? default : FontRasterizer.Make(_fontData, _fontKey, size, Codepoints, _cache);
 
-    private static Font Upload(in FontRasterizer.Rasterized letters) =>
-        letters.IsEmpty ? Raylib.GetFontDefault() : FontRasterizer.Upload(letters);
+    private Font Upload(in FontRasterizer.Rasterized letters)
+    {
+        if (letters.IsEmpty)
+            return Raylib.GetFontDefault();
+        var font = FontRasterizer.Upload(letters);
+        Census?.Sampled(font.Texture, FontRasterizer.Filter, TextureWrap.Repeat);
+        return font;
+    }
 
     private static Texture2D StandIn()
     {
@@ -170,7 +177,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
         return texture;
     }
 
-    private static Texture2D Upload(byte[] chain, int levels, int width, int height)
+    private Texture2D Upload(byte[] chain, int levels, int width, int height)
     {
         Texture2D texture;
         fixed (byte* data = chain)
@@ -187,6 +194,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Census?.Sampled(texture, TextureFilter.Trilinear, TextureWrap.Clamp);
         return texture;
     }
 

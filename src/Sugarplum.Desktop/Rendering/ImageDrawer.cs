@@ -54,7 +54,7 @@ internal sealed class ImageDrawer(GraphicsResources resources)
         var partSize = size * shownSize;
         if (texture is not { } picture)
         {
-            transform.FillRectangle(partTopLeft, partSize, tint);
+            transform.FillRectangle(partTopLeft, partSize, tint, resources.Census);
             return;
         }
         var textureSize = new Vector2(picture.Width, picture.Height);
@@ -63,8 +63,7 @@ internal sealed class ImageDrawer(GraphicsResources resources)
             source.Width = -source.Width;
         if (mirrored.Y)
             source.Height = -source.Height;
-        resources.Census?.Quad(picture, partTopLeft.X, partTopLeft.Y, partSize.X, partSize.Y, transform.Degrees);
-        transform.DrawTexture(picture, source, partTopLeft, partSize, tint);
+        transform.DrawTexture(picture, source, partTopLeft, partSize, tint, resources.Census);
     }
 
     /// <summary>
@@ -90,8 +89,7 @@ internal sealed class ImageDrawer(GraphicsResources resources)
                 if (pieceSize.X <= 0 || pieceSize.Y <= 0)
                     continue;
                 var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
-                resources.Census?.Quad(picture, screenX[column], screenY[row], pieceSize.X, pieceSize.Y, transform.Degrees);
-                transform.DrawTexture(picture, source, new Vector2(screenX[column], screenY[row]), pieceSize, tint);
+                transform.DrawTexture(picture, source, new Vector2(screenX[column], screenY[row]), pieceSize, tint, resources.Census);
             }
         }
     }
@@ -110,6 +108,7 @@ internal sealed class ImageDrawer(GraphicsResources resources)
         if (count < 2)
             return;
         var center = transform.Apply(topLeft + size / 2);
+        resources.Census?.Other();
         if (texture is not { } picture)
         {
             // Raylib wants each triangle's corners counter-clockwise on the screen; the rim runs clockwise.
@@ -117,7 +116,6 @@ internal sealed class ImageDrawer(GraphicsResources resources)
                 Raylib.DrawTriangle(center, transform.Apply(rim[i + 1]), transform.Apply(rim[i]), tint);
             return;
         }
-        resources.Census?.Quad(picture, topLeft.X, topLeft.Y, size.X, size.Y, transform.Degrees);
         // Textured triangles go to Raylib as quads whose last two corners meet, the way its own shapes are drawn.
         Rlgl.CheckRenderBatchLimit(4 * count);
         Rlgl.SetTexture(picture.Id);

@@ -16,7 +16,9 @@ internal sealed class Renderer(GraphicsResources resources)
     public void Draw(GameRuntime runtime)
     {
         var camera = runtime.World.MainCamera;
-        Raylib.ClearBackground(camera is null ? RlColor.Black : DrawColor.Opaque(camera.BackgroundColor));
+        var background = camera is null ? RlColor.Black : DrawColor.Opaque(camera.BackgroundColor);
+        resources.Census?.Cleared(background);
+        Raylib.ClearBackground(background);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (camera is not null)
             _world.Draw(runtime.World, camera, runtime.Screen);

@@ -34,7 +34,7 @@ internal sealed class TextDrawer(GraphicsResources resources)
         var block = new Block(font, label.MaxVisibleCharacters < 0 ? text.Length : label.MaxVisibleCharacters,
             new Vector2(topLeft.X, topLeft.Y + (size.Y - _lines.Count * pixelSize) * alongY), size.X, alongX, pixelSize, scale);
         if (resources.Census is { Recording: true } census)
-            census.Text(text.ToString(), font.BaseSize, pixelSize, block.TopLeft.X, block.TopLeft.Y, label.OutlineColor.A > 0 ? OutlineDirections.Length + 1 : 1);
+            census.Text(text, font.BaseSize, pixelSize, block.TopLeft.X, block.TopLeft.Y, label.OutlineColor.A > 0 ? OutlineDirections.Length + 1 : 1);
         if (label.OutlineColor.A > 0)
         {
             var outline = DrawColor.Premultiplied(label.OutlineColor, alpha);
@@ -55,7 +55,7 @@ internal sealed class TextDrawer(GraphicsResources resources)
             for (var i = start; i < end && i < block.Visible; i += TextLayout.CharCount(text, i))
             {
                 var codepoint = TextLayout.CodepointAt(text, i);
-                block.Font.DrawGlyph(codepoint, pen, block.Scale, transform, tint);
+                block.Font.DrawGlyph(codepoint, pen, block.Scale, transform, tint, resources.Census);
                 pen.X += block.Font.Advance(codepoint) * block.Scale;
             }
         }

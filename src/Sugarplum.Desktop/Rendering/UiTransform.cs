@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Sugarplum.Desktop.Measuring;
 using RlColor = Raylib_cs.Color;
 
 namespace Sugarplum.Desktop.Rendering;
@@ -30,15 +31,17 @@ internal readonly struct UiTransform
 
     public Vector2 Apply(Vector2 point) => Degrees == 0 ? point : Vector2.Transform(point, _matrix);
 
-    public void DrawTexture(Texture2D texture, Rectangle source, Vector2 topLeft, Vector2 size, RlColor tint)
+    public void DrawTexture(Texture2D texture, Rectangle source, Vector2 topLeft, Vector2 size, RlColor tint, DrawCensus? census)
     {
-        var center = Apply(topLeft + size / 2);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(center, size), size / 2, Degrees, tint);
+        var destination = new Rectangle(Apply(topLeft + size / 2), size);
+        census?.Quad(texture, source, destination, size / 2, Degrees, tint);
+        Raylib.DrawTexturePro(texture, source, destination, size / 2, Degrees, tint);
     }
 
-    public void FillRectangle(Vector2 topLeft, Vector2 size, RlColor color)
+    public void FillRectangle(Vector2 topLeft, Vector2 size, RlColor color, DrawCensus? census)
     {
-        var center = Apply(topLeft + size / 2);
-        Raylib.DrawRectanglePro(new Rectangle(center, size), size / 2, Degrees, color);
+        var destination = new Rectangle(Apply(topLeft + size / 2), size);
+        census?.Fill(destination, size / 2, Degrees, color);
+        Raylib.DrawRectanglePro(destination, size / 2, Degrees, color);
     }
 }

@@ -65,9 +65,9 @@ internal sealed class WorldPass(GraphicsResources resources)
             return;
         var texture = resources.SpriteTexture(sprite, size.X, size.Y);
         var source = new Rectangle(0, 0, scale.X < 0 ? -texture.Width : texture.Width, scale.Y < 0 ? -texture.Height : texture.Height);
-        resources.Census?.Quad(texture, center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y, -entity.WorldRotation);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(center, size), size / 2, -entity.WorldRotation,
-            DrawColor.Premultiplied(renderer.Color));
+        var tint = DrawColor.Premultiplied(renderer.Color);
+        resources.Census?.Quad(texture, source, new Rectangle(center, size), size / 2, -entity.WorldRotation, tint);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(center, size), size / 2, -entity.WorldRotation, tint);
     }
 
     private void DrawParticles(ParticleSystem system, in View view)
@@ -84,7 +84,10 @@ internal sealed class WorldPass(GraphicsResources resources)
                 continue;
             var tint = DrawColor.Premultiplied(system.ColorAt(particle));
             if (sprite is null)
+            {
+                resources.Census?.Other();
                 Raylib.DrawCircleV(center, pixels / 2, tint);
+            }
             else
                 DrawParticle(sprite, center, size, particle.Rotation, tint);
         }
@@ -94,7 +97,7 @@ internal sealed class WorldPass(GraphicsResources resources)
     {
         var texture = resources.SpriteTexture(sprite, size.X, size.Y);
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        resources.Census?.Quad(texture, center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y, -rotation);
+        resources.Census?.Quad(texture, source, new Rectangle(center, size), size / 2, -rotation, tint);
         Raylib.DrawTexturePro(texture, source, new Rectangle(center, size), size / 2, -rotation, tint);
     }
 

@@ -57,13 +57,18 @@ public sealed class Animator : Component
         _playing = _ownClips.GetValueOrDefault(state) ?? Runtime.Animations.Find(state);
         _clipTime = 0;
         _playing?.Apply(Entity, 0);
+        SetFrameHooksIdle(_playing is null);
     }
 
     public void Stop()
     {
         _playing = null;
         CurrentState = null;
+        SetFrameHooksIdle(true);
     }
+
+    /// <summary>Most animators stand still most of the time: a frame walks only those playing a clip.</summary>
+    protected internal override void Awake() => SetFrameHooksIdle(true);
 
     /// <summary>Switching the entity off forgets what was playing, so a pooled entity comes back at rest.</summary>
     protected internal override void OnDisable() => Stop();
@@ -86,5 +91,6 @@ public sealed class Animator : Component
         }
         _playing.Apply(Entity, _playing.Duration);
         _playing = null;
+        SetFrameHooksIdle(true);
     }
 }

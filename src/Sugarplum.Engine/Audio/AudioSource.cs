@@ -5,6 +5,12 @@ namespace Sugarplum.Engine.Audio;
 /// <summary>Plays one clip at a time. Deactivating or destroying its entity silences it.</summary>
 public sealed class AudioSource : Component
 {
+    /// <summary>
+    /// Seconds a play waits for its clip's samples when they are still being made (at start-up): a sound that comes
+    /// later than this would be heard out of time, and is skipped. A looping clip waits for as long as it takes.
+    /// </summary>
+    public const float LongestWaitForSamples = 0.5f;
+
     private float _volume = 1f;
     private bool _mute;
     private bool _loop;

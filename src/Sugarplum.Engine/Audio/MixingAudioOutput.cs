@@ -5,7 +5,8 @@ namespace Sugarplum.Engine.Audio;
 /// frame (three candies of a match each asking for "their" sound) become one voice a little louder than one, no clip
 /// sounds more than a few times at once, looping voices wrap round inside the mixer without a gap, and a limiter keeps
 /// the sum under full scale. Playing allocates nothing, and clips are read as they are, so nothing is converted or
-/// uploaded when a sound is first heard.
+/// uploaded when a sound is first heard. A clip played while its samples are still being made (at start-up) starts
+/// once they arrive: a looping one whenever that is, any other only within <see cref="AudioSource.LongestWaitForSamples"/>.
 /// </summary>
 /// <remarks>
 /// <see cref="Play"/>, <see cref="Stop"/>, <see cref="Refresh"/> and <see cref="EndFrame"/> belong to the game thread;
@@ -37,6 +38,7 @@ public sealed class MixingAudioOutput : IAudioOutput
     private readonly Stack<int> _free = new(MaxVoices);
     private readonly Dictionary<AudioSource, int> _bound = new(MaxVoices * 2);
     private readonly List<PendingPlay> _pending = new(MaxVoices);
+    private readonly List<AudioSource> _waitingForSamples = new(MaxVoices);
     private long _frame;
 
     public MixingAudioOutput(int sampleRate)
@@ -65,8 +67,12 @@ public sealed class MixingAudioOutput : IAudioOutput
     public void Play(AudioSource source)
     {
         Release(source);
-        if (source.Clip is { Samples.Length: > 0 } clip)
+        if (source.Clip is not { } clip)
+            return;
+        if (clip.Samples.Length > 0)
             _pending.Add(new PendingPlay(source, clip));
+        else if (!clip.IsReady && _waitingForSamples.Count < MaxVoices)
+            _waitingForSamples.Add(source);
     }
 
     public void Stop(AudioSource source) => Release(source);
@@ -85,6 +91,16 @@ public sealed class MixingAudioOutput : IAudioOutput
     {
         while (_finished.TryDequeue(out var slot))
             Free(slot);
+        for (var i = _waitingForSamples.Count - 1; i >= 0; i--)
+        {
+            var source = _waitingForSamples[i];
+            var clip = source.Clip;
+            if (clip is { IsReady: false } && (source.Loop || source.PlayingFor <= AudioSource.LongestWaitForSamples))
+                continue;
+            _waitingForSamples.RemoveAt(i);
+            if (clip is { Samples.Length: > 0 })
+                _pending.Add(new PendingPlay(source, clip));
+        }
         while (_pending.Count > 0)
             StartMerged(_pending[^1].Clip);
         _frame++;
@@ -147,6 +163,8 @@ public sealed class MixingAudioOutput : IAudioOutput
 
     private void Release(AudioSource source)
     {
+        if (_waitingForSamples.Remove(source))
+            return;
         for (var i = 0; i < _pending.Count; i++)
         {
             if (_pending[i].Source == source)

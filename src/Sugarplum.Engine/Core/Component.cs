@@ -38,6 +38,12 @@ public abstract class Component
 
     internal bool IsRemoved { get; set; }
 
+    /// <summary>Where it stands in the world's list of its kind while it is live there; -1 when it is in none.</summary>
+    internal int WorldSlot { get; set; } = -1;
+
+    /// <summary>Set by <see cref="SetFrameHooksIdle"/>: the frame passes the component by while it is set.</summary>
+    internal bool FrameHooksIdle { get; private set; }
+
     /// <summary>A disabled component receives no Start, Update or LateUpdate; its routines keep running.</summary>
     public bool Enabled
     {
@@ -55,6 +61,21 @@ public abstract class Component
     public bool IsLive => _enabled && !IsRemoved && Entity.ActiveInHierarchy && !Entity.IsDestroyed;
 
     public ILogger Log => Runtime.Log;
+
+    /// <summary>
+    /// Takes the component out of every frame's Update and LateUpdate while it has nothing to do in them (true), or
+    /// puts it back (false), so an idle one costs a frame nothing; it stays live in every other way. Taken out or
+    /// put back during a frame, it is passed by or reached later in that frame just as a component switched off or
+    /// on would be.
+    /// </summary>
+    protected void SetFrameHooksIdle(bool idle)
+    {
+        if (FrameHooksIdle == idle)
+            return;
+        FrameHooksIdle = idle;
+        if (WasLive)
+            Runtime.LiveChanged(this, live: true);
+    }
 
     internal void Attach(Entity entity)
     {

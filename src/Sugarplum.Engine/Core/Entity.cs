@@ -69,7 +69,7 @@ public sealed class Entity
     /// <summary>Position in the world: the parent's transform applied to the local position.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get => WorldPose().Position;
         set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -77,21 +77,29 @@ public sealed class Entity
 
     public float WorldRotation => Parent is null ? _rotation : _rotation + Parent.WorldRotation;
 
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        var scaled = local * WorldScale;
-        var (sin, cos) = MathF.SinCos(WorldRotation * (MathF.PI / 180f));
-        var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
-        return Position + rotated;
-    }
+    public Vector3 TransformPoint(Vector3 local) => WorldPose().Apply(local);
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var offset = world - Position;
-        var (sin, cos) = MathF.SinCos(-WorldRotation * (MathF.PI / 180f));
-        var unrotated = new Vector3(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos, offset.Z);
-        var scale = WorldScale;
+        var pose = WorldPose();
+        var offset = world - pose.Position;
+        var unrotated = offset;
+        if (pose.Rotation != 0)
+        {
+            var (sin, cos) = MathF.SinCos(-pose.Rotation * (MathF.PI / 180f));
+            unrotated = new Vector3(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos, offset.Z);
+        }
+        var scale = pose.Scale;
         return new Vector3(Divide(unrotated.X, scale.X), Divide(unrotated.Y, scale.Y), Divide(unrotated.Z, scale.Z));
+    }
+
+    /// <summary>The world position, scale and turn together, in one walk up the parents rather than one walk for each.</summary>
+    private Pose WorldPose()
+    {
+        if (Parent is null)
+            return new Pose(_localPosition, _localScale, _rotation);
+        var parent = Parent.WorldPose();
+        return new Pose(parent.Apply(_localPosition), _localScale * parent.Scale, _rotation + parent.Rotation);
     }
 
     private static float Divide(float value, float by) => by == 0 ? 0 : value / by;
@@ -252,4 +260,18 @@ public sealed class Entity
     }
 
     public override string ToString() => Name;
+
+    private readonly record struct Pose(Vector3 Position, Vector3 Scale, float Rotation)
+    {
+        /// <summary>A point in the entity's own space, scaled, turned (degrees, counter-clockwise) and moved into the world.</summary>
+        public Vector3 Apply(Vector3 local)
+        {
+            var scaled = local * Scale;
+            // Most of a screen is never turned: no sine to take there.
+            if (Rotation == 0)
+                return Position + scaled;
+            var (sin, cos) = MathF.SinCos(Rotation * (MathF.PI / 180f));
+            return Position + new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
+        }
+    }
 }

@@ -216,13 +216,14 @@ public sealed class GameRuntime
         _withLateUpdate -= component.HasLateUpdate ? 1 : 0;
     }
 
-    /// <summary>Keeps the lists a frame walks to the live components, in the order they were added.</summary>
+    /// <summary>Keeps the lists a frame walks to the live components that are not idle, in the order they were added.</summary>
     internal void LiveChanged(Component component, bool live)
     {
+        var walked = live && !component.FrameHooksIdle;
         if (component.HasUpdate)
-            Place(_updating, component, live);
+            Place(_updating, component, walked);
         if (component.HasLateUpdate)
-            Place(_lateUpdating, component, live);
+            Place(_lateUpdating, component, walked);
     }
 
     private static void Place(List<Component> ordered, Component component, bool present)

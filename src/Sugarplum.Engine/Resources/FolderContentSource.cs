@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+
 namespace Sugarplum.Engine.Resources;
 
 /// <summary>
@@ -15,7 +18,7 @@ public sealed class FolderContentSource(string root) : IContentSource
     public string? ReadText(string path)
     {
         var file = FindFile(path);
-        return file is null ? null : File.ReadAllText(file);
+        return file is null ? null : ReadUtf8(file);
     }
 
     public bool Exists(string path) => FindFile(path) is not null;
@@ -31,6 +34,37 @@ public sealed class FolderContentSource(string root) : IContentSource
                 return candidate;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The file's text, read through a borrowed buffer so that only the text itself is kept (a level is read at every
+    /// attempt). UTF-8, with or without its byte-order mark, as our files are; any other marked encoding is read the
+    /// framework's way.
+    /// </summary>
+    private static string ReadUtf8(string file)
+    {
+        using var handle = File.OpenHandle(file);
+        var length = RandomAccess.GetLength(handle);
+        if (length > Array.MaxLength)
+            return File.ReadAllText(file);
+        var buffer = ArrayPool<byte>.Shared.Rent((int)length);
+        try
+        {
+            var filled = 0;
+            for (int read; filled < buffer.Length && (read = RandomAccess.Read(handle, buffer.AsSpan(filled), filled)) > 0;)
+                filled += read;
+            var bytes = buffer.AsSpan(0, filled);
+            var utf8Mark = Encoding.UTF8.Preamble;
+            if (bytes.StartsWith(utf8Mark))
+                return Encoding.UTF8.GetString(bytes[utf8Mark.Length..]);
+            if (bytes.Length >= 2 && (bytes[0] is 0xFE or 0xFF || bytes[0] == 0 && bytes[1] == 0))
+                return File.ReadAllText(file);
+            return Encoding.UTF8.GetString(bytes);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>A resource path is relative, made of plain names, and never steps out of the content folder.</summary>

@@ -71,8 +71,11 @@ public sealed class ParticleSystem : Component
         EnsureCapacity();
         IsPlaying = true;
         _emittedScale = Scale;
+        var origin = Entity.Position;
+        // A burst fills free slots in order, so each search goes on from the slot the last one took.
+        var searchFrom = 0;
         for (var i = 0; i < Burst; i++)
-            Emit();
+            searchFrom = Emit(origin, searchFrom) + 1;
     }
 
     /// <summary>Stops the stream; particles in the air live out their lives.</summary>
@@ -113,7 +116,7 @@ public sealed class ParticleSystem : Component
         while (_emitDebt >= 1)
         {
             _emitDebt -= 1;
-            Emit();
+            Emit(Entity.Position, 0);
         }
     }
 
@@ -123,29 +126,31 @@ public sealed class ParticleSystem : Component
             _particles = new Particle[Capacity];
     }
 
-    private void Emit()
+    /// <summary>Sends out one particle in the first free slot from <paramref name="searchFrom"/> on; returns the slot, or the end when none was free.</summary>
+    private int Emit(Vector3 origin, int searchFrom)
     {
         EnsureCapacity();
-        var slot = FreeSlot();
+        var slot = FreeSlot(searchFrom);
         if (slot < 0)
-            return;
+            return _particles.Length;
         var random = Runtime.Random;
         var angle = (Direction + random.Range(-Spread, Spread)) * (MathF.PI / 180f);
         var speed = random.Range(SpeedRange.X, SpeedRange.Y);
-        var origin = Entity.Position;
+        var (sin, cos) = MathF.SinCos(angle);
         _particles[slot] = new Particle
         {
             Position = new Vector2(origin.X + random.Range(-EmitBox.X, EmitBox.X), origin.Y + random.Range(-EmitBox.Y, EmitBox.Y)),
-            Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (speed * _emittedScale),
+            Velocity = new Vector2(cos, sin) * (speed * _emittedScale),
             Lifetime = random.Range(LifetimeRange.X, LifetimeRange.Y),
             Rotation = random.Range(0f, 360f),
             Spin = random.Range(-MaxSpin, MaxSpin),
         };
+        return slot;
     }
 
-    private int FreeSlot()
+    private int FreeSlot(int searchFrom)
     {
-        for (var i = 0; i < _particles.Length; i++)
+        for (var i = searchFrom; i < _particles.Length; i++)
         {
             if (!_particles[i].IsAlive)
                 return i;

@@ -6,11 +6,12 @@ namespace Sugarplum.Engine.World;
 /// <summary>The live drawable and hittable components, kept up to date as they are enabled and disabled.</summary>
 public sealed class WorldRegistry
 {
-    public List<SpriteRenderer> Sprites { get; } = [];
+    /// <summary>Every piece and effect a pool switches on and off has one of these: they come and go at a constant cost.</summary>
+    public EnabledList<SpriteRenderer> Sprites { get; } = new();
 
-    public List<ParticleSystem> Particles { get; } = [];
+    public EnabledList<ParticleSystem> Particles { get; } = new();
 
-    public List<BoxCollider> Colliders { get; } = [];
+    public EnabledList<BoxCollider> Colliders { get; } = new();
 
     public List<Camera> Cameras { get; } = [];
 

@@ -85,7 +85,7 @@ public sealed partial class GameBoard
 
     private (int X, int Y) CellOf(Entity piece)
     {
-        var index = tiles.IndexOf(piece);
+        var index = CellIndexOf(piece);
         return (index % level.width, index / level.width);
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class GameBoard
         var score = 0;
         foreach (var entity in _exploded)
         {
-            var index = tiles.IndexOf(entity);
+            var index = CellIndexOf(entity);
             if (index >= 0)
             {
                 var piece = entity.Get<Tile>()!;
@@ -87,7 +87,7 @@ public sealed partial class GameBoard
         if (!IsClearedByCombos(tile))
             return;
         var piece = tile.Get<Tile>()!;
-        var index = tiles.IndexOf(tile);
+        var index = CellIndexOf(tile);
         if (index < 0)
             return;
         piece.ShowExplosionFx(fxPool);
@@ -123,7 +123,7 @@ public sealed partial class GameBoard
     {
         if (tile?.Get<SpecialBlock>() is not { destructable: true } block)
             return;
-        var index = tiles.IndexOf(tile);
+        var index = CellIndexOf(tile);
         if (index >= 0)
         {
             gameState.AddSpecialBlock(block.type);

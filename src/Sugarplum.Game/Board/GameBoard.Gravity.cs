@@ -37,6 +37,14 @@ public sealed partial class GameBoard
 
     private readonly List<GravityPass> _gravityPasses = [];
 
+    /// <summary>
+    /// Which cells hold a special block and which are holes, read once at the start of a fall or a refill: neither
+    /// moves, and nothing a step moves or brings in is a block, so each look at a cell below need not search the
+    /// piece's components or the level's cell again.
+    /// </summary>
+    private bool[] _blockedCells = [];
+    private bool[] _holeCells = [];
+
     /// <summary>Lets the board fall and settle at once; combos start it.</summary>
     public void ApplyGravity() => StartGravity(0);
 
@@ -122,7 +130,7 @@ public sealed partial class GameBoard
     public void ApplyGravityInternal()
     {
         Fall();
-        Refill();
+        RefillMarkedBoard();
     }
 
     /// <summary>
@@ -134,6 +142,7 @@ public sealed partial class GameBoard
     {
         _falls.Clear();
         var step = ++_gravitySteps;
+        MarkBlockedCells();
         var slides = SlideUnderUnbreakables(slide: true);
         for (var x = 0; x < level.width; x++)
         {
@@ -151,6 +160,13 @@ public sealed partial class GameBoard
     /// </summary>
     public IReadOnlyList<PieceRefill> Refill()
     {
+        MarkBlockedCells();
+        return RefillMarkedBoard();
+    }
+
+    /// <summary>The refill, with the special blocks' cells already marked: a fall moves none of them.</summary>
+    private List<PieceRefill> RefillMarkedBoard()
+    {
         _refills.Clear();
         for (var x = 0; x < level.width; x++)
             RefillColumn(x);
@@ -161,7 +177,7 @@ public sealed partial class GameBoard
     private void FallPiece(int x, int y, int step, int slides)
     {
         var piece = GetTile(x, y);
-        if (piece is null || piece.Has<SpecialBlock>())
+        if (piece is null || IsBlocker(x, y))
             return;
         var target = -1;
         for (var row = y; row < level.height; row++)
@@ -171,7 +187,7 @@ public sealed partial class GameBoard
             var occupant = GetTile(x, row);
             if (occupant is null)
                 target = row;
-            else if (occupant.Has<SpecialBlock>())
+            else if (IsBlocker(x, row))
                 break;
         }
         if (target < 0)
@@ -236,6 +252,8 @@ public sealed partial class GameBoard
         _refills.EnsureCapacity(cells);
         _exploded.EnsureCapacity(cells);
         possibleSwaps.EnsureCapacity(2 * cells);
+        if (_blockedCells.Length != cells)
+            (_blockedCells, _holeCells) = (new bool[cells], new bool[cells]);
         // Set-up has ended every motion, and a landing whose motion ended early never came back.
         while (_spareLandings.Count < cells)
             _spareLandings.Push(new PieceLanding(_spareLandings, _playLandingSound ??= PlayLandingSound));
@@ -246,7 +264,19 @@ public sealed partial class GameBoard
     private PieceLanding Landing() =>
         _spareLandings.TryPop(out var landing) ? landing : new PieceLanding(_spareLandings, _playLandingSound ??= PlayLandingSound);
 
-    private bool IsHole(int x, int y) => level.tiles[x + y * level.width] is HoleTile;
+    private void MarkBlockedCells()
+    {
+        if (_blockedCells.Length != tiles.Count)
+            (_blockedCells, _holeCells) = (new bool[tiles.Count], new bool[tiles.Count]);
+        for (var i = 0; i < _blockedCells.Length; i++)
+        {
+            // A piece has one tile component, its first: asking for it and then its kind is the shortest search.
+            _blockedCells[i] = tiles[i]?.Get<Tile>() is SpecialBlock;
+            _holeCells[i] = level.tiles[i] is HoleTile;
+        }
+    }
 
-    private bool IsBlocker(int x, int y) => GetTile(x, y)?.Has<SpecialBlock>() == true;
+    private bool IsHole(int x, int y) => _holeCells[x + y * level.width];
+
+    private bool IsBlocker(int x, int y) => _blockedCells[x + y * level.width];
 }

@@ -5,7 +5,6 @@ using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Tweens;
 using Sugarplum.Engine.World;
 using Sugarplum.Game.Board.Combos;
-using Sugarplum.Game.Board.Matching;
 using Sugarplum.Game.Board.Swaps;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Board.Tiles;
@@ -100,8 +99,8 @@ public sealed partial class GameBoard
         var targetTile = target.Get<Tile>()!;
         if (ElementAt(targetTile.x, targetTile.y) == ElementType.Ice)
             return;
-        var from = tiles.IndexOf(selected);
-        var to = tiles.IndexOf(target);
+        var from = CellIndexOf(selected);
+        var to = CellIndexOf(target);
         if (!AreNeighbours(from, to))
             return;
 
@@ -260,22 +259,13 @@ public sealed partial class GameBoard
             {
                 if (GetTile(x, y) is not { } a)
                     continue;
-                if (x < level.width - 1 && GetTile(x + 1, y) is { } right && MatchesWhenSwapped(grid, x, y, x + 1, y))
+                if (x < level.width - 1 && GetTile(x + 1, y) is { } right && grid.MatchesWhenSwapped(x, y, x + 1, y))
                     swaps.Add(new Swap(a, right));
-                if (y < level.height - 1 && GetTile(x, y + 1) is { } below && MatchesWhenSwapped(grid, x, y, x, y + 1))
+                if (y < level.height - 1 && GetTile(x, y + 1) is { } below && grid.MatchesWhenSwapped(x, y, x, y + 1))
                     swaps.Add(new Swap(a, below));
             }
         }
         return swaps;
-    }
-
-    private static bool MatchesWhenSwapped(CandyGrid grid, int x1, int y1, int x2, int y2)
-    {
-        var (first, second) = (x1 + y1 * grid.Width, x2 + y2 * grid.Width);
-        grid.Exchange(first, second);
-        var matches = grid.HasLineThrough(x1, y1) || grid.HasLineThrough(x2, y2);
-        grid.Exchange(first, second);
-        return matches;
     }
 
     internal Entity? PieceAt(Vector2 screen)
@@ -283,7 +273,7 @@ public sealed partial class GameBoard
         if (Runtime.World.MainCamera is not { } camera)
             return null;
         var hit = Runtime.World.OverlapPoint(camera.ScreenToWorld(screen));
-        return hit is not null && tiles.Contains(hit) ? hit : null;
+        return hit is not null && CellIndexOf(hit) >= 0 ? hit : null;
     }
 
     /// <summary>The element lying in a cell now, as the board keeps it in its copy of the level.</summary>

@@ -35,7 +35,7 @@ public sealed partial class GameBoard
         foreach (var match in matches)
         {
             var drawn = match.tiles[Runtime.Random.Range(0, match.tiles.Count)];
-            var drawnCell = tiles.IndexOf(drawn);
+            var drawnCell = CellIndexOf(drawn);
             var drawnColor = drawn.Get<Candy>()!.color;
             if (ContainsStripedOrWrapped(match))
                 didAnySpecialCandyExplode = true;

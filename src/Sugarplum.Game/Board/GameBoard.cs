@@ -77,6 +77,21 @@ public sealed partial class GameBoard : Component
         return tiles[x + y * level.width];
     }
 
+    /// <summary>
+    /// The index of the cell holding the piece, or -1 when no cell does: the list's own IndexOf, compared by
+    /// reference rather than through an equality comparer, as the board asks it for every piece it explodes.
+    /// </summary>
+    public int CellIndexOf(Entity? piece)
+    {
+        var cells = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(tiles);
+        for (var i = 0; i < cells.Length; i++)
+        {
+            if (ReferenceEquals(cells[i], piece))
+                return i;
+        }
+        return -1;
+    }
+
     /// <summary>Stores the piece (or null) as the cell's; does nothing outside the board.</summary>
     public void SetTile(Entity? tile, int x, int y)
     {

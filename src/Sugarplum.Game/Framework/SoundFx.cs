@@ -7,7 +7,9 @@ namespace Brackwell.Core;
 
 /// <summary>
 /// One pooled sound player. It plays a clip and goes back to its pool a little after the clip's length, looped or
-/// not. It keeps its own return time rather than scheduling a call, so a play allocates nothing.
+/// not. It keeps its own return time rather than scheduling a call, so a play allocates nothing. A clip whose
+/// samples are still being made (at start-up) is waited for as long as the output waits for it, and its length
+/// counts from when they come.
 /// </summary>
 public sealed class SoundFx : Component
 {
@@ -22,6 +24,7 @@ public sealed class SoundFx : Component
     public AudioSource audioSource = null!;
 
     private double _returnAt;
+    private bool _waitingForSamples;
 
     /// <summary>The sound players' template: an audio source and its player.</summary>
     public static readonly EntityTemplate Template = new(TemplatePath, runtime =>
@@ -40,11 +43,17 @@ public sealed class SoundFx : Component
         audioSource.Clip = clip;
         audioSource.Loop = loop;
         audioSource.Play();
-        _returnAt = Runtime.Clock.RealTime + clip.Length + ReturnSlack;
+        _waitingForSamples = !clip.IsReady;
+        _returnAt = Runtime.Clock.RealTime + (_waitingForSamples ? AudioSource.LongestWaitForSamples : clip.Length) + ReturnSlack;
     }
 
     protected override void Update()
     {
+        if (_waitingForSamples && audioSource.Clip is { IsReady: true } clip)
+        {
+            _waitingForSamples = false;
+            _returnAt = Runtime.Clock.RealTime + clip.Length + ReturnSlack;
+        }
         if (Runtime.Clock.RealTime + TimeTolerance >= _returnAt)
             ReturnToPool();
     }

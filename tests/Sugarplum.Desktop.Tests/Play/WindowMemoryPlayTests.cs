@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using Microsoft.Extensions.Logging.Abstractions;
 using Sugarplum.Desktop.Hosting;
-using Sugarplum.Desktop.Persistence;
 using Sugarplum.Desktop.Tests.Window;
 
 namespace Sugarplum.Desktop.Tests.Play;
@@ -50,17 +48,14 @@ public sealed class WindowMemoryPlayTests : IDisposable
         return geometry;
     }
 
-    /// <summary>The window is remembered once it has come to rest; the test waits for it in the save itself.</summary>
+    /// <summary>The window is remembered once it has come to rest; the test waits for it in the file itself.</summary>
     private void WaitUntilRemembered(int x, int y)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(30))
         {
-            using (var store = SqlitePreferences.Open(_folder.FullName, TimeProvider.System, NullLogger.Instance))
-            {
-                if (WindowMemory.Load(store) is { } kept && (kept.X, kept.Y) == (x, y))
-                    return;
-            }
+            if (new WindowMemory(_folder.FullName).Load() is { } kept && (kept.X, kept.Y) == (x, y))
+                return;
             Thread.Sleep(100);
         }
         Assert.Fail($"The window's new place ({x}, {y}) was never saved");

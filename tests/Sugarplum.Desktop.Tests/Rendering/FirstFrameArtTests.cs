@@ -22,7 +22,7 @@ public sealed class FirstFrameArtTests : IDisposable
     {
         var cache = Cache();
         var firstStart = FirstFrameArt.Start(cache, 540, 960, Pixels(new CountingArt(), cache), NoLetters);
-        firstStart.Remember([("Game/RedCandy", 64, 64), ("Backgrounds/Game", 725, 1024)], []);
+        firstStart.Remember([("Game/RedCandy", 64, 64), ("Backgrounds/Game", 725, 1024)], [], 540, 960);
         cache.WaitForWrites(TimeSpan.FromSeconds(10));
 
         var art = new CountingArt();
@@ -40,7 +40,7 @@ public sealed class FirstFrameArtTests : IDisposable
     public void A_window_of_another_size_makes_nothing_ahead()
     {
         var cache = Cache();
-        FirstFrameArt.Start(cache, 540, 960, Pixels(new CountingArt(), cache), NoLetters).Remember([("Game/RedCandy", 64, 64)], []);
+        FirstFrameArt.Start(cache, 540, 960, Pixels(new CountingArt(), cache), NoLetters).Remember([("Game/RedCandy", 64, 64)], [], 540, 960);
         cache.WaitForWrites(TimeSpan.FromSeconds(10));
 
         var art = new CountingArt();
@@ -48,6 +48,20 @@ public sealed class FirstFrameArtTests : IDisposable
 
         Assert.False(wider.TryTakeSprite(("Game/RedCandy", 64, 64), out _));
         Assert.Empty(art.Drawn);
+    }
+
+    [Fact]
+    public void A_window_that_opened_smaller_than_asked_is_ready_when_it_opens_at_that_size_next_time()
+    {
+        var cache = Cache();
+        FirstFrameArt.Start(cache, 540, 960, Pixels(new CountingArt(), cache), NoLetters).Remember([("Game/RedCandy", 64, 64)], [], 522, 928);
+        cache.WaitForWrites(TimeSpan.FromSeconds(10));
+
+        var art = new CountingArt();
+        var next = FirstFrameArt.Start(Cache(), 522, 928, Pixels(art, Cache()), NoLetters);
+
+        Assert.True(next.TryTakeSprite(("Game/RedCandy", 64, 64), out _));
+        Assert.False(FirstFrameArt.Start(Cache(), 540, 960, Pixels(art, Cache()), NoLetters).TryTakeSprite(("Game/RedCandy", 64, 64), out _));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed unsafe class FontRasterizerTests : IDisposable
             }
             var (atlas, readAtlas) = (rasterised.Atlas, read.Atlas);
             Assert.Equal((atlas.Width, atlas.Height, atlas.Format), (readAtlas.Width, readAtlas.Height, readAtlas.Format));
-            var bytes = atlas.Width * atlas.Height * 4;
+            var bytes = Raylib_cs.Raylib.GetPixelDataSize(atlas.Width, atlas.Height, atlas.Format);
             Assert.True(new ReadOnlySpan<byte>(atlas.Data, bytes).SequenceEqual(new ReadOnlySpan<byte>(readAtlas.Data, bytes)));
         }
         finally
@@ -74,6 +74,53 @@ public sealed unsafe class FontRasterizerTests : IDisposable
             FontRasterizer.Discard(small);
             FontRasterizer.Discard(bigger);
         }
+    }
+
+    [Theory]
+    [InlineData(23)]
+    [InlineData(64)]
+    public void Letters_kept_as_grey_and_alpha_read_as_the_premultiplied_rgba_Raylib_makes_of_them(int size)
+    {
+        var font = File.ReadAllBytes(Path.Combine(GameContent.ShippedFolder, DesktopHost.FontFile));
+        var letters = FontRasterizer.Rasterize(font, size, Letters);
+        var rgba = RaylibPremultipliedRgba(font, size);
+        try
+        {
+            var greyAlpha = new ReadOnlySpan<byte>(letters.Atlas.Data, letters.Atlas.Width * letters.Atlas.Height * 2);
+            var expected = new ReadOnlySpan<byte>(rgba.Data, rgba.Width * rgba.Height * 4);
+            Assert.Equal((rgba.Width, rgba.Height), (letters.Atlas.Width, letters.Atlas.Height));
+            var partlyCovered = 0;
+            for (var pixel = 0; pixel < rgba.Width * rgba.Height; pixel++)
+            {
+                var (grey, alpha) = (greyAlpha[2 * pixel], greyAlpha[2 * pixel + 1]);
+                var colour = expected.Slice(4 * pixel, 4);
+                if (colour[0] != grey || colour[1] != grey || colour[2] != grey || colour[3] != alpha)
+                    Assert.Fail($"Pixel {pixel} is ({grey}, {alpha}) where Raylib makes ({colour[0]}, {colour[1]}, {colour[2]}, {colour[3]})");
+                partlyCovered += alpha is > 0 and < 255 ? 1 : 0;
+            }
+            Assert.True(partlyCovered > 100, "the letters' soft edges are compared, not only empty and solid pixels");
+        }
+        finally
+        {
+            FontRasterizer.Discard(letters);
+            Raylib_cs.Raylib.UnloadImage(rgba);
+        }
+    }
+
+    // The atlas as Raylib's own font loading leaves it for a premultiplied frame: RGBA, premultiplied by Raylib.
+    private static Raylib_cs.Image RaylibPremultipliedRgba(byte[] font, int size)
+    {
+        Raylib_cs.GlyphInfo* glyphs;
+        fixed (byte* data = font)
+        fixed (int* wanted = Letters)
+            glyphs = Raylib_cs.Raylib.LoadFontData(data, font.Length, size, wanted, Letters.Length, Raylib_cs.FontType.Default);
+        Raylib_cs.Rectangle* recs;
+        var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, Letters.Length, size, 4, 0);
+        Raylib_cs.Raylib.UnloadFontData(glyphs, Letters.Length);
+        Raylib_cs.Raylib.MemFree(recs);
+        Raylib_cs.Raylib.ImageFormat(&atlas, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+        Raylib_cs.Raylib.ImageAlphaPremultiply(&atlas);
+        return atlas;
     }
 
     private ArtCache Cache()

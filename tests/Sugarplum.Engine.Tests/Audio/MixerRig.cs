@@ -29,12 +29,14 @@ internal sealed class MixerRig
         return source;
     }
 
-    /// <summary>Ends the frame and renders what the device would ask for over the given frames.</summary>
+    /// <summary>Ends the frame and renders what the device would ask for over the given frames, the clock moving on a frame each.</summary>
     public float[] Render(int frames = 1)
     {
         var output = new float[frames * FrameSamples];
         for (var frame = 0; frame < frames; frame++)
         {
+            if (frame > 0)
+                Runtime.Tick(1f / 60);
             Mixer.EndFrame();
             Mixer.Render(output.AsSpan(frame * FrameSamples, FrameSamples));
         }

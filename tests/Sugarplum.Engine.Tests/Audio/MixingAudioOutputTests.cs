@@ -68,6 +68,38 @@ public class MixingAudioOutputTests
         Assert.Equal(expected, mix[rig.Mixer.Latency..]);
     }
 
+    /// <summary>A clip whose samples come after this many frames, played looped or not, and stopped meanwhile or not.</summary>
+    [Theory]
+    [InlineData(true, 5, false, true)]
+    [InlineData(true, 90, false, true)]
+    [InlineData(true, 5, true, false)]
+    [InlineData(false, 5, false, true)]
+    [InlineData(false, 40, false, false)]
+    [InlineData(false, 5, true, false)]
+    public void A_clip_played_before_its_samples_are_made_waits_for_them_a_short_sound_only_a_moment(
+        bool loop, int framesUntilMade, bool stoppedMeanwhile, bool soundsOnceMade)
+    {
+        var rig = new MixerRig();
+        var made = MixerRig.Chime("music", 0.5f, seconds: 0.2f);
+        var coming = new TaskCompletionSource<float[]>();
+        var clip = new AudioClip("music", MixerRig.Rate, coming.Task);
+        var source = rig.Source(clip, loop);
+        source.Play();
+
+        var before = rig.Render(frames: framesUntilMade);
+        if (stoppedMeanwhile)
+            source.Stop();
+        coming.SetResult(made.Samples);
+        var after = rig.Render(frames: 2);
+        var voices = rig.Mixer.VoicesInUse;
+        after = [.. after, .. rig.Render(frames: 10)];
+
+        Assert.False(new AudioClip("music", MixerRig.Rate, new TaskCompletionSource<float[]>().Task).IsReady);
+        Assert.Equal(0, before.Max(Math.Abs));
+        Assert.Equal(soundsOnceMade ? 0.5f : 0, after.Max(Math.Abs), 1e-3f);
+        Assert.Equal(soundsOnceMade ? 1 : 0, voices);
+    }
+
     [Fact]
     public void A_clip_at_half_the_rate_plays_for_twice_as_long_reading_between_its_samples()
     {

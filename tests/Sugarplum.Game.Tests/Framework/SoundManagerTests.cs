@@ -51,6 +51,31 @@ public class SoundManagerTests
         Assert.Equal(waiting, sound.soundPool.instances.Count);
     }
 
+    /// <summary>Half a second of a clip whose samples come after <paramref name="madeAfter"/> seconds (or never, when negative).</summary>
+    [Theory]
+    [InlineData(0.3f, 0.3f + 0.5f + SoundFx.ReturnSlack)]
+    [InlineData(-1f, AudioSource.LongestWaitForSamples + SoundFx.ReturnSlack)]
+    public void A_player_of_a_clip_still_being_made_waits_for_it_and_then_plays_it_whole(float madeAfter, float backInPoolAfter)
+    {
+        using var game = HeadlessGame.Start();
+        var sound = SoundManager.Instance(game.Runtime);
+        var coming = new TaskCompletionSource<float[]>();
+        sound.AddSounds([new AudioClip("Late", 100, coming.Task)]);
+
+        sound.PlaySound("Late");
+        var player = sound.soundPool.Entity.Children.Single(entity => entity.ActiveSelf);
+        if (madeAfter >= 0)
+        {
+            game.Seconds(madeAfter);
+            coming.SetResult(new float[50]);
+        }
+        game.Seconds(backInPoolAfter - Math.Max(madeAfter, 0) - 0.05f);
+        Assert.True(player.ActiveSelf);
+        game.Seconds(0.07f);
+
+        Assert.False(player.ActiveSelf);
+    }
+
     [Fact]
     public void Stopping_a_sound_gives_back_every_player_of_that_clip_and_no_other()
     {

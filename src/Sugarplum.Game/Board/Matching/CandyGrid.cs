@@ -11,7 +11,14 @@ public sealed class CandyGrid
     /// <summary>A cell off the board, an empty cell or one holding anything but a candy.</summary>
     public const int NoCandy = -1;
 
+    /// <summary>
+    /// The cells are kept inside a frame of this many cells holding no candy on every side: a line is looked for
+    /// at most two cells past a cell, so those looks need no test for the board's edge.
+    /// </summary>
+    private const int Frame = 2;
+
     private int[] _colors = [];
+    private int _stride;
 
     public int Width { get; private set; }
 
@@ -21,31 +28,57 @@ public sealed class CandyGrid
     public void Read(GameBoard board)
     {
         (Width, Height) = (board.level.width, board.level.height);
-        if (_colors.Length != Width * Height)
-            _colors = new int[Width * Height];
-        for (var i = 0; i < _colors.Length; i++)
-            _colors[i] = board.tiles[i]?.Get<Candy>() is { } candy ? (int)candy.color : NoCandy;
+        _stride = Width + 2 * Frame;
+        var framed = _stride * (Height + 2 * Frame);
+        if (_colors.Length != framed)
+        {
+            _colors = new int[framed];
+            Array.Fill(_colors, NoCandy);
+        }
+        var tiles = board.tiles;
+        for (var y = 0; y < Height; y++)
+        {
+            var row = IndexOf(0, y);
+            for (var x = 0; x < Width; x++)
+                _colors[row + x] = tiles[x + y * Width]?.Get<Candy>() is { } candy ? (int)candy.color : NoCandy;
+        }
     }
 
-    public int At(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height ? NoCandy : _colors[x + y * Width];
+    public int At(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height ? _colors[IndexOf(x, y)] : NoCandy;
 
-    public void Exchange(int first, int second) => (_colors[first], _colors[second]) = (_colors[second], _colors[first]);
+    /// <summary>Whether exchanging the candies of two cells on the board would put either in a line of three.</summary>
+    public bool MatchesWhenSwapped(int x1, int y1, int x2, int y2)
+    {
+        var (first, second) = (IndexOf(x1, y1), IndexOf(x2, y2));
+        (_colors[first], _colors[second]) = (_colors[second], _colors[first]);
+        var matches = HasLineAt(first) || HasLineAt(second);
+        (_colors[first], _colors[second]) = (_colors[second], _colors[first]);
+        return matches;
+    }
+
+    /// <summary>Whether the candy in the cell is part of a line of three along its row.</summary>
+    public bool HasRowOfThreeThrough(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+            return false;
+        var cell = IndexOf(x, y);
+        var color = _colors[cell];
+        return color != NoCandy && 1 + RunFrom(cell, -1, color) + RunFrom(cell, 1, color) >= 3;
+    }
 
     /// <summary>Whether the candy in the cell is part of a line of three along a row or a column.</summary>
-    public bool HasLineThrough(int x, int y)
+    private bool HasLineAt(int cell)
     {
-        var color = At(x, y);
+        var color = _colors[cell];
         if (color == NoCandy)
             return false;
-        return 1 + RunFrom(x, y, -1, 0, color) + RunFrom(x, y, 1, 0, color) >= 3 ||
-            1 + RunFrom(x, y, 0, -1, color) + RunFrom(x, y, 0, 1, color) >= 3;
+        return 1 + RunFrom(cell, -1, color) + RunFrom(cell, 1, color) >= 3 ||
+            1 + RunFrom(cell, -_stride, color) + RunFrom(cell, _stride, color) >= 3;
     }
 
-    private int RunFrom(int x, int y, int dx, int dy, int color)
-    {
-        var count = 0;
-        for (var (cx, cy) = (x + dx, y + dy); count < 2 && At(cx, cy) == color; cx += dx, cy += dy)
-            count++;
-        return count;
-    }
+    /// <summary>How many of the next two cells one way hold the colour without a break.</summary>
+    private int RunFrom(int cell, int step, int color) =>
+        _colors[cell + step] != color ? 0 : _colors[cell + 2 * step] != color ? 1 : 2;
+
+    private int IndexOf(int x, int y) => x + Frame + (y + Frame) * _stride;
 }

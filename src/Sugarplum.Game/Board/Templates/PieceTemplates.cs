@@ -48,10 +48,11 @@ public static class PieceTemplates
     {
         var entity = runtime.CreateEntity(path[(path.IndexOf('/') + 1)..]);
         entity.Tag = PieceTag;
+        // The piece's own kind goes first: the board asks a piece for it far more often than for anything else.
+        entity.Add(tile());
         entity.Add(new SpriteRenderer { Sprite = runtime.Resources.GetSprite(sprite) });
         entity.Add<BoxCollider>();
         entity.Add<Animator>();
-        entity.Add(tile());
         return entity;
     });
 

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using System.Text.Json;
 using Brackwell.Game.Common;
 
 namespace Sugarplum.Game.Data.Json;
@@ -11,7 +13,7 @@ internal static class KnownKinds
 {
     private static readonly Type[] PolymorphicBases = [typeof(LevelTile), typeof(Goal), typeof(ScoreOverride)];
 
-    private static readonly Dictionary<string, Type> KindsByTag = new Type[]
+    private static readonly (byte[] Tag, Type Kind)[] KindsByTag = new Type[]
     {
         typeof(LevelTile),
         typeof(CandyTile),
@@ -27,12 +29,23 @@ internal static class KnownKinds
         typeof(DestroyAllChocolateGoal),
         typeof(TileScore),
         typeof(ElementScore),
-    }.ToDictionary(kind => kind.FullName!, StringComparer.Ordinal);
+    }.Select(kind => (Encoding.UTF8.GetBytes(kind.FullName!), kind)).ToArray();
 
     /// <summary>Whether elements of this declared type carry a "$type" tag choosing their kind.</summary>
     public static bool IsPolymorphic(Type declaredType) => Array.IndexOf(PolymorphicBases, declaredType) >= 0;
 
-    /// <summary>The kind a tag names, provided it is one of the declared type's kinds.</summary>
-    public static bool TryResolve(string tag, Type declaredType, [NotNullWhen(true)] out Type? kind) =>
-        KindsByTag.TryGetValue(tag, out kind) && declaredType.IsAssignableFrom(kind);
+    /// <summary>The kind a tag (a JSON string) names, provided it is one of the declared type's kinds.</summary>
+    public static bool TryResolve(JsonElement tag, Type declaredType, [NotNullWhen(true)] out Type? kind)
+    {
+        foreach (var (name, known) in KindsByTag)
+        {
+            if (tag.ValueEquals(name))
+            {
+                kind = known;
+                return declaredType.IsAssignableFrom(known);
+            }
+        }
+        kind = null;
+        return false;
+    }
 }

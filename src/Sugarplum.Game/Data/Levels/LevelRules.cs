@@ -9,23 +9,36 @@ namespace Sugarplum.Game.Data.Levels;
 /// </summary>
 public static class LevelRules
 {
+    private static readonly BoosterType[] Boosters = Enum.GetValues<BoosterType>();
+
     /// <exception cref="ContentLoadException">The level breaks a rule; the message names the resource and the rule.</exception>
     public static void Validate(Level level, string resourcePath)
     {
         // Fewer colours would leave a random candy with nothing to be after it avoids two ready-made lines.
-        var colours = level.availableColors.Distinct().Count();
+        var colours = DistinctColours(level.availableColors);
         if (colours < 3)
         {
             throw Broken(resourcePath, "availableColors",
                 $"random candies need at least three distinct colours, found {colours}");
         }
 
-        var missing = Enum.GetValues<BoosterType>().Where(booster => !level.availableBoosters.ContainsKey(booster));
-        if (missing.Any())
+        foreach (var booster in Boosters)
         {
-            throw Broken(resourcePath, "availableBoosters",
-                "every booster must be named, missing " + string.Join(", ", missing));
+            if (!level.availableBoosters.ContainsKey(booster))
+            {
+                var missing = Boosters.Where(booster => !level.availableBoosters.ContainsKey(booster));
+                throw Broken(resourcePath, "availableBoosters", "every booster must be named, missing " + string.Join(", ", missing));
+            }
         }
+    }
+
+    // A level is checked at every attempt, so the count is kept without a set.
+    private static int DistinctColours(List<CandyColor> colours)
+    {
+        var seen = 0UL;
+        foreach (var colour in colours)
+            seen |= 1UL << ((int)colour & 63);
+        return System.Numerics.BitOperations.PopCount(seen);
     }
 
     private static ContentLoadException Broken(string resourcePath, string member, string rule) =>

@@ -28,23 +28,22 @@ public static class LevelLimits
 
         for (var i = 0; i < level.goals.Count; i++)
         {
-            var member = LimitCheck.Index("goals", i);
             switch (level.goals[i])
             {
                 case ReachScoreGoal reach:
-                    check.Within(reach.score, ContentLimits.Score, member + ".score", "the score to reach");
+                    check.Within(reach.score, ContentLimits.Score, "goals", i, "score", "the score to reach");
                     break;
                 case CollectCandyGoal candy:
-                    check.Within(candy.amount, ContentLimits.GoalAmount, member + ".amount", "the candies to collect");
+                    check.Within(candy.amount, ContentLimits.GoalAmount, "goals", i, "amount", "the candies to collect");
                     break;
                 case CollectElementGoal element:
-                    check.Within(element.amount, ContentLimits.GoalAmount, member + ".amount", "the elements to clear");
+                    check.Within(element.amount, ContentLimits.GoalAmount, "goals", i, "amount", "the elements to clear");
                     break;
                 case CollectSpecialBlockGoal block:
-                    check.Within(block.amount, ContentLimits.GoalAmount, member + ".amount", "the blockers to destroy");
+                    check.Within(block.amount, ContentLimits.GoalAmount, "goals", i, "amount", "the blockers to destroy");
                     break;
                 case CollectCollectableGoal collectable:
-                    check.Within(collectable.amount, ContentLimits.GoalAmount, member + ".amount", "the collectables to bring down");
+                    check.Within(collectable.amount, ContentLimits.GoalAmount, "goals", i, "amount", "the collectables to bring down");
                     break;
             }
         }

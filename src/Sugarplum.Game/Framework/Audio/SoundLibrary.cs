@@ -10,7 +10,9 @@ namespace Sugarplum.Game.Framework.Audio;
 /// </summary>
 /// <remarks>
 /// The synthesis loops are marked for full optimisation on their first call: they run once, at start-up,
-/// where the runtime's quick first-tier code would be several times slower.
+/// where the runtime's quick first-tier code would be several times slower. The shared clips are handed out at
+/// once and their samples follow once <see cref="Prepare"/> is called: a screen is laid out without waiting for its
+/// sounds, and a host can keep the synthesis off the cores its window needs while it opens.
 /// </remarks>
 public static class SoundLibrary
 {
@@ -65,23 +67,23 @@ public static class SoundLibrary
         new("BackgroundMusic", FestiveWaltz.Render, Music, Looped: true),
     ];
 
-    // Each clip is built on its own core: the samples depend only on the recipe, so the order of building does not matter.
-    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> SharedClips = new(() => Recipes
-        .AsParallel()
-        .Select(recipe => Build(recipe, DefaultSampleRate))
-        .ToDictionary(clip => clip.Name, StringComparer.Ordinal));
+    private static readonly SharedSounds SharedClips = new(Recipes, DefaultSampleRate, Samples);
 
-    /// <summary>Starts building the shared clips in the background; the first <see cref="Shared"/> waits for them.</summary>
-    public static Task Prepare() => Task.Run(() => SharedClips.Value);
+    /// <summary>
+    /// Starts synthesising the shared clips in the background, unless that has started already; the task ends when
+    /// every clip's samples are in, and fails if any clip's synthesis failed (that clip stays silent).
+    /// </summary>
+    public static Task Prepare() => SharedClips.Make();
 
     public static IReadOnlyList<string> Names { get; } = [.. Recipes.Select(recipe => recipe.Name)];
 
     /// <summary>
-    /// The clips at the default rate, built once per process on first use. Clips never change once built, so every
-    /// runtime may share them, and a host may start building them early on another thread with <see cref="Prepare"/>.
+    /// The clip at the default rate, handed out at once: its samples are synthesised once per process in the
+    /// background after <see cref="Prepare"/>, and it plays nothing until they are in. Clips never change once made,
+    /// so every runtime may share them.
     /// </summary>
     public static AudioClip Shared(string name) =>
-        SharedClips.Value.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"There is no sound named '{name}'.");
+        SharedClips.Clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"There is no sound named '{name}'.");
 
     /// <summary>Whether the named clip is made to repeat seamlessly.</summary>
     public static bool IsLooped(string name) => Find(name).Looped;
@@ -92,7 +94,9 @@ public static class SoundLibrary
     /// <exception cref="KeyNotFoundException">No clip has that name.</exception>
     public static AudioClip Build(string name, int sampleRate = DefaultSampleRate) => Build(Find(name), sampleRate);
 
-    private static AudioClip Build(SoundRecipe recipe, int sampleRate)
+    private static AudioClip Build(SoundRecipe recipe, int sampleRate) => new(recipe.Name, Samples(recipe, sampleRate), sampleRate);
+
+    private static float[] Samples(SoundRecipe recipe, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         var samples = recipe.Render(sampleRate);
@@ -105,7 +109,7 @@ public static class SoundLibrary
             ClipMastering.FinishOneShot(samples, sampleRate, recipe.LoudnessLufs);
         }
 
-        return new AudioClip(recipe.Name, samples, sampleRate);
+        return samples;
     }
 
     private static SoundRecipe Find(string name) =>

@@ -139,6 +139,21 @@ public sealed class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSo
     }
 
     [Fact]
+    public async Task The_shared_clips_made_in_the_background_hold_the_same_samples_as_clips_built_one_by_one()
+    {
+        var shared = SoundLibrary.Names.Select(SoundLibrary.Shared).ToArray();
+
+        await SoundLibrary.Prepare().WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.All(built.Clips.Zip(shared), pair =>
+        {
+            Assert.True(pair.Second.IsReady);
+            Assert.Same(pair.Second, SoundLibrary.Shared(pair.First.Name));
+            Assert.Equal(pair.First.Samples, pair.Second.Samples);
+        });
+    }
+
+    [Fact]
     public void At_another_sample_rate_every_clip_keeps_its_length()
     {
         const int rate = 22050;
