@@ -46,17 +46,40 @@ public class BoardCursorTests
         Assert.False(board.currentlySwapping);
     }
 
-    [Fact]
-    public void A_second_click_away_from_the_first_candy_selects_the_new_one_instead()
+    [Theory]
+    [InlineData(0, 0, 1, 0)]
+    [InlineData(1, 0, 0, 0)]
+    public void A_click_click_with_the_corner_candy_tries_the_swap_too(int firstX, int firstY, int secondX, int secondY)
     {
         using var game = BoardFixture.Start(Rows);
         var board = game.Board;
 
-        game.ClickCell(0, 0);
-        game.ClickCell(3, 2);
+        game.ClickCell(firstX, firstY);
+        game.ClickCell(secondX, secondY);
 
-        Assert.Same(board.GetTile(3, 2), board.selectedTile);
+        Assert.True(board.currentlySwapping);
+        Assert.Null(board.selectedTile);
+        game.Seconds(0.5f);
+        Assert.Equal(1, game.Sounds.Count("Error"));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 3, 2)]
+    [InlineData(2, 1, 1, 0)] // diagonal: a corner is not a side
+    [InlineData(2, 1, 3, 0)]
+    [InlineData(2, 1, 2, 1)]
+    public void A_second_click_on_a_candy_that_is_not_a_side_neighbour_selects_it_instead(int firstX, int firstY, int secondX, int secondY)
+    {
+        using var game = BoardFixture.Start(Rows);
+        var board = game.Board;
+
+        game.ClickCell(firstX, firstY);
+        game.ClickCell(secondX, secondY);
+
+        Assert.Same(board.GetTile(secondX, secondY), board.selectedTile);
         Assert.Equal(20, board.currentLimit);
+        Assert.Equal(Rows, board.Picture());
+        Assert.False(board.currentlySwapping);
     }
 
     public static TheoryData<Key[], int, int> CursorWalks => new()
@@ -80,6 +103,7 @@ public class BoardCursorTests
 
         Assert.Equal((x, y), (cursor.cursorX, cursor.cursorY));
         Assert.True(cursor.cursorMark.ActiveSelf);
+        Assert.Equal(game.Board.tilePositions[x + y * game.Board.level.width], cursor.cursorMark.Position);
         Assert.Equal(20, game.Board.currentLimit);
     }
 
@@ -119,6 +143,39 @@ public class BoardCursorTests
     }
 
     [Fact]
+    public void The_first_space_only_shows_the_cursor_and_the_next_takes_up_the_candy_under_it()
+    {
+        using var game = BoardFixture.Start(Rows);
+        var board = game.Board;
+        var cursor = board.Entity.Get<BoardCursor>()!;
+
+        game.Keys(Key.Space);
+        Assert.True(cursor.cursorShown);
+        Assert.Null(board.selectedTile);
+
+        game.Keys(Key.Space);
+        Assert.Same(board.GetTile(2, 1), board.selectedTile);
+    }
+
+    [Fact]
+    public void An_arrow_off_the_board_with_a_candy_taken_up_does_nothing()
+    {
+        using var game = BoardFixture.Start(Rows);
+        var board = game.Board;
+        var cursor = board.Entity.Get<BoardCursor>()!;
+        var green = board.GetTile(2, 0)!;
+
+        game.Keys(Key.Up, Key.Up, Key.Space, Key.Up);
+        game.Seconds(0.5f);
+
+        Assert.Same(green, board.selectedTile);
+        Assert.Equal((2, 0), (cursor.cursorX, cursor.cursorY));
+        Assert.Equal(Rows, board.Picture());
+        Assert.Equal(20, board.currentLimit);
+        Assert.Equal(0, game.Sounds.Count("Error"));
+    }
+
+    [Fact]
     public void Space_again_puts_the_candy_down_and_the_arrows_move_the_cursor_once_more()
     {
         using var game = BoardFixture.Start(Rows);
@@ -126,6 +183,7 @@ public class BoardCursorTests
 
         game.Keys(Key.Right, Key.Space, Key.Space, Key.Up);
 
+        Assert.Contains(game.Triggers, trigger => trigger.Trigger == "Unpressed");
         Assert.Null(board.selectedTile);
         Assert.Equal(20, board.currentLimit);
         Assert.Equal(Rows, board.Picture());
@@ -161,6 +219,21 @@ public class BoardCursorTests
         game.ClickCell(2, 0);
         Assert.False(ring.ActiveSelf);
         Assert.False(cursorMark.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_ring_and_the_cursor_are_drawn_over_the_pieces()
+    {
+        using var game = BoardFixture.Start(Rows);
+        var cursor = game.Board.Entity.Get<BoardCursor>()!;
+        var piece = game.Board.GetTile(0, 0)!.Get<Sugarplum.Engine.World.SpriteRenderer>()!;
+
+        foreach (var mark in new[] { cursor.selectionMark, cursor.cursorMark })
+        {
+            var sprite = mark.Get<Sugarplum.Engine.World.SpriteRenderer>()!;
+            Assert.NotNull(sprite.Sprite);
+            Assert.True(sprite.SortingOrder > piece.SortingOrder);
+        }
     }
 
     [Fact]
