@@ -44,7 +44,10 @@ public partial class CharSay
     /// </summary>
     public string StripImageTags(string? dialog, StageSide side)
     {
-        var buffer = new StringBuilder(dialog ?? "");
+        // A line without tags is shown as written, so saying it makes no copy.
+        if (dialog is null || !dialog.Contains('['))
+            return dialog ?? "";
+        var buffer = new StringBuilder(dialog);
         var tagStart = -1;
         for (var i = 0; i < buffer.Length; i++)
         {

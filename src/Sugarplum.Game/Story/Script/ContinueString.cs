@@ -13,7 +13,13 @@ public static class ContinueString
     public static Tut.tUpdateFn? FindTask(
         IReadOnlyDictionary<string, Tut.tUpdateFn> tasks, string? continueString, out string[] parameters)
     {
-        var words = (continueString ?? "").Split(' ');
+        // Most lines name a task alone: that needs no splitting, and a line is played while the board moves.
+        if (continueString is null || !continueString.Contains(' '))
+        {
+            parameters = [];
+            return tasks.GetValueOrDefault(continueString ?? "");
+        }
+        var words = continueString.Split(' ');
         parameters = words[1..];
         return tasks.GetValueOrDefault(words[0]);
     }
