@@ -25,5 +25,6 @@ public static class ContinueString
     }
 
     /// <summary>The words after the task name.</summary>
-    public static string[] FindTaskParameters(string? continueString) => (continueString ?? "").Split(' ')[1..];
+    public static string[] FindTaskParameters(string? continueString) =>
+        continueString is null || !continueString.Contains(' ') ? [] : continueString.Split(' ')[1..];
 }
