@@ -105,8 +105,7 @@ public sealed partial class GameBoard
                 gameScene.CheckEndGame();
             // The board is stable only when no other fall is still on its way: releasing input while another
             // routine has cells left to fill would let the player swap into a half-filled board.
-            // Cells under unbreakable blocks that a piece beside them can still reach take one more step.
-            else if (!HandleMatches(false) && _gravityRoutines == 1 && !ContinueSlidingUnderUnbreakables())
+            else if (!HandleMatches(false) && _gravityRoutines == 1)
             {
                 StopHint();
                 ExpandChocolate();
@@ -127,14 +126,6 @@ public sealed partial class GameBoard
 
     internal void EndGravityPass() => _gravityRoutines--;
 
-    private bool ContinueSlidingUnderUnbreakables()
-    {
-        if (SlideUnderUnbreakables(slide: false) == 0)
-            return false;
-        StartGravity(0);
-        return true;
-    }
-
     /// <summary>One fall-and-refill step: the grid changes at once, and the pieces catch up over the next half second.</summary>
     public void ApplyGravityInternal()
     {
@@ -143,23 +134,19 @@ public sealed partial class GameBoard
     }
 
     /// <summary>
-    /// Every piece that can drops, each column from the bottom up, and starts its motion to its new cell; first,
-    /// cells under unbreakable blocks take a piece from beside them. Returns what moved; the list is the board's
-    /// own and is refilled by the next fall.
+    /// Every piece that can drops, each column from the bottom up, and starts its motion to its new cell.
+    /// Returns what moved; the list is the board's own and is refilled by the next fall.
     /// </summary>
     public IReadOnlyList<PieceFall> Fall()
     {
         _falls.Clear();
         var step = ++_gravitySteps;
         MarkBlockedCells();
-        var slides = SlideUnderUnbreakables(slide: true);
         for (var x = 0; x < level.width; x++)
         {
             for (var y = level.height - 1; y >= 0; y--)
-                FallPiece(x, y, step, slides);
+                FallPiece(x, y, step);
         }
-        for (var i = 0; i < slides; i++)
-            StartFall(_falls[i], step);
         return _falls;
     }
 
@@ -183,7 +170,7 @@ public sealed partial class GameBoard
     }
 
     /// <summary>A piece drops to the lowest empty cell it can reach, passing through holes and pieces, stopping at a blocker.</summary>
-    private void FallPiece(int x, int y, int step, int slides)
+    private void FallPiece(int x, int y, int step)
     {
         var piece = GetTile(x, y);
         if (piece is null || IsBlocker(x, y))
@@ -203,15 +190,9 @@ public sealed partial class GameBoard
             return;
         SetTile(null, x, y);
         SetTile(piece, x, target);
-        if (FollowSlide(piece, target, slides))
-            return;
         _falls.Add(new PieceFall(piece, x, y, target));
-        StartFall(_falls[^1], step);
+        FallTo(piece, target * level.width + x, Landing().For(piece, piece.Get<Tile>(), target - y, step));
     }
-
-    private void StartFall(PieceFall fall, int step) =>
-        FallTo(fall.Piece, fall.ToY * level.width + fall.ToX,
-            Landing().For(fall.Piece, fall.Piece.Get<Tile>(), fall.ToX - fall.X, fall.ToY - fall.FromY, step));
 
     /// <summary>The first piece to land in a gravity step plays the fall sound; the rest land quietly.</summary>
     private void PlayLandingSound(int step)
@@ -240,7 +221,7 @@ public sealed partial class GameBoard
                 continue;
             var piece = CreateTile(x, y, runtime: true);
             piece.Position = top + new Vector3(0, missing * tileH, 0);
-            FallTo(piece, y * level.width + x, Landing().For(piece, fallen: null, shift: 0, drop: 0, step: 0));
+            FallTo(piece, y * level.width + x, Landing().For(piece, fallen: null, drop: 0, step: 0));
             SetTile(piece, x, y);
             _refills.Add(new PieceRefill(piece, x, y, missing));
             missing--;

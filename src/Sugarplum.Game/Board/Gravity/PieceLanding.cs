@@ -15,7 +15,6 @@ internal sealed class PieceLanding
     private readonly Action<int> _firstLandingOfStep;
     private Entity _piece = null!;
     private Tile? _fallen;
-    private int _shift;
     private int _drop;
     private int _step;
 
@@ -28,13 +27,10 @@ internal sealed class PieceLanding
 
     public Action Landed { get; }
 
-    /// <summary>
-    /// A piece that fell <paramref name="drop"/> rows, and <paramref name="shift"/> columns if it slid, in gravity
-    /// step <paramref name="step"/>; no tile for a piece coming in.
-    /// </summary>
-    public PieceLanding For(Entity piece, Tile? fallen, int shift, int drop, int step)
+    /// <summary>A piece that fell <paramref name="drop"/> rows in gravity step <paramref name="step"/>; no tile for a piece coming in.</summary>
+    public PieceLanding For(Entity piece, Tile? fallen, int drop, int step)
     {
-        (_piece, _fallen, _shift, _drop, _step) = (piece, fallen, shift, drop, step);
+        (_piece, _fallen, _drop, _step) = (piece, fallen, drop, step);
         return this;
     }
 
@@ -42,7 +38,6 @@ internal sealed class PieceLanding
     {
         if (_fallen is not null)
         {
-            _fallen.x += _shift;
             _fallen.y += _drop;
             _firstLandingOfStep(_step);
         }

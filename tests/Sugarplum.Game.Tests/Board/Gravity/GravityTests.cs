@@ -89,18 +89,9 @@ public class GravityTests
         { ["_G", "MY", "_G"], [], ["0,0+1"] },
         { ["R_", "_G", "B_", "__"], ["0:2>3", "0:0>2", "1:1>3"], ["0,0+2", "0,1+1", "1,0+3", "1,1+2", "1,2+1"] },
         { ["RG", "BY"], [], [] },
-        // A cell under an unbreakable block takes the piece diagonally above it, left before right, and the
-        // column it came from closes up; under a marshmallow it waits for the marshmallow to go.
-        { ["RGB", "BUY", "G_R"], ["0:1>1,2", "0:0>1"], ["0,0+1"] },
-        { ["RGY", "#UB", "B_R"], ["2:1>1,2", "2:0>1"], ["2,0+1"] },
-        { ["RGB", "BU#", "G#R", "O_Y"], ["0:2>1,3", "0:1>2", "0:0>1"], ["0,0+1"] },
+        // Nothing moves sideways: a cell under a blocker, even one that never goes, waits for a piece from above.
+        { ["RGB", "BUY", "G_R"], [], [] },
         { ["RGB", "BMY", "G_R"], [], [] },
-        // A piece under a marshmallow stays, as its cell would stay empty; one under an unbreakable block may go,
-        // and the cell it leaves takes the next piece diagonally above in the same step.
-        { ["MGB", "BUY", "G_R"], ["2:1>1,2", "2:0>1"], ["2,0+1"] },
-        { ["UGB", "BUY", "G_R"], ["0:1>1,2", "1:0>0,1"], ["1,0+1"] },
-        // A piece that slid and then fell further moves once, from where it began.
-        { ["RGB", "BUY", "G_R", "YOG", "R_B"], ["0:1>1,3", "0:0>1", "1:3>4"], ["0,0+1"] },
     };
 
     [Theory]
@@ -113,9 +104,9 @@ public class GravityTests
         var fell = board.Fall().ToList();
         var made = board.Refill().ToList();
 
-        Assert.Equal(falls, fell.Select(fall => fall.ToX == fall.X ? $"{fall.X}:{fall.FromY}>{fall.ToY}" : $"{fall.X}:{fall.FromY}>{fall.ToX},{fall.ToY}"));
+        Assert.Equal(falls, fell.Select(fall => $"{fall.X}:{fall.FromY}>{fall.ToY}"));
         Assert.Equal(refills, made.Select(piece => $"{piece.X},{piece.Y}+{piece.StartOffset}"));
-        Assert.All(fell, fall => Assert.Same(fall.Piece, board.GetTile(fall.ToX, fall.ToY)));
+        Assert.All(fell, fall => Assert.Same(fall.Piece, board.GetTile(fall.X, fall.ToY)));
         Assert.All(made, piece =>
         {
             Assert.Same(piece.Piece, board.GetTile(piece.X, piece.Y));
@@ -203,64 +194,17 @@ public class GravityTests
     }
 
     [Fact]
-    public void A_piece_that_slides_under_an_unbreakable_block_lands_there_and_takes_that_cell_as_its_own()
+    public void An_empty_cell_under_an_unbreakable_block_mid_column_stays_empty_and_the_board_still_settles()
     {
-        using var game = BoardFixture.Start(["RGB", "BUY", "G_R"]);
-        var board = game.Board;
-        var sliding = board.GetTile(0, 1)!;
-        game.Sounds.Clear();
-
-        board.ApplyGravityInternal();
-        game.Seconds(0.55f);
-
-        var tile = sliding.Get<Sugarplum.Game.Board.Tiles.Tile>()!;
-        Assert.Equal((1, 2), (tile.x, tile.y));
-        Assert.Equal(board.tilePositions[7], sliding.Position);
-        Assert.Equal(1, game.Sounds.Count("CandyFalling"));
-    }
-
-    /// <summary>
-    /// Boards with empty cells under unbreakable blocks in the middle of a column, and the cells that must still
-    /// be empty once the board has settled (those no piece can ever reach).
-    /// </summary>
-    public static TheoryData<string[], string[]> Shadows => new()
-    {
-        // Three cells deep: the column beside gives three pieces at once.
-        { ["RGBYR", "GBUYB", "YR_GR", "BY_BG", "RG_YB"], [] },
-        // A piece between the block and the empty cells falls first; the cells it leaves are filled after.
-        { ["RGBYR", "GBUYB", "YRGGR", "BY_BG", "RG_YB"], [] },
-        // Two blocks side by side share the columns around them.
-        { ["RGBYRG", "GUUBYB", "Y__GRY", "B__BGR"], [] },
-        // Nothing diagonally above can move: the cell stays empty and the board still settles.
-        { ["UUU", "G_B", "BYG"], ["1,1"] },
-        { ["#U#", "G_B", "BYG"], ["1,1"] },
-    };
-
-    [Theory]
-    [MemberData(nameof(Shadows))]
-    public void Empty_cells_under_unbreakable_blocks_fill_from_beside_them_before_the_board_settles(string[] rows, string[] stillEmpty)
-    {
-        using var game = BoardFixture.Start(rows);
+        using var game = BoardFixture.Start(["RGBYR", "GBUYB", "YR_GR", "BY_BG", "RG_YB"]);
         var board = game.Board;
 
         board.ApplyGravity();
         game.Settle();
 
-        var empty = new List<string>();
-        for (var y = 0; y < board.level.height; y++)
-        {
-            for (var x = 0; x < board.level.width; x++)
-            {
-                if (rows[y][x] != '#' && board.GetTile(x, y) is null)
-                    empty.Add($"{x},{y}");
-            }
-        }
-        Assert.Equal(stillEmpty, empty);
+        Assert.Null(board.GetTile(2, 2));
+        Assert.Null(board.GetTile(2, 3));
+        Assert.Null(board.GetTile(2, 4));
         Assert.False(board.inputLocked);
-        Assert.All(board.tiles.Where(piece => piece is not null), piece =>
-        {
-            var tile = piece!.Get<Sugarplum.Game.Board.Tiles.Tile>()!;
-            Assert.Same(piece, board.GetTile(tile.x, tile.y));
-        });
     }
 }
