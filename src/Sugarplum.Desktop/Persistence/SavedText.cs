@@ -8,7 +8,16 @@ namespace Sugarplum.Desktop.Persistence;
 /// </summary>
 internal static class SavedText
 {
-    public static string Of(string text) => text.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0
-        ? text
-        : Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
+    // Every preference read passes through here, many times a frame in play, so the usual case makes nothing.
+    public static string Of(string text) => HasSurrogate(text) ? Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text)) : text;
+
+    private static bool HasSurrogate(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsSurrogate(c))
+                return true;
+        }
+        return false;
+    }
 }

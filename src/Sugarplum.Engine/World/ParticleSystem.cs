@@ -87,6 +87,9 @@ public sealed class ParticleSystem : Component
             _particles[i].Age = _particles[i].Lifetime;
     }
 
+    // Pooled effects are made before play, so their particles are made with them, not at their first burst.
+    protected internal override void Awake() => EnsureCapacity();
+
     protected internal override void OnEnable() => Runtime.World.Particles.Add(this);
 
     protected internal override void OnDisable()

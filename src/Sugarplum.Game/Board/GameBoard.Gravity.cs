@@ -45,6 +45,15 @@ public sealed partial class GameBoard
     private bool[] _blockedCells = [];
     private bool[] _holeCells = [];
 
+    /// <summary>A move's cascade runs one pass at a time, and a collectable leaving may start a second beside it.</summary>
+    private const int ReservedGravityPasses = 2;
+
+    private void ReserveGravityPasses()
+    {
+        while (_gravityPasses.Count < ReservedGravityPasses)
+            _gravityPasses.Add(new GravityPass(this));
+    }
+
     /// <summary>Lets the board fall and settle at once; combos start it.</summary>
     public void ApplyGravity() => StartGravity(0);
 

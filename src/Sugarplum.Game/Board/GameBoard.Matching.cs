@@ -11,7 +11,8 @@ public sealed partial class GameBoard
     public readonly MatchDetector lShapedMatchDetector = new LshapedMatchDetector();
 
     private readonly CandyGrid _candyGrid = new();
-    private readonly List<Match> _matches = [];
+    // Room for the matches of a busy cascade step, so combining them grows nothing in play.
+    private readonly List<Match> _matches = new(16);
 
     /// <summary>
     /// Every match on the board now, combined by priority. The list and its matches are the board's and its

@@ -60,6 +60,7 @@ public sealed partial class GameBoard : Component
             pool.Initialize();
         foreach (var pool in fxPool.AllPools)
             pool.Initialize();
+        ReserveGravityPasses();
     }
 
     /// <summary>Loads the board's own copy of the configuration, then sets up the chosen level.</summary>

@@ -120,4 +120,19 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Equal("", reopened.GetString("absent"));
         Assert.False(reopened.HasKey("absent"));
     }
+
+    [Fact]
+    public void Reading_preferences_allocates_nothing()
+    {
+        // Play reads the sound and motion switches for every burst and every sound.
+        using var store = OpenStore();
+        store.SetInt("sound_enabled", 1);
+        store.SetString("next_life_time", "638712345678901234");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = store.GetInt("sound_enabled") + store.GetInt("reduced_motion") + store.GetString("next_life_time").Length
+            + (store.HasKey("absent") ? 1 : 0);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1 + 0 + 18, read);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -20,8 +20,9 @@ internal sealed class ConversationRig : IDisposable
         ]
         """;
 
-    public ConversationRig(string scenes, string tutorials = "[]", bool withRegistry = true)
+    public ConversationRig(string scenes, string tutorials = "[]", bool withRegistry = true, LogLevel lowestLogged = LogLevel.Trace)
     {
+        Story = new StoryRig(lowestLogged);
         ((MemoryContentSource)Runtime.Resources.Content).Set(CharSay.ScriptPath,
             $$"""{ {{Cast}}, "Scenes": {{scenes}}, "Tutorials": {{tutorials}} }""");
         StorySprites.Register(Runtime);
@@ -33,7 +34,7 @@ internal sealed class ConversationRig : IDisposable
         Story.Frames(1);
     }
 
-    public StoryRig Story { get; } = new();
+    public StoryRig Story { get; }
 
     public Sugarplum.Engine.Core.GameRuntime Runtime => Story.Runtime;
 

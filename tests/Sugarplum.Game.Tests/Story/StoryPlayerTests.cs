@@ -339,4 +339,34 @@ public sealed class StoryPlayerTests
         Assert.True(rig.Player.TaskDictionary.ContainsKey("Snowing"));
         Assert.Equal(["Failed to add task Prepare, because it already exists in the Task Dictionary"], rig.Logged(LogLevel.Error));
     }
+
+    [Fact]
+    public void Lines_said_and_read_through_allocate_nothing_once_the_cast_has_spoken()
+    {
+        // The welcome plays beside the board while the player makes moves; its informational lines are not logged
+        // in a shipped game's quiet log.
+        using var rig = new ConversationRig(Scenes(Scene("Welcome", HollyHello, FrostRight, Banner, HollyHello)), lowestLogged: LogLevel.Warning);
+        var ended = 0;
+        rig.Player.SceneEnded += () => ended++;
+        ReadThrough(rig);
+        rig.Triggers.Capacity = 4 * rig.Triggers.Count;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ReadThrough(rig);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, ended);
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Plays the scene: the first line is cut short by a press, the others are read to their end.</summary>
+    private static void ReadThrough(ConversationRig rig)
+    {
+        rig.Play("Welcome");
+        rig.Frames(3);
+        rig.Press();
+        for (var line = 0; line < 4; line++)
+            rig.Next();
+        rig.Frames(2);
+    }
 }

@@ -13,9 +13,9 @@ internal sealed class StoryRig : IDisposable
 
     private readonly ILoggerFactory _loggerFactory;
 
-    public StoryRig()
+    public StoryRig(LogLevel lowestLogged = LogLevel.Trace)
     {
-        _loggerFactory = LoggerFactory.Create(builder => builder.AddProvider(Logs).SetMinimumLevel(LogLevel.Trace));
+        _loggerFactory = LoggerFactory.Create(builder => builder.AddProvider(Logs).SetMinimumLevel(lowestLogged));
         Runtime = new GameRuntime(new RuntimeOptions
         {
             Preferences = new InMemoryPreferences(),

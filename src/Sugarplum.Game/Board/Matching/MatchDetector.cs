@@ -9,8 +9,20 @@ namespace Sugarplum.Game.Board.Matching;
 /// </summary>
 public abstract class MatchDetector
 {
-    private readonly List<Match> _found = [];
-    private readonly List<Match> _made = [];
+    /// <summary>Matches of one kind a cascade step finds at once, made with the board rather than in play.</summary>
+    private const int ReservedMatches = 6;
+
+    /// <summary>The longest line a 9 × 9 board holds; a shape lists fewer pieces.</summary>
+    private const int ReservedPieces = 9;
+
+    private readonly List<Match> _found = new(ReservedMatches);
+    private readonly List<Match> _made = new(ReservedMatches);
+
+    protected MatchDetector()
+    {
+        for (var i = 0; i < ReservedMatches; i++)
+            _made.Add(new Match(default, ReservedPieces));
+    }
 
     /// <summary>Reads the board's colours, then finds this detector's matches.</summary>
     public List<Match> DetectMatches(GameBoard board) => DetectMatches(board, board.ReadCandyGrid());

@@ -15,27 +15,95 @@ public partial class CharSay
     /// <summary>Whether the last line is still being revealed, from the moment its reveal was started.</summary>
     public bool IsDisplayingText => _displayingTextCoroutine is { IsRunning: true };
 
+    private readonly List<LineReveal> _reveals = [];
+    private readonly Dictionary<float, IWait> _revealIntervals = [];
+
     private void StartReveal(TextLabel label, float speed)
     {
         // Hidden from the start, so the whole line never flashes up in the frame before its reveal begins.
         label.MaxVisibleCharacters = 0;
-        _displayingTextCoroutine = StartRoutine(Reveal(label, speed));
+        var reveal = FreeReveal();
+        reveal.Handle = StartRoutine(reveal.Restart(label, speed), reveal.Handle);
+        _displayingTextCoroutine = reveal.Handle;
     }
 
-    private IEnumerator Reveal(TextLabel label, float speed)
+    /// <summary>A reveal that has ended; one still running on an earlier line goes on to its end.</summary>
+    private LineReveal FreeReveal()
     {
-        yield return null;
-        if (label.Entity.IsDestroyed)
-            yield break;
-        _displayingText = true;
-        var interval = Wait.Seconds(timeBetweenCharacters / speed);
-        var count = label.Text.Length;
-        for (var shown = 0; shown <= count; shown++)
+        foreach (var reveal in _reveals)
         {
-            label.MaxVisibleCharacters = shown;
-            yield return interval;
+            if (reveal.IsFree)
+                return reveal;
         }
-        _displayingText = false;
+        var made = new LineReveal(this);
+        _reveals.Add(made);
+        return made;
+    }
+
+    /// <summary>The wait between two letters at this speed, made once for each speed the cast uses.</summary>
+    private IWait RevealInterval(float speed)
+    {
+        var seconds = timeBetweenCharacters / speed;
+        if (!_revealIntervals.TryGetValue(seconds, out var interval))
+            _revealIntervals[seconds] = interval = Wait.Seconds(seconds);
+        return interval;
+    }
+
+    /// <summary>
+    /// A line's letter-by-letter reveal as a routine the player reuses, so a line said beside the board makes no
+    /// new routine: one frame after it starts it shows no letter, then one more letter every interval.
+    /// </summary>
+    private sealed class LineReveal(CharSay player) : IEnumerator
+    {
+        private enum Step { Started, Settled, Revealing, Ended }
+
+        private TextLabel _label = null!;
+        private float _speed;
+        private int _shown;
+        private int _count;
+        private Step _step = Step.Ended;
+
+        public RoutineHandle? Handle { get; set; }
+
+        public bool IsFree => Handle is not { IsRunning: true };
+
+        public object? Current { get; private set; }
+
+        public LineReveal Restart(TextLabel label, float speed)
+        {
+            (_label, _speed, _step, Current) = (label, speed, Step.Started, null);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (_step)
+            {
+                case Step.Started:
+                    _step = Step.Settled;
+                    return true;
+                case Step.Settled when _label.Entity.IsDestroyed:
+                    _step = Step.Ended;
+                    return false;
+                case Step.Settled:
+                    player._displayingText = true;
+                    (_step, _shown, _count) = (Step.Revealing, 0, _label.Text.Length);
+                    _label.MaxVisibleCharacters = 0;
+                    Current = player.RevealInterval(_speed);
+                    return true;
+                case Step.Revealing when ++_shown <= _count:
+                    _label.MaxVisibleCharacters = _shown;
+                    return true;
+                case Step.Revealing:
+                    player._displayingText = false;
+                    _step = Step.Ended;
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>
@@ -44,7 +112,10 @@ public partial class CharSay
     /// </summary>
     public string StripImageTags(string? dialog, StageSide side)
     {
-        var buffer = new StringBuilder(dialog ?? "");
+        // A line without tags is shown as written, so saying it makes no copy.
+        if (dialog is null || !dialog.Contains('['))
+            return dialog ?? "";
+        var buffer = new StringBuilder(dialog);
         var tagStart = -1;
         for (var i = 0; i < buffer.Length; i++)
         {

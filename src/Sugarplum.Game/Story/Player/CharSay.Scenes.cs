@@ -33,7 +33,7 @@ public partial class CharSay
             Enabled = true;
             if (paused)
                 Resume();
-            Log.LogInformation("{Scene}", sceneName);
+            Log.LogSceneStarted(sceneName);
             StartFromFirstLine();
         }
         else

@@ -22,7 +22,7 @@ public partial class CharSay
             return;
         if (_displayingText && StoryInput.PressedToGoOn(Runtime.Input))
         {
-            Log.LogInformation("Stopping Coroutine");
+            Log.LogRevealStopped();
             StopRoutine(_displayingTextCoroutine);
             _displayingText = false;
             _displayingTextCoroutine = null;
@@ -138,7 +138,7 @@ public partial class CharSay
                     line.position, line.dialog, index, currentScene?.name);
                 break;
         }
-        Log.LogInformation("{Dialog}", line.dialog);
+        Log.LogLineSaid(line.dialog);
     }
 
     /// <summary>

@@ -184,7 +184,7 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
     {
         BannerText.Text = text ?? "";
         updateBoxes |= TextBoxes.Banner;
-        Log.LogInformation("Set Banner Text: {Time}", Runtime.Clock.TimeSeconds);
+        Log.LogBannerTextSet(Runtime.Clock.TimeSeconds);
     }
 
     public void SetMeanwhileText(string? text) => meanwhileTextLabel.Text = text ?? "";

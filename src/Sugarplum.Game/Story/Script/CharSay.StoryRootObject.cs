@@ -44,17 +44,37 @@ public partial class CharSay
             }
         }
 
-        public Scene? FindSceneByName(string? name) => Scenes.Find(scene => scene.name == name);
+        // Plain loops: a lambda catching the name would be made anew for every line said beside the board.
+        public Scene? FindSceneByName(string? name)
+        {
+            foreach (var scene in Scenes)
+            {
+                if (scene.name == name)
+                    return scene;
+            }
+            return null;
+        }
 
-        public Tutorial? FindTutorialByName(string? name) => Tutorials.Find(tutorial => tutorial.name == name);
+        public Tutorial? FindTutorialByName(string? name)
+        {
+            foreach (var tutorial in Tutorials)
+            {
+                if (tutorial.name == name)
+                    return tutorial;
+            }
+            return null;
+        }
 
         /// <summary>The first cast member of that exact name; logs when there is none.</summary>
         public ScriptChar? FindCharacterByName(string? name, ILogger log)
         {
-            var found = ScriptChars.Find(character => character.name == name);
-            if (found is null)
-                log.LogError("Could not find Character {Name}", name);
-            return found;
+            foreach (var character in ScriptChars)
+            {
+                if (character.name == name)
+                    return character;
+            }
+            log.LogError("Could not find Character {Name}", name);
+            return null;
         }
 
         /// <summary>

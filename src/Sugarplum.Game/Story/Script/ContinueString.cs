@@ -13,11 +13,18 @@ public static class ContinueString
     public static Tut.tUpdateFn? FindTask(
         IReadOnlyDictionary<string, Tut.tUpdateFn> tasks, string? continueString, out string[] parameters)
     {
-        var words = (continueString ?? "").Split(' ');
+        // Most lines name a task alone: that needs no splitting, and a line is played while the board moves.
+        if (continueString is null || !continueString.Contains(' '))
+        {
+            parameters = [];
+            return tasks.GetValueOrDefault(continueString ?? "");
+        }
+        var words = continueString.Split(' ');
         parameters = words[1..];
         return tasks.GetValueOrDefault(words[0]);
     }
 
     /// <summary>The words after the task name.</summary>
-    public static string[] FindTaskParameters(string? continueString) => (continueString ?? "").Split(' ')[1..];
+    public static string[] FindTaskParameters(string? continueString) =>
+        continueString is null || !continueString.Contains(' ') ? [] : continueString.Split(' ')[1..];
 }

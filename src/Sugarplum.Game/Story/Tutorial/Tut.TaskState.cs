@@ -63,7 +63,7 @@ public sealed partial class Tut
 
     public bool Prepare(string[] parameters)
     {
-        _runtime.Log.LogInformation("Prepare");
+        _runtime.Log.LogPrepare();
         return true;
     }
 
