@@ -54,7 +54,12 @@ public class DrawCensusTests
         for (var frame = 0; frame <= 50; frame++)
         {
             if (frame == 1)
+            {
+                // The census' big lists may leave a collection due; one falling inside the measured frames would
+                // count the rest of the thread's allocation block as allocated.
+                GC.Collect();
                 before = GC.GetAllocatedBytesForCurrentThread();
+            }
             census.BeginFrame(picture: false);
             census.Cleared(Color.Black);
             for (var quad = 0; quad < 400; quad++)
