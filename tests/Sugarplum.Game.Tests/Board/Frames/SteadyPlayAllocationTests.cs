@@ -45,9 +45,8 @@ public sealed class SteadyPlayAllocationTests
             Restart(board);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var frames = PlayAndSettle(game, board, from, to);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var frames = 0;
+        var allocated = AllocationMeter.BytesAllocatedBy(() => frames = PlayAndSettle(game, board, from, to));
 
         Assert.True(frames > 20, $"{move}: only {frames} frames were played");
         Assert.Equal(0, allocated);
@@ -63,9 +62,7 @@ public sealed class SteadyPlayAllocationTests
         // Past the first hint, so the hint's pulse has played once before the frames are measured.
         game.Seconds(GameplayConstants.TimeBetweenRandomMatchSuggestions + 1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Seconds(3 * GameplayConstants.TimeBetweenRandomMatchSuggestions);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.BytesAllocatedBy(() => game.Seconds(3 * GameplayConstants.TimeBetweenRandomMatchSuggestions));
 
         Assert.NotEmpty(board.suggestedMatch);
         Assert.Equal(0, allocated);
