@@ -178,10 +178,11 @@ public class SoundManagerTests
             sound.PlaySound("Tick");
         runtime.Tick(1f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var play = 0; play < 4; play++)
-            sound.PlaySound("Tick");
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.BytesAllocatedBy(() =>
+        {
+            for (var play = 0; play < 4; play++)
+                sound.PlaySound("Tick");
+        });
 
         Assert.Equal(0, allocated);
     }

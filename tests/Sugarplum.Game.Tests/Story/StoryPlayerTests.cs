@@ -351,9 +351,7 @@ public sealed class StoryPlayerTests
         ReadThrough(rig);
         rig.Triggers.Capacity = 4 * rig.Triggers.Count;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        ReadThrough(rig);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.BytesAllocatedBy(() => ReadThrough(rig));
 
         Assert.Equal(2, ended);
         Assert.Equal(0, allocated);

@@ -1,6 +1,6 @@
 using System.Runtime;
 
-namespace Sugarplum.Game.Tests.Board.Frames;
+namespace Sugarplum.Game.Tests;
 
 /// <summary>
 /// Counts the bytes the calling thread allocates while an action runs. A collection during the count would also
