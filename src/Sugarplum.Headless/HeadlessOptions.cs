@@ -1,4 +1,5 @@
 using Sugarplum.Engine.Preferences;
+using Sugarplum.Game.Services;
 
 namespace Sugarplum.Headless;
 
@@ -38,6 +39,9 @@ public sealed record HeadlessOptions
     /// the game itself allocates turns this off, since the growing records would count too.
     /// </summary>
     public bool Recording { get; init; } = true;
+
+    /// <summary>What the online services are given; null lets the game make its own, offline, with no promotions.</summary>
+    public ServicePlatform? Services { get; init; }
 
     public int ScreenWidth { get; init; } = 540;
 

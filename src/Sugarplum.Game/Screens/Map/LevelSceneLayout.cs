@@ -11,6 +11,8 @@ using Sugarplum.Game.Economy.Widgets;
 using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Game.Screens.Game.Ui;
+using Sugarplum.Game.Services;
+using Sugarplum.Game.Services.Advertising;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 
 namespace Sugarplum.Game.Screens.Map;
@@ -104,6 +106,8 @@ public static class LevelSceneLayout
         var pinata = MetaButtons.Round(runtime, root, PinataButtonName, MapSprites.PinataButton, new Vector2(1, 0),
             new Vector2(-130, ButtonRowBottom), 170, scene.OnPinataButtonPressed);
         MetaButtons.Caption(runtime, pinata.Entity, "PinataCaption", "Pinata", 40, 0);
+        RewardedAdButtonsLayout.Build(runtime, root, BarTop + 90);
+        ServiceLayout.AddToMap(runtime, runtime.Instances.Find<GameStartOptions>()?.DeveloperConsole ?? false);
     }
 
     /// <summary>The snowy land, one screen-tall picture after another up the whole map.</summary>
