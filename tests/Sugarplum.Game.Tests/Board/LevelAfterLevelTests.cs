@@ -1,5 +1,5 @@
-using FsCheck.Xunit;
 using Brackwell.Game.Common;
+using FsCheck.Xunit;
 using Sugarplum.Headless;
 
 namespace Sugarplum.Game.Tests.Board;
