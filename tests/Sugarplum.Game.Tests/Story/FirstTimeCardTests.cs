@@ -96,6 +96,42 @@ public sealed class FirstTimeCardTests
     }
 
     [Fact]
+    public void A_timed_level_s_clock_waits_while_its_card_holds_the_board_and_runs_on_under_a_dialog()
+    {
+        using var game = HeadlessGame.StartPlaying(new HeadlessOptions
+        {
+            Level = 2,
+            TellsTheStory = true,
+            Fixtures = new Dictionary<string, string>
+            {
+                ["Levels/2"] = LevelFixture.Json(["RRGB", "GBRY", "BYGB"]).Replace("\"id\": 1,", "\"id\": 2,")
+                    .Replace("\"limitType\": \"Moves\", \"limit\": 20", "\"limitType\": \"Time\", \"limit\": 60"),
+            },
+        });
+        var presenter = Presenter(game);
+        game.Frames(2);
+        Assert.Equal("MeetTimeLimit", presenter.charSay.currentScene?.name);
+        var atCard = game.Board.currentLimit;
+
+        game.Seconds(12);
+        Assert.True(presenter.IsHoldingPlay);
+        Assert.Equal(atCard, game.Board.currentLimit);
+
+        // Read through: the card, its second line, then the booster tour's steps.
+        for (var press = 0; press < 12 && presenter.IsHoldingPlay; press++)
+            Tap(game);
+        Assert.False(presenter.IsHoldingPlay);
+        var afterCard = game.Board.currentLimit;
+        Assert.InRange(afterCard, atCard - 1, atCard);
+
+        // The pause menu is no card: the clock runs on under it, and the menu says so.
+        game.Board.gameScene.OnPauseButtonPressed();
+        game.Seconds(5);
+        Assert.Equal(afterCard - 5, game.Board.currentLimit);
+        Assert.True(game.Find("ClockNote")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_board_takes_no_swap_while_a_card_is_showing()
     {
         using var game = Play(new InMemoryPreferences());
