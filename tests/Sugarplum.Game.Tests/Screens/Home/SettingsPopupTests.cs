@@ -1,6 +1,7 @@
 using Brackwell.Game.Common;
 using Brackwell.Game.Popups;
 using Quillon.CharSay;
+using Sugarplum.Engine.Input;
 using Sugarplum.Game.Screens.Home;
 
 namespace Sugarplum.Game.Tests.Screens.Home;
@@ -22,7 +23,7 @@ public sealed class SettingsPopupTests
         }, out var popup);
         game.Root.lastSelectedLevel = 12;
 
-        popup.OnResetProgressButtonPressed();
+        popup.ResetProgress();
 
         Assert.Equal((0, 0), (game.Store.GetInt(PreferenceKeys.NextLevel), game.Root.lastSelectedLevel));
         Assert.False(game.Store.HasKey(PreferenceKeys.LevelStars(1)));
@@ -35,9 +36,40 @@ public sealed class SettingsPopupTests
 
         // A second press while the card is open does nothing more.
         game.Store.SetInt(PreferenceKeys.NextLevel, 3);
-        popup.OnResetProgressButtonPressed();
+        popup.ResetProgress();
         Assert.Equal(3, game.Store.GetInt(PreferenceKeys.NextLevel));
     }
+
+    [Fact]
+    public void Reset_asks_first_Enter_keeps_everything_and_a_reset_agreed_to_stays_with_the_avatar_picked_when_the_settings_close_by_the_cross()
+    {
+        using var game = Settings(store => store.SetInt(PreferenceKeys.NextLevel, 12), out var popup);
+        popup.OnBoyAvatarSelected();
+
+        // The reset button itself spends progress: the focus never starts on it.
+        Assert.False(popup.resetProgressButton.IsFocused);
+        popup.resetProgressButton.Press();
+        game.Game.Seconds(0.5f);
+        var question = game.TopPopup<ResetProgressPopup>()!;
+        Assert.Equal("Keep playingButton", FocusedName(game));
+        game.Game.Keys(Key.Enter);
+        game.Game.Seconds(1);
+        Assert.True(question.IsClosing);
+        Assert.Equal(12, game.Store.GetInt(PreferenceKeys.NextLevel));
+        Assert.True(popup.resetProgressButton.interactable);
+
+        popup.resetProgressButton.Press();
+        game.Game.Seconds(0.5f);
+        game.TopPopup<ResetProgressPopup>()!.OnStartOverPressed();
+        game.Game.Seconds(1);
+        Assert.Equal(0, game.Store.GetInt(PreferenceKeys.NextLevel));
+
+        popup.OnCloseButtonPressed();
+        game.Game.Seconds(1);
+        Assert.Equal((0, 1), (game.Store.GetInt(PreferenceKeys.NextLevel), game.Store.GetInt(PreferenceKeys.AvatarSelected)));
+    }
+
+    private static string? FocusedName(MetaGame game) => game.Home.FocusedButton?.Entity.Name;
 
     [Fact]
     public void Saving_keeps_the_choices_made_and_the_home_switches_follow()

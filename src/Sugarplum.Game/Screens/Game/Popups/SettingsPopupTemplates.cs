@@ -33,7 +33,10 @@ public static class SettingsPopupTemplates
         var close = layout.CloseButton();
         var popup = layout.Root.Add(new InGameSettingsPopup
         {
-            soundButton = sound, musicButton = music, clockNote = clockNote.Entity, defaultButton = sound,
+            soundButton = sound,
+            musicButton = music,
+            clockNote = clockNote.Entity,
+            defaultButton = sound,
         });
         sound.onClick += popup.OnSoundButtonPressed;
         music.onClick += popup.OnMusicButtonPressed;
