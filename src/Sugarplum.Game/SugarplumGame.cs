@@ -72,6 +72,7 @@ public static class SugarplumGame
         resources.RegisterTemplate(StartGamePopupTemplate.Create());
         resources.RegisterTemplate(SettingsPopupTemplate.Create());
         resources.RegisterTemplate(ResetProgressPopupTemplate.Create());
+        resources.RegisterTemplate(HelpPopupTemplate.Create());
         resources.RegisterTemplate(DailyBonusPopupTemplate.Create());
         resources.RegisterTemplate(SpinWheelPopupTemplate.Wheel());
         resources.RegisterTemplate(SpinWheelPopupTemplate.Prize());

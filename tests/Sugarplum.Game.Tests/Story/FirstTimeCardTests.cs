@@ -70,11 +70,13 @@ public sealed class FirstTimeCardTests
             Assert.Equal("MeetIce", presenter.charSay.currentScene?.name);
             Assert.Equal(CharSay.TextImagesFolder + "Ice", presenter.rightTextBoxImage.Sprite?.Name);
 
-            // The booster bar is shown last, by the tutorial, and then the board is the player's.
+            // The booster bar is shown last, by the tutorial, each of its three steps going on at a press, and then
+            // the board is the player's.
             Tap(game);
             Assert.Equal(FirstTimeCards.BoosterTutorial, presenter.charSay.currentTutorial?.name);
             Tap(game);
-            game.Seconds(6);
+            Tap(game);
+            Assert.NotNull(presenter.charSay.currentTutorial);
             Tap(game);
             Assert.Null(presenter.charSay.currentTutorial);
             game.Seconds(1);

@@ -5,7 +5,7 @@ using Sugarplum.Game.Screens.Game.Popups;
 
 namespace Sugarplum.Game.Screens.Home;
 
-/// <summary>The reset question: what starting over clears and what it keeps, with "Keep playing" as the answer Enter gives.</summary>
+/// <summary>The reset question: what starting over clears and what it keeps, with "Keep" as the answer Enter gives.</summary>
 public static class ResetProgressPopupTemplate
 {
     public const string Question =
@@ -19,7 +19,7 @@ public static class ResetProgressPopupTemplate
         layout.Body(Question, 46).Color = PopupParts.Ink;
         var startOver = layout.Button("Start over");
         startOver.spends = true;
-        var keep = layout.Button("Keep playing");
+        var keep = layout.Button("Keep");
         var close = layout.CloseButton();
         var popup = layout.Root.Add(new ResetProgressPopup { defaultButton = keep });
         startOver.onClick += popup.OnStartOverPressed;

@@ -139,7 +139,7 @@ public sealed class SettingsPopup : Popup
         resetProgressButton.interactable = false;
     }
 
-    public void OnHelpButtonPressed() => OpenAlert("Help", "Do you need help?");
+    public void OnHelpButtonPressed() => parentScene?.OpenPopup<HelpPopup>(HelpPopup.Path);
 
     public void OnInfoButtonPressed() => OpenAlert("About", Credits);
 

@@ -51,7 +51,7 @@ public sealed class SettingsPopupTests
         popup.resetProgressButton.Press();
         game.Game.Seconds(0.5f);
         var question = game.TopPopup<ResetProgressPopup>()!;
-        Assert.Equal("Keep playingButton", FocusedName(game));
+        Assert.Equal("KeepButton", FocusedName(game));
         game.Game.Keys(Key.Enter);
         game.Game.Seconds(1);
         Assert.True(question.IsClosing);
@@ -123,21 +123,40 @@ public sealed class SettingsPopupTests
         Assert.Equal((0, 1), (game.Store.GetInt(PreferenceKeys.AvatarSelected), game.Store.GetInt(PreferenceKeys.MusicEnabled)));
     }
 
-    [Theory]
-    [InlineData("Help", "Do you need help?")]
-    [InlineData("About", SettingsPopup.Credits)]
-    public void Help_and_about_open_their_notes(string title, string text)
+    [Fact]
+    public void About_opens_its_note()
     {
         using var game = Settings(null, out var popup);
 
-        if (title == "Help")
-            popup.OnHelpButtonPressed();
-        else
-            popup.OnInfoButtonPressed();
+        popup.OnInfoButtonPressed();
         game.Game.Frames(2);
 
         var alert = game.TopPopup<AlertPopup>()!;
-        Assert.Equal((title, text), (alert.titleText.Text, alert.bodyText.Text));
+        Assert.Equal(("About", SettingsPopup.Credits), (alert.titleText.Text, alert.bodyText.Text));
+    }
+
+    [Fact]
+    public void Help_shows_the_controls_the_goals_and_each_special_candy_as_the_board_draws_it()
+    {
+        using var game = Settings(null, out var popup);
+
+        popup.OnHelpButtonPressed();
+        game.Game.Frames(2);
+
+        var help = game.TopPopup<HelpPopup>()!;
+        var labels = new List<Sugarplum.Engine.UI.TextLabel>();
+        help.Entity.GetAllInChildren(labels);
+        Assert.Contains(labels, label => label.Text == HelpPopupTemplate.Controls);
+        Assert.Contains(labels, label => label.Text == HelpPopupTemplate.Goals);
+        var pictures = new List<Sugarplum.Engine.UI.Image>();
+        help.Entity.GetAllInChildren(pictures);
+        var shown = pictures.Select(picture => picture.Sprite?.Name).ToHashSet();
+        Assert.All(HelpPopupTemplate.Rows.SelectMany(row => row.Pieces), piece =>
+        {
+            Assert.Contains(piece, shown);
+            Assert.Contains(piece, Sugarplum.Game.Framework.GameSprites.CellSpriteNames());
+        });
+        Assert.Equal("Got itButton", game.Home.FocusedButton?.Entity.Name);
     }
 
     /// <summary>Home, a day whose bonus is already taken, with the settings card open.</summary>
