@@ -260,4 +260,39 @@ public class AdControllerTests
                 events => events.OfferwallAdCredited(new Dictionary<string, object?> { ["credits"] = 5, ["totalCredits"] = 9 }) },
         };
     }
+
+    /// <summary>The player's switch: off takes the banner away for good and is remembered; on brings it back at once.</summary>
+    [Fact]
+    public void Show_promotions_off_switches_advertising_off_until_switched_on_again()
+    {
+        var store = new Sugarplum.Engine.Preferences.InMemoryPreferences();
+        using (var game = new ServicesGame(store: store))
+        {
+            SaveSettings(game, promotions: false);
+            Assert.Null(game.Banner);
+            Assert.False(game.Ads.showAds);
+        }
+
+        using var later = new ServicesGame(store: store);
+        later.Game.Time.Advance(TimeSpan.FromDays(400));
+        later.ChangeScreen("LevelScene");
+        Assert.Null(later.Banner);
+        SaveSettings(later, promotions: true, screen: "LevelScene");
+
+        Assert.True(later.Ads.showAds);
+        Assert.NotNull(later.Banner);
+        Assert.False(AdController.IsSwitchedOff(later.Game.Runtime));
+    }
+
+    private static void SaveSettings(ServicesGame game, bool promotions, string screen = "HomeScene")
+    {
+        game.Game.Find(screen)!.Get<Brackwell.Core.BaseScene>()!.OpenPopup<Sugarplum.Game.Screens.Home.SettingsPopup>(
+            Sugarplum.Game.Screens.Home.SettingsPopup.Path);
+        game.Game.Frames(3);
+        var settings = game.TopPopup<Sugarplum.Game.Screens.Home.SettingsPopup>()!;
+        Assert.Equal(promotions ? 0 : 1, settings.currentPromotions);
+        settings.OnPromotionsPressed();
+        settings.OnSaveButtonPressed();
+        game.Game.Frames(2);
+    }
 }

@@ -16,7 +16,7 @@ namespace Sugarplum.Game.Screens.Home;
 
 /// <summary>
 /// The settings card: the two avatars to choose from, the sound and music switches, the game's speed and reduced
-/// motion, a row of Reset progress, Help and About, and Save.
+/// motion, whether promotions show, a row of Reset progress, Help and About, and Save.
 /// </summary>
 public static class SettingsPopupTemplate
 {
@@ -25,27 +25,29 @@ public static class SettingsPopupTemplate
 
     public static EntityTemplate Create() => new(SettingsPopup.Path, runtime =>
     {
-        var layout = PopupLayout.Dialog(runtime, "SettingsPopup", new Vector2(960, 1040));
+        var layout = PopupLayout.Dialog(runtime, "SettingsPopup", new Vector2(960, 1140));
         layout.Title("Settings");
         var content = layout.Content;
 
-        var girl = Choice(runtime, layout, content, "Girl", HudSprites.GirlAvatar, new Vector2(-110, 270));
-        var boy = Choice(runtime, layout, content, "Boy", HudSprites.BoyAvatar, new Vector2(110, 270));
+        var girl = Choice(runtime, layout, content, "Girl", HudSprites.GirlAvatar, new Vector2(-110, 320));
+        var boy = Choice(runtime, layout, content, "Boy", HudSprites.BoyAvatar, new Vector2(110, 320));
 
-        var sound = Switch(runtime, layout, content, "SoundSlider", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, new Vector2(-130, 105), new Vector2(130, 130));
-        Label(runtime, content, "SoundLabel", "Sound", 40, new Vector2(-130, 15), new Vector2(260, 56), Ink);
-        var music = Switch(runtime, layout, content, "MusicSlider", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, new Vector2(130, 105), new Vector2(130, 130));
-        Label(runtime, content, "MusicLabel", "Music", 40, new Vector2(130, 15), new Vector2(260, 56), Ink);
+        var sound = Switch(runtime, layout, content, "SoundSlider", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, new Vector2(-130, 155), new Vector2(130, 130));
+        Label(runtime, content, "SoundLabel", "Sound", 40, new Vector2(-130, 65), new Vector2(260, 56), Ink);
+        var music = Switch(runtime, layout, content, "MusicSlider", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, new Vector2(130, 155), new Vector2(130, 130));
+        Label(runtime, content, "MusicLabel", "Music", 40, new Vector2(130, 65), new Vector2(260, 56), Ink);
 
-        Row(runtime, content, "GameSpeedLabel", "Game speed", -85);
-        var (speed, speedText) = TextButton(runtime, layout, content, "GameSpeedButton", SettingsPopup.GameSpeedNames[0], new Vector2(ControlX, -85), 280);
-        Row(runtime, content, "ReducedMotionLabel", "Reduced motion", -185);
-        var motion = Switch(runtime, layout, content, "ReducedMotionSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -185), new Vector2(170, 94));
+        Row(runtime, content, "GameSpeedLabel", "Game speed", -35);
+        var (speed, speedText) = TextButton(runtime, layout, content, "GameSpeedButton", SettingsPopup.GameSpeedNames[0], new Vector2(ControlX, -35), 280);
+        Row(runtime, content, "ReducedMotionLabel", "Reduced motion", -135);
+        var motion = Switch(runtime, layout, content, "ReducedMotionSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -135), new Vector2(170, 94));
+        Row(runtime, content, "PromotionsLabel", "Show promotions", -235);
+        var promotions = Switch(runtime, layout, content, "PromotionsSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -235), new Vector2(170, 94));
 
-        var (reset, _) = TextButton(runtime, layout, content, "ResetProgressButton", "Reset", new Vector2(-270, -290), 240);
+        var (reset, _) = TextButton(runtime, layout, content, "ResetProgressButton", "Reset", new Vector2(-270, -340), 240);
         reset.spends = true;
-        var (help, _) = TextButton(runtime, layout, content, "HelpButton", "Help", new Vector2(0, -290), 240);
-        var (about, _) = TextButton(runtime, layout, content, "InfoButton", "About", new Vector2(270, -290), 240);
+        var (help, _) = TextButton(runtime, layout, content, "HelpButton", "Help", new Vector2(0, -340), 240);
+        var (about, _) = TextButton(runtime, layout, content, "InfoButton", "About", new Vector2(270, -340), 240);
 
         var save = layout.Button("Save");
         var close = layout.CloseButton();
@@ -56,6 +58,7 @@ public static class SettingsPopupTemplate
             musicSlider = music,
             gameSpeedText = speedText,
             reducedMotionSwitch = motion,
+            promotionsSwitch = promotions,
             resetProgressButton = reset,
             resetProgressImage = reset.Entity.Get<Image>()!,
             resetProgressDisabledSprite = runtime.Resources.GetSprite(PopupSprites.ButtonDisabled),
@@ -67,6 +70,7 @@ public static class SettingsPopupTemplate
         music.onClick += popup.OnMusicSwitchPressed;
         speed.onClick += popup.OnGameSpeedPressed;
         motion.onClick += popup.OnReducedMotionPressed;
+        promotions.onClick += popup.OnPromotionsPressed;
         reset.onClick += popup.OnResetProgressButtonPressed;
         help.onClick += popup.OnHelpButtonPressed;
         about.onClick += popup.OnInfoButtonPressed;

@@ -139,6 +139,20 @@ public sealed partial class AdController : Component
             LoadBanner();
     }
 
+    /// <summary>How long the player's "Show promotions" switched off keeps them off: for good, as far as a player can tell.</summary>
+    public const int SwitchedOffDays = 36500;
+
+    /// <summary>The player's "Show promotions": off switches advertising off for good, on switches it back on at once.</summary>
+    public static void ShowPromotions(GameRuntime runtime, bool show)
+    {
+        if (Instance(runtime) is not { } ads || show == !IsSwitchedOff(runtime))
+            return;
+        if (show)
+            ads.EnableAds();
+        else
+            ads.DisableAds(SwitchedOffDays);
+    }
+
     /// <summary>True while "AdShowTime" lies in the future.</summary>
     public static bool IsSwitchedOff(GameRuntime runtime)
     {
