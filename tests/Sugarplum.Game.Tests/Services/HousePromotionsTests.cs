@@ -125,4 +125,25 @@ public class HousePromotionsTests
 
         Assert.Equal(OfferwallTaskState.Claimable, game.Services.Tasks.State(LocalOfferwallTasks.PlayToday));
     }
+
+    /// <summary>While a promotion fills the window it holds the keys: Esc closes it once it may close, and the map under it stays.</summary>
+    [Fact]
+    public void Esc_closes_a_promotion_once_it_may_and_never_reaches_the_screen_under_it()
+    {
+        using var game = new ServicesGame("LevelScene");
+        game.Ads.ShowInterstitialStep();
+        game.Game.Frames(1);
+
+        game.Game.Keys(Sugarplum.Engine.Input.Key.Escape);
+        game.Game.Seconds(1.2f);
+        Assert.NotNull(game.Game.Find(InterstitialCard.Name));
+        Assert.Equal("LevelScene", game.Screen);
+
+        game.Game.Seconds(InterstitialCard.CloseDelay);
+        game.Game.Keys(Sugarplum.Engine.Input.Key.Escape);
+        game.Game.Frames(1);
+        Assert.Null(game.Game.Find(InterstitialCard.Name));
+        Assert.Equal("LevelScene", game.Screen);
+        Assert.Null(game.Game.Runtime.Input.KeyboardOwner);
+    }
 }

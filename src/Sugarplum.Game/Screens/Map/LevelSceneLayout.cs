@@ -13,6 +13,7 @@ using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Game.Screens.Game.Ui;
 using Sugarplum.Game.Services;
 using Sugarplum.Game.Services.Advertising;
+using Sugarplum.Game.Services.Promotions;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 
 namespace Sugarplum.Game.Screens.Map;
@@ -98,7 +99,7 @@ public static class LevelSceneLayout
         var coins = BuyCoinsBarLayout.Build(runtime, root, scene).Entity.Get<RectTransform>()!;
         coins.Anchor(new Vector2(1, 1)).AnchoredPosition = new Vector2(-BuyCoinsBarLayout.Size.X / 2 - 30, -BarTop);
 
-        MetaButtons.Round(runtime, root, "HomeButton", MapSprites.HomeButton, new Vector2(0, 0), new Vector2(130, ButtonRowBottom), 170,
+        var home = MetaButtons.Round(runtime, root, "HomeButton", MapSprites.HomeButton, new Vector2(0, 0), new Vector2(130, ButtonRowBottom), 170,
             scene.OnHomeButtonPressed);
         var wheel = MetaButtons.Round(runtime, root, SpinWheelButtonName, MapSprites.WheelButton, Bottom, new Vector2(0, ButtonRowBottom + 20), 210,
             scene.OnSpinWheelButtonPressed);
@@ -107,6 +108,8 @@ public static class LevelSceneLayout
             new Vector2(-130, ButtonRowBottom), 170, scene.OnPinataButtonPressed);
         MetaButtons.Caption(runtime, pinata.Entity, "PinataCaption", "Pinata", 40, 0);
         RewardedAdButtonsLayout.Build(runtime, root, BarTop + 90);
+        var room = root.Add<BannerRoom>();
+        room.lifted.AddRange([home.Entity.Get<RectTransform>()!, wheel.Entity.Get<RectTransform>()!, pinata.Entity.Get<RectTransform>()!]);
         ServiceLayout.AddToMap(runtime, runtime.Instances.Find<GameStartOptions>()?.DeveloperConsole ?? false);
     }
 

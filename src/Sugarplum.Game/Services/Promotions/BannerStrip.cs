@@ -32,7 +32,7 @@ public sealed class BannerStrip : Component
         var title = Pinned(runtime, "Title", strip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(330, 60), new Vector2(110, 0))
             .Text(promotion.Title, 36, TextAlignment.Left);
         title.Color = Color.FromHex("#FFE58A");
-        Pinned(runtime, "Line", strip, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(560, 70), new Vector2(-24, 0))
+        Pinned(runtime, "Line", strip, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(520, 70), new Vector2(-80, 0))
             .Text(promotion.Line, 26, TextAlignment.Left);
         Pinned(runtime, "Badge", strip, new Vector2(1, 1), new Vector2(1, 1), new Vector2(60, 26), new Vector2(-8, -2))
             .Text("Promo", 18).Color = Color.FromHex("#FFFFFFB0");

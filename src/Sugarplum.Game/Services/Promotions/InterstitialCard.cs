@@ -43,6 +43,7 @@ public sealed class InterstitialCard : Component
         close.Entity.SetActive(false);
         var card = root.Add(new InterstitialCard { closeButton = close, waitText = wait, _onClosed = onClosed });
         close.onClick += card.Close;
+        root.Add(new PromotionKeys { close = card.Close });
         return card;
     }
 

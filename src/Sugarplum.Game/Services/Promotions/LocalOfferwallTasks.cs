@@ -18,7 +18,7 @@ public sealed class LocalOfferwallTasks(IPreferences preferences, TimeProvider t
     private const string ClaimedForGood = "claimed";
 
     public static readonly OfferwallTask PlayToday = new("play_today", "Play a level today", 10, Daily: true);
-    public static readonly OfferwallTask ThreeStars = new("three_stars", "Win a level with three stars", 30, Daily: false);
+    public static readonly OfferwallTask ThreeStars = new("three_stars", "Win with three stars", 30, Daily: false);
     public static readonly OfferwallTask SpinToday = new("spin_today", "Spin the wheel today", 10, Daily: true);
 
     public IReadOnlyList<OfferwallTask> Tasks { get; } = [PlayToday, ThreeStars, SpinToday];

@@ -31,6 +31,7 @@ public sealed class OfferwallCard : Component
         for (var i = 0; i < tasks.Tasks.Count; i++)
             card.Row(runtime, layout.Content, tasks.Tasks[i], new Vector2(0, top - i * RowHeight));
         layout.CloseButton().onClick += card.Close;
+        root.Add(new PromotionKeys { close = card.Close });
         card.Refresh();
         return card;
     }

@@ -73,6 +73,7 @@ public sealed class RewardedVideoCard : Component
             _onClosed = onClosed,
         });
         close.onClick += card.Close;
+        root.Add(new PromotionKeys { close = card.Close });
         return card;
     }
 

@@ -32,8 +32,8 @@ public sealed class StarRatingCard : Component
         var root = PromotionOverlay.Create(runtime, Name, shaded: true);
         var layout = PopupLayout.Dialog(runtime, "Card", new Vector2(860, 760));
         layout.Root.SetParent(root);
-        layout.Title("Enjoying Sugarplum?");
-        var line = PromotionOverlay.Line(runtime, layout.Content, "Line", "Tap a star to tell us how sweet it is.", 46, new Vector2(720, 120), new Vector2(0, 90));
+        layout.Title("Rate Sugarplum");
+        var line = PromotionOverlay.Line(runtime, layout.Content, "Line", "Tap a star to tell us how sweet it is.", 44, new Vector2(740, 120), new Vector2(0, 90));
         var card = root.Add(new StarRatingCard { lineText = line, _onRated = onRated, _onClosed = onClosed });
         for (var i = 0; i < 5; i++)
         {
@@ -46,6 +46,7 @@ public sealed class StarRatingCard : Component
             card.stars.Add(button);
         }
         layout.Button("Not now").onClick += card.Close;
+        root.Add(new PromotionKeys { close = card.Close });
         return card;
     }
 
