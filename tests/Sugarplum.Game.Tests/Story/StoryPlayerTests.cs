@@ -105,14 +105,14 @@ public sealed class StoryPlayerTests
     }
 
     [Fact]
-    public void A_narrator_line_shows_the_left_bubble_under_the_narrators_name_with_no_character()
+    public void A_narrator_line_shows_the_left_bubble_under_the_narrators_name_spelt_right_with_no_character()
     {
         using var rig = new ConversationRig(Scenes(Scene("Tell", HollyHello,
             """{ "dialog": "Meanwhile", "type": "narriator" }""")));
         rig.Play("Tell");
         rig.Press();
 
-        Assert.Equal("narriator", rig.Presenter.leftNameLabel.Text);
+        Assert.Equal("Narrator", rig.Presenter.leftNameLabel.Text);
         Assert.Equal("Meanwhile", rig.Presenter.leftTextLabel.Text);
         Assert.Equal(new ConversationState(false, true, false, false, false, false), rig.Presenter.currentState);
     }
