@@ -43,6 +43,9 @@ public sealed record HeadlessOptions
     /// <summary>What the online services are given; null lets the game make its own, offline, with no promotions.</summary>
     public ServicePlatform? Services { get; init; }
 
+    /// <summary>Where the game's sounds go, in place of the recording that hears nothing (a mixer, to measure them).</summary>
+    public Sugarplum.Engine.Audio.IAudioOutput? Audio { get; init; }
+
     public int ScreenWidth { get; init; } = 540;
 
     public int ScreenHeight { get; init; } = 960;

@@ -35,7 +35,7 @@ public sealed partial class GameScene
     /// <summary>The social network hears of every level reached.</summary>
     public void LogAchieveLevelEvent(string levelNumber)
     {
-        Log.LogInformation("Level {Level} achieved", levelNumber);
+        Log.LogDebug("Level {Level} achieved", levelNumber);
         ServiceLayout.Services(Runtime).Social.LogAppEvent("level_achieved", 1.0, new Dictionary<string, string> { ["level"] = levelNumber });
     }
 
