@@ -50,8 +50,8 @@ internal sealed class ServicesGame : IDisposable
 
     public T? Overlay<T>(string name) where T : class => Game.Find(name)?.Get<T>();
 
-    /// <summary>The messages logged at information level or above, in order.</summary>
-    public IEnumerable<string> Lines => Game.Logs.Entries.Where(entry => entry.Level >= LogLevel.Information).Select(entry => entry.Message);
+    /// <summary>The messages logged, the game's chatter included, in order.</summary>
+    public IEnumerable<string> Lines => Game.Logs.Entries.Where(entry => entry.Level >= LogLevel.Debug).Select(entry => entry.Message);
 
     public IEnumerable<string> AdLines => Lines.Where(line => line.StartsWith(AdController.Tag, StringComparison.Ordinal));
 

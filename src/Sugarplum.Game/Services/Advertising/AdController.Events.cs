@@ -135,7 +135,7 @@ public sealed partial class AdController : IAdEvents
 
     private static string TrueOrFalse(bool value) => value ? "True" : "False";
 
-    private void Say(string text) => Log.LogInformation("{Tag} {Text}", Tag, text);
+    private void Say(string text) => Log.LogDebug("{Tag} {Text}", Tag, text);
 
-    private void SayTight(string text) => Log.LogInformation("{Tag}{Text}", Tag, text);
+    private void SayTight(string text) => Log.LogDebug("{Tag}{Text}", Tag, text);
 }

@@ -87,19 +87,19 @@ public sealed partial class AdController : Component
 
     private void StartUp()
     {
-        Log.LogInformation("{Tag} ValidateIntegration", Tag);
+        Log.LogDebug("{Tag} ValidateIntegration", Tag);
         mediation?.ValidateIntegration();
-        Log.LogInformation("{Tag} engine version {Version}", Tag, typeof(GameRuntime).Assembly.GetName().Version);
-        Log.LogInformation("{Tag} init", Tag);
+        Log.LogDebug("{Tag} engine version {Version}", Tag, typeof(GameRuntime).Assembly.GetName().Version);
+        Log.LogDebug("{Tag} init", Tag);
         if (mediation is null)
-            Log.LogInformation("{Tag} no advertising service: no promotion is shown", Tag);
+            Log.LogDebug("{Tag} no advertising service: no promotion is shown", Tag);
         else if (AdAppKey.Problem(appKey) is { } problem)
-            Log.LogInformation("{Tag} {Problem}: no promotion is shown", Tag, problem);
+            Log.LogDebug("{Tag} {Problem}: no promotion is shown", Tag, problem);
         else
         {
             mediation.Init(appKey!);
             IsServiceStarted = true;
-            Log.LogInformation("{Tag} LoadInterstitial", Tag);
+            Log.LogDebug("{Tag} LoadInterstitial", Tag);
             mediation.LoadInterstitial();
             mediation.SetClientSideCallbacks(true);
         }
@@ -173,7 +173,7 @@ public sealed partial class AdController : Component
             return;
         }
         mediation.LoadInterstitial();
-        Log.LogInformation("{Tag} no interstitial was ready", Tag);
+        Log.LogDebug("{Tag} no interstitial was ready", Tag);
     }
 
     /// <summary>
@@ -205,7 +205,7 @@ public sealed partial class AdController : Component
     {
         if (!IsServiceStarted)
             return;
-        Log.LogInformation("{Tag} loadBanner", Tag);
+        Log.LogDebug("{Tag} loadBanner", Tag);
         mediation!.LoadBanner();
     }
 
@@ -217,7 +217,7 @@ public sealed partial class AdController : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        Log.LogInformation("{Tag} OnApplicationPause = {Paused}", Tag, paused ? "True" : "False");
+        Log.LogDebug("{Tag} OnApplicationPause = {Paused}", Tag, paused ? "True" : "False");
         mediation?.OnApplicationPause(paused);
     }
 

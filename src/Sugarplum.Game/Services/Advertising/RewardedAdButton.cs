@@ -25,7 +25,7 @@ public sealed class RewardedAdButton : Component
         if (AdController.Instance(Runtime) is not { IsServiceStarted: true, mediation: { } mediation } ||
             !mediation.IsRewardedVideoAvailable())
         {
-            Log.LogInformation("{Tag} no rewarded video is available", AdController.Tag);
+            Log.LogDebug("{Tag} no rewarded video is available", AdController.Tag);
             return;
         }
         mediation.ShowRewardedVideo(placement);

@@ -22,7 +22,7 @@ public sealed class HouseAdNetwork(GameRuntime runtime, IPromotionCatalogue cata
     public BannerStrip? Banner => _banner is { Entity.IsDestroying: false } banner ? banner : null;
 
     public void ValidateIntegration() =>
-        runtime.Log.LogInformation("House promotions: {Count} in the catalogue", LocalPromotionCatalogue.Promotions.Count);
+        runtime.Log.LogDebug("House promotions: {Count} in the catalogue", LocalPromotionCatalogue.Promotions.Count);
 
     public void Init(string appKey)
     {
@@ -36,6 +36,7 @@ public sealed class HouseAdNetwork(GameRuntime runtime, IPromotionCatalogue cata
         Tell(listener => listener.OfferwallAvailable(true));
     }
 
+    /// <summary>The house promotions always report on the game's thread: there is nothing to switch.</summary>
     public void SetClientSideCallbacks(bool on)
     {
     }
@@ -142,6 +143,7 @@ public sealed class HouseAdNetwork(GameRuntime runtime, IPromotionCatalogue cata
         });
     }
 
+    /// <summary>A video's countdown stands still with the frames while the game is away: nothing else waits.</summary>
     public void OnApplicationPause(bool paused)
     {
     }

@@ -29,27 +29,27 @@ public sealed class ReviewIntegration : Component
 
     private IEnumerator RequestReview()
     {
-        Log.LogInformation("Glimmer:trying to review");
+        Log.LogDebug("Glimmer:trying to review");
         var request = reviewManager!.RequestReviewFlow();
         yield return Wait.Until(() => request.IsDone);
-        Log.LogInformation("Glimmer:past getReview yield");
+        Log.LogDebug("Glimmer:past getReview yield");
         if (request.Error != ReviewErrorCode.NoError)
         {
-            Log.LogInformation("Glimmer:{Error}", request.Error);
+            Log.LogDebug("Glimmer:{Error}", request.Error);
             yield break;
         }
         playReviewInfo = request.Result;
-        Log.LogInformation("Glimmer:calling doReview");
+        Log.LogDebug("Glimmer:calling doReview");
         StartRoutine(LaunchReview());
     }
 
     private IEnumerator LaunchReview()
     {
-        Log.LogInformation("Glimmer:in do review");
+        Log.LogDebug("Glimmer:in do review");
         var launch = reviewManager!.LaunchReviewFlow(playReviewInfo!);
         yield return Wait.Until(() => launch.IsDone);
         playReviewInfo = null;
         if (launch.Error != ReviewErrorCode.NoError)
-            Log.LogInformation("Glimmer:{Error}", launch.Error);
+            Log.LogDebug("Glimmer:{Error}", launch.Error);
     }
 }

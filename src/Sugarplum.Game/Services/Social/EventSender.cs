@@ -53,7 +53,7 @@ public sealed class EventSender : Component
             outbox.RemoveSent(_batch);
             return;
         }
-        Log.LogInformation("The service did not take {Count} records ({Reason}); they wait for the next try", _batch.Count,
+        Log.LogDebug("The service did not take {Count} records ({Reason}); they wait for the next try", _batch.Count,
             sent.Exception?.GetBaseException().Message ?? "refused");
     }
 
