@@ -104,6 +104,8 @@ public sealed class SpinWheelPopup : Popup
             PuzzleMatchManager.Instance(Runtime).coinsSystem.SpendCoins(spinCost);
         }
         isSpinning = true;
+        // The spin is paid for: like the close button, Esc waits for the wheel to stop and pay its prize.
+        closesOnEscape = false;
         selectedItem = Runtime.Random.Range(0, ChosenSegments);
         wheelAnimator.SetTrigger(SegmentTriggers[selectedItem]);
         preferences.SetInt(numSpinsKey, preferences.GetInt(numSpinsKey) + 1);
