@@ -22,6 +22,7 @@ internal sealed record GameStatus(
     [property: JsonPropertyName("mapLevel")] int MapLevel = 0,
     [property: JsonPropertyName("avatarLevel")] int AvatarLevel = 0,
     [property: JsonPropertyName("wheelButton")] float[]? WheelButton = null,
+    [property: JsonPropertyName("frame")] long Frame = 0,
     [property: JsonPropertyName("promotion")] PromotionStatus? Promotion = null)
 {
     /// <summary>The named screen shows, with no dialog and nothing moving.</summary>
