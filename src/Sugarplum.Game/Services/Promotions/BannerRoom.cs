@@ -20,7 +20,7 @@ public sealed class BannerRoom : Component
 
     protected override void Update()
     {
-        var banner = Runtime.Find(BannerStrip.Name) is not null;
+        var banner = BannerStrip.Shown(Runtime) is { Entity.IsDestroying: false };
         if (banner == _raised)
             return;
         _raised = banner;

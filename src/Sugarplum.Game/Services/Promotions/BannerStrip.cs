@@ -38,4 +38,11 @@ public sealed class BannerStrip : Component
             .Text("Promo", 18).Color = Color.FromHex("#FFFFFFB0");
         return root.Add(new BannerStrip { promotion = promotion });
     }
+
+    /// <summary>The banner up now, or null; found without walking the screen, so it may be asked every frame.</summary>
+    public static BannerStrip? Shown(GameRuntime runtime) => runtime.Instances.Find<BannerStrip>();
+
+    protected override void Awake() => Runtime.Instances.Register(this);
+
+    protected override void OnDestroy() => Runtime.Instances.Unregister(this);
 }
