@@ -60,6 +60,7 @@ public sealed class StoryPlayTests : IDisposable
 
         for (var step = 0; step < 3; step++)
         {
+            // Every step of the tour goes on at a click.
             var tour = game.WaitUntil(status => status.Story is { Name: "tutorial:Boosters" } tutorial && tutorial.Line == step, $"step {step} of the booster tour");
             game.Input.Click(tour.Cell(3, 3));
         }
