@@ -1,4 +1,4 @@
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Board;

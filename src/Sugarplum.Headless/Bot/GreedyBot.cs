@@ -1,6 +1,6 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Preferences;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Screens.Game.Popups;
 

@@ -2,7 +2,7 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board;
 using Sugarplum.Game.Board.Matching;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Board.Tiles;
 
 namespace Sugarplum.Headless.Bot;

@@ -1,7 +1,7 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Game.Board.Tiles;

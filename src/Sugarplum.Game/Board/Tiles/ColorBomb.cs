@@ -1,5 +1,5 @@
 using Sugarplum.Engine.Core;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Game.Board.Tiles;

@@ -1,6 +1,6 @@
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.World;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Game.Board.Tiles;

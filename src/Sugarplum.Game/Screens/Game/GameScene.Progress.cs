@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brackwell.Game.Common;
 using Microsoft.Extensions.Logging;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Economy.Pinata;
 using Sugarplum.Game.Screens.Game.Popups;
 

@@ -3,7 +3,7 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Framework;
 
 namespace Sugarplum.Game.Screens.Game.Ui;

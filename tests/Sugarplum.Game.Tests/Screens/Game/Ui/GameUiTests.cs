@@ -2,7 +2,7 @@ using System.Numerics;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Tests.Screens.Game.Ui;

@@ -1,6 +1,6 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Screens.Game.Ui;
 
 namespace Sugarplum.Game.Tests.Screens.Game.Ui;
