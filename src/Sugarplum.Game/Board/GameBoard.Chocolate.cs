@@ -1,6 +1,6 @@
 using Sugarplum.Engine.Core;
-using Sugarplum.Rules;
 using Sugarplum.Game.Board.Tiles;
+using Sugarplum.Rules;
 
 namespace Sugarplum.Game.Board;
 

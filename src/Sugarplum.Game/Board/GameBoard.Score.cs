@@ -1,5 +1,5 @@
-using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Screens.Game.Ui;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Board;
 

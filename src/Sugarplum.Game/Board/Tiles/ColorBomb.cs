@@ -1,6 +1,6 @@
 using Sugarplum.Engine.Core;
-using Sugarplum.Rules.Scoring;
 using Sugarplum.Game.Framework;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Board.Tiles;
 
