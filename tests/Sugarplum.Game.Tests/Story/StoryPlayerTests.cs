@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Quillon.CharSay;
+using Sugarplum.Testing;
 using static Sugarplum.Game.Tests.Story.ConversationRig;
 
 namespace Sugarplum.Game.Tests.Story;
@@ -348,23 +349,32 @@ public sealed class StoryPlayerTests
         using var rig = new ConversationRig(Scenes(Scene("Welcome", HollyHello, FrostRight, Banner, HollyHello)), lowestLogged: LogLevel.Warning);
         var ended = 0;
         rig.Player.SceneEnded += () => ended++;
-        ReadThrough(rig);
+        for (var step = 0; step < ReadingSteps && ReadThrough(rig, step); step++)
+        {
+        }
         rig.Triggers.Capacity = 4 * rig.Triggers.Count;
 
-        var allocated = AllocationMeter.BytesAllocatedBy(() => ReadThrough(rig));
+        var steps = AllocationMeter.AssertStepsAllocateNothing("reading the welcome through", "step", ReadingSteps, step => ReadThrough(rig, step));
 
+        Assert.Equal(ReadingSteps, steps);
         Assert.Equal(2, ended);
-        Assert.Equal(0, allocated);
     }
 
-    /// <summary>Plays the scene: the first line is cut short by a press, the others are read to their end.</summary>
-    private static void ReadThrough(ConversationRig rig)
+    private const int ReadingSteps = 11;
+
+    /// <summary>
+    /// One step of reading the scene: it starts (step 0), three frames run (1-3), a press cuts the first line short
+    /// (4), each line is then read to its end and left (5-8), and two frames run (9-10). Returns whether a step follows.
+    /// </summary>
+    private static bool ReadThrough(ConversationRig rig, int step)
     {
-        rig.Play("Welcome");
-        rig.Frames(3);
-        rig.Press();
-        for (var line = 0; line < 4; line++)
-            rig.Next();
-        rig.Frames(2);
+        switch (step)
+        {
+            case 0: rig.Play("Welcome"); break;
+            case 4: rig.Press(); break;
+            case >= 5 and <= 8: rig.Next(); break;
+            default: rig.Frames(1); break;
+        }
+        return step < ReadingSteps - 1;
     }
 }
