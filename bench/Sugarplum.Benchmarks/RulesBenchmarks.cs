@@ -25,6 +25,8 @@ public class RulesBenchmarks
         var content = new Sugarplum.Engine.Resources.MemoryContentSource(new Sugarplum.Engine.Resources.FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content")));
         content.Set("Levels/1", FastForwardedMoves.EndlessLevel());
         var level = FileUtils.LoadLevel(content, "Levels/1");
+        // Honey on a board with none: a goal never met, so the score may grow without ending the level.
+        level.goals = [new CollectElementGoal { elementType = ElementType.Honey, amount = 1 }];
         _limit = level.limit;
         _model = new LevelModel(level, FileUtils.LoadConfiguration(content).ToScoreTable(), new SeededRandom(1));
         _model.Start();
@@ -33,7 +35,7 @@ public class RulesBenchmarks
     [Benchmark]
     public int WarmMoveInTheModel()
     {
-        // The level never ends: its score goal is out of reach, and the moves are given back before they run out.
+        // The level never ends: its goal is out of reach, and the moves are given back before they run out.
         if (_model.Progress.LimitLeft <= 1)
             _model.Continue(_limit);
         if (_model.PossibleSwaps.Count == 0)

@@ -201,6 +201,20 @@ public sealed partial class LevelModel
         }
     }
 
+    /// <summary>
+    /// The matches the board would hold with the pieces of two cells exchanged, for a player weighing a swap; the
+    /// board itself is left as it was. The list is the model's own and is refilled by the next search.
+    /// </summary>
+    public IReadOnlyList<CellMatch> MatchesAfterSwap(int first, int second)
+    {
+        (_cells[first], _cells[second]) = (_cells[second], _cells[first]);
+        (_ids[first], _ids[second]) = (_ids[second], _ids[first]);
+        var matches = FindMatches();
+        (_cells[first], _cells[second]) = (_cells[second], _cells[first]);
+        (_ids[first], _ids[second]) = (_ids[second], _ids[first]);
+        return matches;
+    }
+
     private List<CellMatch> FindMatches()
     {
         _grid.Read(_cells, Width, Height);

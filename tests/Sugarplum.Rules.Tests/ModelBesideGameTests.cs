@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using Sugarplum.Headless;
+using Sugarplum.Headless.Bot;
 using Sugarplum.Rules.Progress;
 
 namespace Sugarplum.Rules.Tests;
@@ -44,6 +45,7 @@ public class ModelBesideGameTests
         var chooser = new Random(seed);
         for (var move = 0; move < MostMoves && model.Progress.Outcome == Outcome.Playing; move++)
         {
+            Assert.Equal(BoardSwapValues(board), ModelSwapValues(model));
             var (from, to) = ChooseMove(model, chooser);
             if (from < 0)
                 break;
@@ -99,6 +101,19 @@ public class ModelBesideGameTests
         if (combos.Count > 0 && (swaps.Count == 0 || chooser.Next(2) == 0))
             return combos[chooser.Next(combos.Count)];
         return swaps.Count > 0 ? swaps[chooser.Next(swaps.Count)] : (-1, -1);
+    }
+
+    /// <summary>The playable swaps the greedy bot weighs on the board, as cells, with what it thinks of each.</summary>
+    private static List<(int, int, bool, int)> BoardSwapValues(Sugarplum.Game.Board.GameBoard board)
+    {
+        var value = new SwapValue(board);
+        return [.. PlayableSwaps.Find(board).Select(swap => (board.tiles.IndexOf(swap.A), board.tiles.IndexOf(swap.B), swap.IsCombo, value.Of(swap.A, swap.B, swap.IsCombo)))];
+    }
+
+    private static List<(int, int, bool, int)> ModelSwapValues(LevelModel model)
+    {
+        var value = new ModelSwapValue(model);
+        return [.. ModelSwapValue.PlayableSwaps(model).Select(swap => (swap.From, swap.To, swap.IsCombo, value.Of(swap.From, swap.To, swap.IsCombo)))];
     }
 
     private static Outcome OutcomeOf(Sugarplum.Game.Board.GameBoard board)

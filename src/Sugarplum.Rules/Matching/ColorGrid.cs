@@ -22,14 +22,8 @@ public sealed class ColorGrid
 
     public void Read(ReadOnlySpan<Piece> cells, int width, int height)
     {
-        (Width, Height) = (width, height);
-        _stride = width + 2 * Frame;
-        var framed = _stride * (height + 2 * Frame);
-        if (_colors.Length != framed)
-        {
-            _colors = new int[framed];
-            Array.Fill(_colors, NoCandy);
-        }
+        if (_colors.Length == 0 || width != Width || height != Height)
+            Reshape(width, height);
         for (var y = 0; y < height; y++)
         {
             var row = IndexOf(0, y);
@@ -39,6 +33,17 @@ public sealed class ColorGrid
                 _colors[row + x] = piece.IsCandy ? (int)piece.Color : NoCandy;
             }
         }
+    }
+
+    /// <summary>A board of another shape may hold as many cells, frame and all; the frame is cleared all the same.</summary>
+    private void Reshape(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        _stride = width + 2 * Frame;
+        var framed = _stride * (height + 2 * Frame);
+        if (_colors.Length != framed)
+            _colors = new int[framed];
+        Array.Fill(_colors, NoCandy);
     }
 
     public int At(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height ? _colors[IndexOf(x, y)] : NoCandy;

@@ -37,8 +37,12 @@ public sealed class MatchFinder
         _lShaped.Clear();
         FindLines(grid, cells, ids, _horizontal, alongRows: true);
         FindLines(grid, cells, ids, _vertical, alongRows: false);
-        FindShapes(grid, cells, ids, _tShaped, MatchShape.TShaped, ShapePatterns.TShapes);
-        FindShapes(grid, cells, ids, _lShaped, MatchShape.LShaped, ShapePatterns.LShapes);
+        // Every shape holds a row of three, so a board with no row of three has no shape either.
+        if (_horizontal.Count > 0)
+        {
+            FindShapes(grid, cells, ids, _tShaped, MatchShape.TShaped, ShapePatterns.TShapes);
+            FindShapes(grid, cells, ids, _lShaped, MatchShape.LShaped, ShapePatterns.LShapes);
+        }
         return Combine();
     }
 

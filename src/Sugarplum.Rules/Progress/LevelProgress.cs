@@ -31,6 +31,9 @@ public sealed class LevelProgress
 
     public Outcome Outcome { get; private set; }
 
+    /// <summary>What was left of the limit when the level ended, before a won level's award spent it.</summary>
+    public int LimitLeftAtEnd { get; private set; }
+
     /// <summary>Whether the level has ended (won or not); a bought continuation opens it again.</summary>
     public bool IsOver { get; private set; }
 
@@ -67,7 +70,7 @@ public sealed class LevelProgress
 
     internal void End() => IsOver = true;
 
-    internal void Decide(Outcome outcome) => Outcome = outcome;
+    internal void Decide(Outcome outcome) => (Outcome, LimitLeftAtEnd) = (outcome, LimitLeft);
 
     internal void Reopen(int limit)
     {
