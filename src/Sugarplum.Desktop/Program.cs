@@ -25,9 +25,10 @@ internal static class Program
 
     private static int Launch(LaunchOptions options, Stopwatch sinceStart, TextWriter output)
     {
-        // The console logging sets itself up while the window opens.
+        // The console logging sets itself up while the window opens. A player is told only what they can act on,
+        // and what the game did at the frames asked for; --verbose tells everything.
         using var loggerFactory = new DeferredLoggerFactory(Task.Run(() => LoggerFactory.Create(logging => logging
-            .SetMinimumLevel(LogLevel.Information)
+            .SetMinimumLevel(options.Verbose ? LogLevel.Debug : LogLevel.Information)
             .AddSimpleConsole(console =>
             {
                 console.SingleLine = true;

@@ -19,7 +19,7 @@ public sealed partial class GameBoard
             RestartCountdown();
         // A board dealt with no possible move is reshuffled by the same routine once the player has waited for a hint.
         StopHint();
-        ArmHint();
+        HighlightRandomMatchAsync();
     }
 
     /// <summary>

@@ -28,7 +28,7 @@ public static class DailyBonusCheck
         preferences.SetString(dateLastPlayedKey, InvariantDateText.Write(now.Date));
         var day = Math.Clamp(preferences.GetInt(dailyBonusDayKey), 0, DaysInTrack - 1);
         preferences.SetInt(dailyBonusDayKey, (day + 1) % DaysInTrack);
-        runtime.Log.LogInformation("Daily bonus: day {Day}", day + 1);
+        runtime.Log.LogDebug("Daily bonus: day {Day}", day + 1);
         return day;
     }
 

@@ -52,7 +52,7 @@ public partial class CharSay
         {
             if (paused)
                 ClearPaused();
-            Log.LogInformation("Loading Scene: {Scene}", sceneObject!.Name);
+            Log.LogDebug("Loading Scene: {Scene}", sceneObject!.Name);
             StartFromFirstLine();
         }
         else
