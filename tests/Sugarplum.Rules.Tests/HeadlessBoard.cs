@@ -1,3 +1,4 @@
+using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board;
 using Sugarplum.Game.Board.Tiles;
@@ -24,6 +25,28 @@ internal static class HeadlessBoard
         Collectable collectable => Piece.OfCollectable(collectable.type),
         _ => throw new InvalidOperationException("A piece of no known kind stands on the board."),
     };
+
+    /// <summary>
+    /// Arms a booster through its button, with one in stock, and lets the overlay come in; null when the level offers
+    /// none of that kind.
+    /// </summary>
+    public static BoosterType? ArmBooster(HeadlessGame game, BoosterType booster)
+    {
+        var bar = game.Board.boosterBar!;
+        var button = booster switch
+        {
+            BoosterType.Lollipop => bar.button1,
+            BoosterType.Bomb => bar.button2,
+            BoosterType.Switch => bar.button3,
+            _ => bar.button4,
+        };
+        if (!button.Entity.ActiveInHierarchy)
+            return null;
+        game.Preferences.SetInt(PreferenceKeys.NumBoosters(booster), 1);
+        button.OnButtonPressed();
+        game.Seconds(0.5f);
+        return game.Board.gameScene.boosterMode ? booster : null;
+    }
 
     /// <summary>Runs frames until the board is still, or once the level is over until its last award has gone off.</summary>
     public static void Settle(HeadlessGame game)

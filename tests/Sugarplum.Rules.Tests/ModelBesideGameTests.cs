@@ -14,6 +14,9 @@ public class ModelBesideGameTests
 {
     private const int MostMoves = 30;
 
+    /// <summary>About one move in this many is a booster instead.</summary>
+    private const int BoosterEvery = 5;
+
     public static TheoryData<int> MoveLevels()
     {
         var data = new TheoryData<int>();
@@ -49,11 +52,21 @@ public class ModelBesideGameTests
             var (from, to) = ChooseMove(model, chooser);
             if (from < 0)
                 break;
-            game.Drag(from % model.Width, from / model.Width, to % model.Width, to / model.Width);
+            var (booster, target) = ChooseBooster(game, model, chooser);
+            if (booster is null or BoosterType.Switch)
+                game.Drag(from % model.Width, from / model.Width, to % model.Width, to / model.Width);
+            else
+                game.ClickCell(target % model.Width, target / model.Width);
             HeadlessBoard.Settle(game);
             heard.PassTo(replay);
 
-            Assert.True(model.Swap(from, to).Played);
+            var played = booster switch
+            {
+                null => model.Swap(from, to),
+                BoosterType.Switch => model.Switch(from, to),
+                _ => model.UseBooster(booster.Value, target),
+            };
+            Assert.True(played.Played);
 
             var after = $"level {levelNumber}, move {move + 1}";
             Assert.True(replay.Left == 0, $"{after}: the model drew {replay.Left} fewer times than the board.");
@@ -81,6 +94,24 @@ public class ModelBesideGameTests
 
         Assert.Equal(0, replay.Left);
         Assert.Equal(Picture(board), Picture(model));
+    }
+
+    /// <summary>Now and then a booster, armed on the board, with the piece it is aimed at (the switch takes the chosen pair).</summary>
+    private static (BoosterType? Booster, int Target) ChooseBooster(HeadlessGame game, LevelModel model, Random chooser)
+    {
+        if (chooser.Next(BoosterEvery) != 0)
+            return (null, -1);
+        var kind = (BoosterType)chooser.Next(4);
+        var target = kind == BoosterType.Switch ? 0 : TargetOfBooster(model, chooser);
+        return target < 0 ? (null, -1) : (HeadlessBoard.ArmBooster(game, kind), target);
+    }
+
+    /// <summary>Any piece a lollipop, bomb or colour bomb may take: all but unbreakable blocks and collectables; -1 for none.</summary>
+    private static int TargetOfBooster(LevelModel model, Random chooser)
+    {
+        var targets = Enumerable.Range(0, model.Cells.Length)
+            .Where(cell => !model.Cells[cell].IsEmpty && model.Cells[cell].Kind is not (Cells.PieceKind.Unbreakable or Cells.PieceKind.Collectable)).ToList();
+        return targets.Count > 0 ? targets[chooser.Next(targets.Count)] : -1;
     }
 
     /// <summary>A combo half the time when there is one, else a possible swap, drawn by the chooser.</summary>
