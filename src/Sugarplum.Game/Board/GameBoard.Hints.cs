@@ -38,6 +38,12 @@ public sealed partial class GameBoard
     {
         if (currentlyAwarding)
             return;
+        // A hint shown under a conversation would be over before the player could see it: it waits its turn again.
+        if (gameScene.IsStoryHoldingPlay)
+        {
+            HighlightRandomMatchAsync();
+            return;
+        }
         ClearSuggestedMatch();
         _hintCandidates.Clear();
         foreach (var swap in possibleSwaps)
