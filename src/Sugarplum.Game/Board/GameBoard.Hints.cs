@@ -53,7 +53,7 @@ public sealed partial class GameBoard
         }
         if (_hintCandidates.Count > 0)
         {
-            ShowLineHint(_hintCandidates[Runtime.Random.Range(0, _hintCandidates.Count)]);
+            ShowLineHint(_hintCandidates[Chance.Range(0, _hintCandidates.Count)]);
             return;
         }
         if (ShowColorBombHint())
