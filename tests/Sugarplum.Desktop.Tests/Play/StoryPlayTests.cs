@@ -70,6 +70,26 @@ public sealed class StoryPlayTests : IDisposable
         Assert.False(board.Story!.Holding);
     }
 
+    [PlayTheory(PopupPaths.LevelGoalsPopup)]
+    [MemberData(nameof(PlayTests.Shapes), MemberType = typeof(PlayTests))]
+    public void Esc_skips_level_one_s_welcome_then_its_card_and_the_booster_tour_and_the_board_is_the_player_s(string shape, string window)
+    {
+        using var screen = VirtualScreen.Start(1920, 1200);
+        using var game = PlayedGame.Start(screen, window, level: 1, _folder.FullName, overlay: "PlayStory");
+
+        var banner = Settled(game, "Welcome", 1, "the welcome banner");
+        Picture(game, shape, "skip", banner);
+        game.Input.Keys("Escape");
+        game.WaitUntil(status => status.Story is { Name: "MeetHoney" }, "the first-time card, the welcome skipped");
+        game.Input.Keys("Escape");
+        game.WaitUntil(status => status.Story is { Name: "tutorial:Boosters" }, "the booster tour, the card skipped");
+        game.Input.Keys("Escape");
+
+        var board = game.WaitUntil(status => status.ReadyForMove, "the board once everything is skipped");
+        Assert.Null(board.Popup);
+        Assert.Equal(15, board.Limit);
+    }
+
     /// <summary>Waits until the scene has played up to the line and shows it whole.</summary>
     private static GameStatus Settled(PlayedGame game, string scene, int line, string what) =>
         game.WaitUntil(status => status.Story is { Revealing: false } story && story.Name == scene && story.Line == line, what);
