@@ -25,7 +25,8 @@ public static class GameUiLayout
     private const float Margin = 20;
     private const float TopPanelHeight = 300;
     private const float ScorePanelHeight = 180;
-    private const float LimitWidth = 300;
+    /// <summary>The width of the moves or clock figure, left of the goals.</summary>
+    public const float LimitWidth = 300;
     private const float BarWidth = 480;
     private const float BarHeight = 44;
     private const float PauseSize = 110;
