@@ -84,4 +84,21 @@ public class EndOfLevelTests
         model.Wait(1f);
         Assert.Equal(Outcome.OutOfTime, model.Progress.Outcome);
     }
+
+    [Theory]
+    [InlineData(LimitType.Moves)]
+    [InlineData(LimitType.Time)]
+    public void A_relaxed_level_counts_no_move_and_no_second(LimitType limit)
+    {
+        var level = BoardPicture.Level(OneLine, limit: 1, goal: new ReachScoreGoal { score = 1_000_000 });
+        level.limitType = limit;
+        var model = BoardPicture.Model(level);
+        model.Relaxed = true;
+        model.Start();
+
+        Assert.True(model.Swap(3, 2).Played);
+        model.Wait(3f);
+
+        Assert.Equal((1, Outcome.Playing), (model.Progress.LimitLeft, model.Progress.Outcome));
+    }
 }
