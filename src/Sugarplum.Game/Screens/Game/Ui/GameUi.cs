@@ -27,6 +27,9 @@ public sealed class GameUi : Component
     public Entity goalGroup = null!;
     public TextLabel limitTitleText = null!;
     public TextLabel limitText = null!;
+
+    /// <summary>The points of each match, rising where it was; none in a display built without them.</summary>
+    public FloatingScores? floatingScores;
     public TextLabel scoreText = null!;
     public ProgressBar progressBar = null!;
     public EntityTemplate goalPrefab = null!;
