@@ -1,5 +1,5 @@
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Screens.Game.Ui;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Board;
 
@@ -29,6 +29,8 @@ public sealed partial class GameBoard
     {
         gameState.Reset();
         gameUi?.SetLevel(level);
+        if (relaxed)
+            UpdateLimitText();
         UpdateScore(0);
     }
 }

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Brackwell.Game.Common;
 using Microsoft.Extensions.Logging;
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Economy.Pinata;
 using Sugarplum.Game.Screens.Game.Popups;
 using Sugarplum.Game.Services;
 using Sugarplum.Game.Services.Social;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Screens.Game;
 
@@ -49,6 +49,16 @@ public sealed partial class GameScene
     private void ShowWin(WinPopup popup)
     {
         var preferences = Runtime.Preferences;
+        if (gameBoard.relaxed)
+        {
+            // No limit, so nothing to rate: the level is marked as won relaxed, with no stars, score or pinata coins.
+            preferences.SetInt(RelaxedPlay.FinishedKey(level.id), 1);
+            popup.SetStars(0);
+            popup.SetLevel(level.id);
+            popup.SetScore(gameBoard.gameState.score);
+            popup.SetGoals(gameUi.goalGroup);
+            return;
+        }
         var starsKey = PreferenceKeys.LevelStars(level.id);
         var previous = preferences.GetInt(starsKey);
         var score = gameBoard.gameState.score;

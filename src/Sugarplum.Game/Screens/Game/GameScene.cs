@@ -47,6 +47,7 @@ public sealed partial class GameScene : BaseScene
     protected override void Start()
     {
         FollowPlaySettings();
+        gameBoard.relaxed = RelaxedPlay.IsOn(Runtime.Preferences);
         gameBoard.InitializeObjectPools();
         if (!TrySetUp(gameBoard.LoadLevel))
             return;
@@ -65,8 +66,17 @@ public sealed partial class GameScene : BaseScene
             RouteInput();
     }
 
-    /// <summary>Esc during play pauses, as the pause button does.</summary>
+    /// <summary>Esc during play pauses, as the pause button does; while a conversation holds the board it skips it.</summary>
     protected override void OnBackPressed()
+    {
+        if (IsStoryHoldingPlay)
+            storyController!.Skip();
+        else if (gameStarted && !gameFinished)
+            OnPauseButtonPressed();
+    }
+
+    /// <summary>A pad's Start during play opens the settings, over a conversation too.</summary>
+    protected override void OnMenuPressed()
     {
         if (gameStarted && !gameFinished)
             OnPauseButtonPressed();
@@ -108,7 +118,8 @@ public sealed partial class GameScene : BaseScene
     /// <summary>The player gave up the continuation: the level is lost, and so is a life.</summary>
     public void OpenLosePopup()
     {
-        PuzzleMatchManager.Instance(Runtime).livesSystem.RemoveLife();
+        if (!gameBoard.relaxed)
+            PuzzleMatchManager.Instance(Runtime).livesSystem.RemoveLife();
         OpenPopup<LosePopup>(PopupPaths.LosePopup, popup =>
         {
             popup.SetLevel(level.id);

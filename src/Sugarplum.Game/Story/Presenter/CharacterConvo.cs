@@ -67,6 +67,24 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
     /// <summary>The first level's conversation is waiting for its moment.</summary>
     public bool IsStoryPending => _pendingStart is { IsRunning: true };
 
+    /// <summary>A dialog over the level stands over the conversation.</summary>
+    public bool IsCovered => _gameScene is { IsLive: true, IsPopupOpen: true };
+
+    /// <summary>
+    /// The player skips what is being said: the booster tour, or the conversation with any it would have gone on to,
+    /// ends at once and the board is theirs.
+    /// </summary>
+    public void Skip()
+    {
+        if (!IsHoldingPlay)
+            return;
+        Log.LogInformation("Conversation skipped");
+        if (firstTimeCards.SkipTour())
+            return;
+        charSay.FinishAndDisable();
+        playing = false;
+    }
+
     /// <summary>Something of the conversation is on the screen, so the board waits for the player to read it.</summary>
     public bool IsHoldingPlay =>
         currentState.LeftCharIn || currentState.LeftTextIn || currentState.RightCharIn || currentState.RightTextIn
@@ -277,10 +295,29 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
         image.Color = Color.White;
     }
 
-    private static void SetBubble(TextLabel label, Image pictureSlot, string? text, Sprite? picture)
+    private void SetBubble(TextLabel label, Image pictureSlot, string? text, Sprite? picture)
     {
         label.Text = text ?? "";
         pictureSlot.Sprite = picture;
         pictureSlot.Entity.SetActive(picture is not null);
+        MakeRoomForPicture(label, picture is not null);
+    }
+
+    /// <summary>Shows the piece a line speaks of in the bubble of that side, the text making room for it.</summary>
+    public void ShowBubblePicture(bool right, Sprite picture)
+    {
+        var (label, slot) = right ? (rightTextLabel, rightTextBoxImage) : (leftTextLabel, leftTextBoxImage);
+        slot.Sprite = picture;
+        slot.Entity.SetActive(true);
+        MakeRoomForPicture(label, true);
+    }
+
+    // The left bubble has its picture on the right, the right bubble on the left.
+    private void MakeRoomForPicture(TextLabel label, bool picture)
+    {
+        var beside = picture ? ConversationLayout.TextMarginBesidePicture : ConversationLayout.TextMargin;
+        var onRight = label == leftTextLabel;
+        label.Entity.Get<RectTransform>()?.Stretch(onRight ? ConversationLayout.TextMargin : beside, ConversationLayout.TextBottom,
+            onRight ? beside : ConversationLayout.TextMargin, ConversationLayout.TextTop);
     }
 }
