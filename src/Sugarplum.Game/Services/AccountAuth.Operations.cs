@@ -75,16 +75,16 @@ public sealed partial class AccountAuth
     {
         if (task.IsCanceled)
         {
-            Runtime.Log.LogInformation("{Operation} canceled.", operation);
+            Runtime.Log.LogWarning("{Operation} canceled.", operation);
             return false;
         }
         if (task.IsFaulted)
         {
-            Runtime.Log.LogInformation("{Operation} encounted an error.", operation);
+            Runtime.Log.LogWarning("{Operation} encounted an error.", operation);
             foreach (var inner in task.Exception!.Flatten().InnerExceptions)
             {
                 var prefix = inner is AuthException refused ? $"AuthError.{refused.ErrorCode}: " : "";
-                Runtime.Log.LogInformation("{Prefix}{Error}", prefix, inner.ToString());
+                Runtime.Log.LogWarning("{Prefix}{Error}", prefix, inner.ToString());
             }
             return false;
         }

@@ -54,7 +54,7 @@ public sealed partial class AccountAuth : Component
 
     private void InitializeServices(OnlineServices services)
     {
-        Runtime.Log.LogInformation("Setting up the account service");
+        Runtime.Log.LogDebug("Setting up the account service");
         auth = services.DefaultAuth;
         auth.StateChanged += AuthStateChanged;
         auth.IdTokenChanged += IdTokenChanged;

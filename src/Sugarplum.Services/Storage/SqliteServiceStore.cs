@@ -38,7 +38,7 @@ public sealed class SqliteServiceStore : ServiceStore
         var writer = OpenConnection(connectionString);
         using (var wal = StoreCommands.Create(writer, null, "PRAGMA journal_mode = WAL;"))
             wal.ExecuteNonQuery();
-        log.LogInformation("Services store opened at {Path}", path);
+        log.LogDebug("Services store opened at {Path}", path);
         return new SqliteServiceStore(connectionString, writer, log);
     }
 
