@@ -53,7 +53,7 @@ public sealed class OnlineServices
             await Task.WhenAll(_accounts, _machine).ConfigureAwait(false);
             return DependencyStatus.Available;
         }
-        catch (Exception) when (_accounts.IsFaulted || _machine.IsFaulted)
+        catch (Exception) when (_accounts.IsFaulted || _machine.IsFaulted || _accounts.IsCanceled || _machine.IsCanceled)
         {
             return DependencyStatus.UnavailableOther;
         }

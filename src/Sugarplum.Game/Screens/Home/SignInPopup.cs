@@ -21,8 +21,31 @@ public sealed class SignInPopup : Popup
     public InputField displayNameField = null!;
     public TextLabel statusText = null!;
 
+    /// <summary>Shows the player record's name, which a sign-in sets to the account's.</summary>
+    public PlayerDisplay playerDisplay = null!;
+
     private ServiceUser? _shownUser;
     private bool _shownOnce;
+    private PlayerBehaviour? _player;
+
+    protected override void Start()
+    {
+        base.Start();
+        _player = Runtime.Find(ServicesLayout.EntityName)?.Get<PlayerBehaviour>();
+        if (_player is null)
+            return;
+        _player.OnPlayerUpdated += ShowPlayer;
+        ShowPlayer();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_player is not null)
+            _player.OnPlayerUpdated -= ShowPlayer;
+        base.OnDestroy();
+    }
+
+    private void ShowPlayer() => playerDisplay.UpdateText(_player!);
 
     public void OnSignInPressed() => Send(auth => auth.SigninWithEmailAsync(), "Signing in...");
 

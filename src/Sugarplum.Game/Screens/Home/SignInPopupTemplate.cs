@@ -4,11 +4,12 @@ using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Framework.Popups;
+using Sugarplum.Game.Services;
 using static Sugarplum.Game.Screens.Game.Popups.PopupParts;
 
 namespace Sugarplum.Game.Screens.Home;
 
-/// <summary>The sign-in card: three labelled fields, a line that says who is signed in, and Sign in and Create account.</summary>
+/// <summary>The sign-in card: three labelled fields, a line that says who is signed in, and Sign in and Create (an account).</summary>
 public static class SignInPopupTemplate
 {
     private static readonly Color Hint = Color.FromHex("#8FB8A0");
@@ -21,9 +22,11 @@ public static class SignInPopupTemplate
         var email = Field(runtime, content, "EmailField", "E-mail", "holly@example.com", 250, null);
         var password = Field(runtime, content, "PasswordField", "Password", "at least 6 characters", 60, '*');
         var name = Field(runtime, content, "DisplayNameField", "Display name", "for a new account", -130, null);
-        var status = Label(runtime, content, "Status", SignInPopup.NobodySignedIn, 40, new Vector2(0, -280), new Vector2(860, 80), Ink);
+        var player = Label(runtime, content, "PlayerName", "", 44, new Vector2(0, -250), new Vector2(860, 64), Gold);
+        player.OutlineColor = Ink;
+        var status = Label(runtime, content, "Status", SignInPopup.NobodySignedIn, 40, new Vector2(0, -320), new Vector2(860, 64), Ink);
         var signIn = layout.Button("Sign in");
-        var create = layout.Button("Create account");
+        var create = layout.Button("Create");
         var close = layout.CloseButton();
         var popup = layout.Root.Add(new SignInPopup
         {
@@ -31,6 +34,7 @@ public static class SignInPopupTemplate
             passwordField = password,
             displayNameField = name,
             statusText = status,
+            playerDisplay = player.Entity.Add(new PlayerDisplay { label = player }),
             defaultButton = signIn,
         });
         signIn.onClick += popup.OnSignInPressed;
