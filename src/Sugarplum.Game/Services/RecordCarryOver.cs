@@ -5,29 +5,24 @@ namespace Sugarplum.Game.Services;
 
 /// <summary>
 /// At the first sign-in the record kept on this machine goes with the player to their account, unless the account
-/// already has one (from another machine), which is never overwritten.
+/// already has one (from another machine), which is never overwritten. It goes through the cloud writes' queue, so
+/// saves made after the sign-in land after it.
 /// </summary>
 internal static class RecordCarryOver
 {
-    public static async Task CarryAsync(ServiceDatabase database, string from, string to, ILogger log)
-    {
-        try
+    public static Task CarryAsync(ServiceDatabase database, string from, string to, ILogger log) =>
+        database.Writes.Enqueue(async () =>
         {
             var here = await database.GetReference(from).GetValueAsync().ConfigureAwait(false);
-            if (!here.Exists)
-                return;
-            var there = await database.GetReference(to).GetValueAsync().ConfigureAwait(false);
-            if (there.Exists)
+            if (!here.Exists || await database.RouteAsync(to).ConfigureAwait(false) is not var (client, token))
+                return false;
+            if (await client.GetAsync(to, token).ConfigureAwait(false) != "null")
             {
                 log.LogInformation("The account already has a player record; the one kept on this machine stays here");
-                return;
+                return true;
             }
-            await database.GetReference(to).SetRawJsonValueAsync(here.GetRawJsonValue()!).ConfigureAwait(false);
+            await client.PutAsync(to, here.GetRawJsonValue()!, token).ConfigureAwait(false);
             log.LogInformation("The player record kept on this machine now goes with the account");
-        }
-        catch (Exception error) when (error is Client.ServicesError or Auth.AuthException)
-        {
-            log.LogWarning("The player record kept on this machine could not be carried over to the account: {Reason}", error.Message);
-        }
-    }
+            return true;
+        });
 }

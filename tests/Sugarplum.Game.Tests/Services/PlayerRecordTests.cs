@@ -26,10 +26,11 @@ public sealed class PlayerRecordTests
 
         await ServicesHarness.WriteAsOtherClientAsync(harness.Machine, OnlineServices.MachineChild, """{"Name":"frost","Coins":7}""");
         harness.Until(() => harness.Player.Coins == 7, "the other client's record");
+        var reported = harness.Saves.LastPlayerData;
         var afterOther = await ServicesHarness.RevisionAsync(harness.Machine, OnlineServices.MachineChild);
         await WriteMarkerAsync(harness);
 
-        Assert.Equal(new PlayerData("frost", 7), harness.Saves.LastPlayerData);
+        Assert.Equal(new PlayerData("frost", 7), reported);
         // Writes go out in order, so an echo of the other client's record would have landed before the marker.
         Assert.Equal(afterOther + 1, await ServicesHarness.RevisionAsync(harness.Machine, OnlineServices.MachineChild));
     }
@@ -52,13 +53,7 @@ public sealed class PlayerRecordTests
     {
         await using var harness = await ServicesHarness.OpenAsync();
         harness.Until(() => harness.Player.Name == "vantor", "the placeholder");
-        harness.OnGameThread(() =>
-        {
-            harness.Auth.email = "holly@example.com";
-            harness.Auth.password = "candy-cane-42";
-            harness.Auth.displayName = "Holly";
-            harness.Auth.SignIn();
-        });
+        harness.SignInThroughForm("holly@example.com", "Holly");
         harness.Until(() => harness.Saves.PLAYER_KEY != OnlineServices.MachineChild, "the sign-in");
         var uid = harness.Saves.PLAYER_KEY;
         // The sign-in names the player after the account, and that change is saved under the account.
@@ -78,13 +73,7 @@ public sealed class PlayerRecordTests
         await using var harness = await ServicesHarness.OpenAsync(shared: true);
         harness.Until(() => harness.Player.Name == "vantor", "the placeholder on this machine");
 
-        harness.OnGameThread(() =>
-        {
-            harness.Auth.email = "frost@example.com";
-            harness.Auth.password = "candy-cane-42";
-            harness.Auth.displayName = "";
-            harness.Auth.SignIn();
-        });
+        harness.SignInThroughForm("frost@example.com");
         harness.Until(() => harness.Saves.PLAYER_KEY != OnlineServices.MachineChild, "the sign-in");
         var uid = harness.Saves.PLAYER_KEY;
         harness.Until(() => harness.Lines.Contains("The player record kept on this machine now goes with the account"), "the carry-over");
@@ -100,12 +89,7 @@ public sealed class PlayerRecordTests
         await using var harness = await ServicesHarness.OpenAsync(shared: true);
         var uid = await harness.SignUpOnServerAsync("away@example.com");
         harness.Until(() => harness.Auth.auth is not null, "the account service's set-up");
-        harness.OnGameThread(() =>
-        {
-            harness.Auth.email = "away@example.com";
-            harness.Auth.password = "candy-cane-42";
-            harness.Auth.SigninWithEmailAsync();
-        });
+        harness.SignInThroughForm("away@example.com", create: false);
         harness.Until(() => harness.Saves.PLAYER_KEY == uid, "the sign-in");
 
         harness.ServerDown = true;
@@ -116,7 +100,7 @@ public sealed class PlayerRecordTests
         harness.ServerDown = false;
         harness.Until(() => Stored(harness, uid, harness.Server) == """{"Name":"away","Coins":2}""", "the waiting writes");
 
-        Assert.Single(harness.Lines, line => line.Contains("cannot be reached", StringComparison.Ordinal));
+        Assert.True(harness.Lines.Count(line => line.Contains("cannot be reached", StringComparison.Ordinal)) == 1, string.Join("\n", harness.Lines));
         Assert.Contains(harness.Lines, line => line.Contains("are back", StringComparison.Ordinal));
     }
 
@@ -129,6 +113,7 @@ public sealed class PlayerRecordTests
         await Task.CompletedTask;
     }
 
+    /// <summary>Read on the thread pool, so the wait never holds the thread the read would go on with.</summary>
     private static string? Stored(ServicesHarness harness, string child, Sugarplum.Services.ServicesCore? core = null) =>
-        ServicesHarness.StoredAsync(core ?? harness.Machine, child).GetAwaiter().GetResult();
+        Task.Run(() => ServicesHarness.StoredAsync(core ?? harness.Machine, child)).GetAwaiter().GetResult();
 }

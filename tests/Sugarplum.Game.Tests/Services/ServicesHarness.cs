@@ -92,6 +92,18 @@ public sealed class ServicesHarness : IAsyncDisposable
         }
     }
 
+    /// <summary>Fills the sign-in fields and creates the account (or, with <paramref name="create"/> false, signs in), as the form's buttons do.</summary>
+    public void SignInThroughForm(string email, string displayName = "", bool create = true) => OnGameThread(() =>
+    {
+        Auth.email = email;
+        Auth.password = "candy-cane-42";
+        Auth.displayName = displayName;
+        if (create)
+            Auth.SignIn();
+        else
+            _ = Auth.SigninWithEmailAsync();
+    });
+
     /// <summary>Runs <paramref name="work"/> on the game's thread, as a press in a frame would.</summary>
     public void OnGameThread(Action work) => Runtime.MainThread.Run(work);
 
@@ -115,7 +127,14 @@ public sealed class ServicesHarness : IAsyncDisposable
         await Machine.DisposeAsync();
         if (Shared)
             await Server.DisposeAsync();
-        Directory.Delete(_folder, recursive: true);
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A request still on its way out as the services closed may hold a file a moment longer; the folder is scratch.
+        }
     }
 
     /// <summary>Writes <paramref name="json"/> at a child as another client would, straight into a core.</summary>

@@ -25,6 +25,7 @@ public sealed class SignInPopup : Popup
     public PlayerDisplay playerDisplay = null!;
 
     private ServiceUser? _shownUser;
+    private string? _shownName;
     private bool _shownOnce;
     private PlayerBehaviour? _player;
 
@@ -56,10 +57,12 @@ public sealed class SignInPopup : Popup
     protected override void Update()
     {
         var user = Auth()?.auth?.CurrentUser;
-        if (_shownOnce && user == _shownUser)
+        // The name is compared too: an account just made is named a moment after it signs in.
+        if (_shownOnce && user == _shownUser && ReferenceEquals(user?.DisplayName, _shownName))
             return;
         _shownOnce = true;
         _shownUser = user;
+        _shownName = user?.DisplayName;
         statusText.Text = Auth() is null ? NoServices
             : user is null ? NobodySignedIn
             : $"Signed in as {(user.DisplayName.Length > 0 ? user.DisplayName : user.Email)}.";

@@ -28,33 +28,33 @@ public sealed class ServicesClient(HttpClient http, string? apiKey = null)
     /// <summary>Sets the account's display name; returns the name now kept.</summary>
     public async Task<string?> UpdateDisplayNameAsync(string idToken, string displayName, CancellationToken cancellation = default)
     {
-        var reply = await PostAsync(Accounts + "update", new JsonObject { ["idToken"] = idToken, ["displayName"] = displayName, ["returnSecureToken"] = false }, cancellation);
+        var reply = await PostAsync(Accounts + "update", new JsonObject { ["idToken"] = idToken, ["displayName"] = displayName, ["returnSecureToken"] = false }, cancellation).ConfigureAwait(false);
         return Text(reply, "displayName");
     }
 
     public async Task<AuthTokens> RefreshAsync(string refreshToken, CancellationToken cancellation = default)
     {
         var reply = await PostAsync("securetoken.googleapis.com/v1/token",
-            new JsonObject { ["grant_type"] = "refresh_token", ["refresh_token"] = refreshToken }, cancellation);
+            new JsonObject { ["grant_type"] = "refresh_token", ["refresh_token"] = refreshToken }, cancellation).ConfigureAwait(false);
         return new AuthTokens(Text(reply, "user_id")!, "", null, Text(reply, "id_token")!, Text(reply, "refresh_token")!, Seconds(Text(reply, "expires_in")));
     }
 
     /// <summary>The value at <paramref name="path"/> as JSON text; "null" when nothing is there.</summary>
     public async Task<string> GetAsync(string path, string? idToken, CancellationToken cancellation = default)
     {
-        using var response = await SendAsync(new HttpRequestMessage(HttpMethod.Get, RecordAddress(path, idToken)), HttpCompletionOption.ResponseContentRead, cancellation);
-        return await response.Content.ReadAsStringAsync(cancellation);
+        using var response = await SendAsync(new HttpRequestMessage(HttpMethod.Get, RecordAddress(path, idToken)), HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false);
+        return await response.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false);
     }
 
     public async Task PutAsync(string path, string json, string? idToken, CancellationToken cancellation = default)
     {
         var request = new HttpRequestMessage(HttpMethod.Put, RecordAddress(path, idToken, silent: true)) { Content = new StringContent(json, Encoding.UTF8, "application/json") };
-        using var response = await SendAsync(request, HttpCompletionOption.ResponseContentRead, cancellation);
+        using var response = await SendAsync(request, HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false);
     }
 
     public async Task DeleteAsync(string path, string? idToken, CancellationToken cancellation = default)
     {
-        using var response = await SendAsync(new HttpRequestMessage(HttpMethod.Delete, RecordAddress(path, idToken, silent: true)), HttpCompletionOption.ResponseContentRead, cancellation);
+        using var response = await SendAsync(new HttpRequestMessage(HttpMethod.Delete, RecordAddress(path, idToken, silent: true)), HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false);
     }
 
     /// <summary>The events of the stream on <paramref name="path"/> until it ends, the services refuse it or <paramref name="cancellation"/> stops it.</summary>
@@ -62,10 +62,10 @@ public sealed class ServicesClient(HttpClient http, string? apiKey = null)
     {
         var request = new HttpRequestMessage(HttpMethod.Get, RecordAddress(path, idToken));
         request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("text/event-stream"));
-        using var response = await SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
-        using var reader = new StreamReader(await response.Content.ReadAsStreamAsync(cancellation));
+        using var response = await SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+        using var reader = new StreamReader(await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false));
         string? name = null, data = null;
-        while (await ReadLineAsync(reader, cancellation) is { } line)
+        while (await ReadLineAsync(reader, cancellation).ConfigureAwait(false) is { } line)
         {
             if (line.StartsWith("event: ", StringComparison.Ordinal))
                 name = line[7..];
@@ -83,7 +83,7 @@ public sealed class ServicesClient(HttpClient http, string? apiKey = null)
     {
         try
         {
-            return await reader.ReadLineAsync(cancellation);
+            return await reader.ReadLineAsync(cancellation).ConfigureAwait(false);
         }
         catch (IOException error)
         {
@@ -101,7 +101,7 @@ public sealed class ServicesClient(HttpClient http, string? apiKey = null)
 
     private async Task<AuthTokens> TokensAsync(string operation, JsonObject body, CancellationToken cancellation)
     {
-        var reply = await PostAsync(Accounts + operation, body, cancellation);
+        var reply = await PostAsync(Accounts + operation, body, cancellation).ConfigureAwait(false);
         return new AuthTokens(Text(reply, "localId")!, Text(reply, "email")!, Text(reply, "displayName") is { Length: > 0 } name ? name : null,
             Text(reply, "idToken")!, Text(reply, "refreshToken")!, Seconds(Text(reply, "expiresIn")));
     }
@@ -110,8 +110,8 @@ public sealed class ServicesClient(HttpClient http, string? apiKey = null)
     {
         var address = apiKey is null ? path : path + "?key=" + Uri.EscapeDataString(apiKey);
         var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json") };
-        using var response = await SendAsync(request, HttpCompletionOption.ResponseContentRead, cancellation);
-        return JsonNode.Parse(await response.Content.ReadAsStringAsync(cancellation)) as JsonObject ?? [];
+        using var response = await SendAsync(request, HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false);
+        return JsonNode.Parse(await response.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false)) as JsonObject ?? [];
     }
 
     /// <summary>Sends the request; a refusal becomes a <see cref="ServicesError"/> with the services' message, and so does a server out of reach.</summary>
@@ -124,7 +124,7 @@ public sealed class ServicesClient(HttpClient http, string? apiKey = null)
             patience.CancelAfter(AnswerTimeout);
         try
         {
-            response = await http.SendAsync(request, completion, patience.Token);
+            response = await http.SendAsync(request, completion, patience.Token).ConfigureAwait(false);
         }
         catch (HttpRequestException error)
         {
@@ -142,7 +142,7 @@ public sealed class ServicesClient(HttpClient http, string? apiKey = null)
             return response;
         using (response)
         {
-            var text = await response.Content.ReadAsStringAsync(cancellation);
+            var text = await response.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false);
             throw new ServicesError(ErrorMessage(text) ?? response.StatusCode.ToString(), (int)response.StatusCode,
                 unreachable: response.StatusCode is HttpStatusCode.BadGateway or HttpStatusCode.ServiceUnavailable or HttpStatusCode.GatewayTimeout);
         }

@@ -48,7 +48,8 @@ internal sealed class RecordListener
                     return;
                 await foreach (var change in client.ListenAsync(_path, token, _stop.Token).ConfigureAwait(false))
                 {
-                    _database.Reachability.Reached();
+                    if (!_database.IsMachineChild(_path))
+                        _database.Reachability.Reached();
                     wait = FirstWait;
                     if (change.Name is "auth_revoked" or "cancel")
                         break;

@@ -63,7 +63,9 @@ public sealed class RecordReference
     private Task Queue(Func<ServicesClient, string?, Task> write) =>
         _database.Writes.Enqueue(async () =>
         {
-            if (await _database.RouteAsync(Path).ConfigureAwait(false) is var (client, token))
-                await write(client, token).ConfigureAwait(false);
+            if (await _database.RouteAsync(Path).ConfigureAwait(false) is not var (client, token))
+                return false;
+            await write(client, token).ConfigureAwait(false);
+            return !_database.IsMachineChild(Path);
         });
 }

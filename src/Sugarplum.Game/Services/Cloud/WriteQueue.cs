@@ -16,8 +16,11 @@ public sealed class WriteQueue(Reachability reachability, TimeProvider time, ILo
     private readonly object _turn = new();
     private Task _last = Task.CompletedTask;
 
-    /// <summary>Queues <paramref name="write"/>; the result completes once it has gone (or been refused).</summary>
-    public Task Enqueue(Func<Task> write)
+    /// <summary>
+    /// Queues <paramref name="write"/>, which returns whether it went to the account services (rather than this
+    /// machine's own, whose answers say nothing of the server); the result completes once it has gone or been refused.
+    /// </summary>
+    public Task Enqueue(Func<Task<bool>> write)
     {
         lock (_turn)
         {
@@ -26,15 +29,15 @@ public sealed class WriteQueue(Reachability reachability, TimeProvider time, ILo
         }
     }
 
-    private async Task SendAsync(Func<Task> write)
+    private async Task SendAsync(Func<Task<bool>> write)
     {
         var wait = FirstWait;
         while (true)
         {
             try
             {
-                await write().ConfigureAwait(false);
-                reachability.Reached();
+                if (await write().ConfigureAwait(false))
+                    reachability.Reached();
                 return;
             }
             catch (Exception error) when (error is ServicesError { Unreachable: true } or Auth.AuthException { ErrorCode: Auth.AuthError.NetworkRequestFailed })
