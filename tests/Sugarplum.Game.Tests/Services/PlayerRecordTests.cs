@@ -104,6 +104,21 @@ public sealed class PlayerRecordTests
         Assert.Contains(harness.Lines, line => line.Contains("are back", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task Erasing_the_save_removes_the_child_and_it_no_longer_exists()
+    {
+        await using var harness = await ServicesHarness.OpenAsync();
+        harness.Until(() => harness.Player.Name == "vantor", "the placeholder");
+        var before = await Task.Run(harness.Saves.SaveExists);
+
+        harness.OnGameThread(harness.Saves.EraseSave);
+        harness.Until(() => Stored(harness, OnlineServices.MachineChild) is null, "the removal");
+
+        Assert.True(before);
+        Assert.False(await Task.Run(harness.Saves.SaveExists));
+        Assert.Null(await Task.Run(harness.Saves.LoadPlayer));
+    }
+
     /// <summary>Saves a record no one else writes and waits until it is stored: every write queued before it has landed too.</summary>
     private static async Task WriteMarkerAsync(ServicesHarness harness)
     {
