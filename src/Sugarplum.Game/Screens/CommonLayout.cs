@@ -53,6 +53,7 @@ public static class CommonLayout
 
         runtime.CreateEntity("CustomCommands").Add<CustomCommands>();
         DeveloperCanvasLayout.Build(runtime);
-        ServiceLayout.Add(runtime);
+        ServicesLayout.Build(runtime);
+        PlatformLayout.Add(runtime);
     }
 }

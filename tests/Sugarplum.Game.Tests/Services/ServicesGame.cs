@@ -42,7 +42,7 @@ internal sealed class ServicesGame : IDisposable
 
     public AdController Ads => AdController.Instance(Game.Runtime)!;
 
-    public RuntimeServices Services => ServiceLayout.Services(Game.Runtime);
+    public PlatformServices Services => PlatformLayout.Services(Game.Runtime);
 
     public HouseAdNetwork House => (HouseAdNetwork)Services.Ads;
 

@@ -36,11 +36,11 @@ public sealed partial class GameScene
     public void LogAchieveLevelEvent(string levelNumber)
     {
         Log.LogDebug("Level {Level} achieved", levelNumber);
-        ServiceLayout.Services(Runtime).Social.LogAppEvent("level_achieved", 1.0, new Dictionary<string, string> { ["level"] = levelNumber });
+        PlatformLayout.Services(Runtime).Social.LogAppEvent("level_achieved", 1.0, new Dictionary<string, string> { ["level"] = levelNumber });
     }
 
     /// <summary>Analytics of play, once the online services have started.</summary>
-    private PlayAnalytics? ReadyAnalytics() => ServiceLayout.Services(Runtime).Analytics is { ServicesInited: true } analytics ? analytics : null;
+    private PlayAnalytics? ReadyAnalytics() => PlatformLayout.Services(Runtime).Analytics is { ServicesInited: true } analytics ? analytics : null;
 
     /// <summary>
     /// Fills the win popup as it opens and keeps the best of this level: the stars never go down, the score only

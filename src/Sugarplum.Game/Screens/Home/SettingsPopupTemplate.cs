@@ -25,29 +25,33 @@ public static class SettingsPopupTemplate
 
     public static EntityTemplate Create() => new(SettingsPopup.Path, runtime =>
     {
-        var layout = PopupLayout.Dialog(runtime, "SettingsPopup", new Vector2(960, 1140));
+        var layout = PopupLayout.Dialog(runtime, "SettingsPopup", new Vector2(960, 1300));
         layout.Title("Settings");
         var content = layout.Content;
 
-        var girl = Choice(runtime, layout, content, "Girl", HudSprites.GirlAvatar, new Vector2(-110, 320));
-        var boy = Choice(runtime, layout, content, "Boy", HudSprites.BoyAvatar, new Vector2(110, 320));
+        var girl = Choice(runtime, layout, content, "Girl", HudSprites.GirlAvatar, new Vector2(-110, 340));
+        var boy = Choice(runtime, layout, content, "Boy", HudSprites.BoyAvatar, new Vector2(110, 340));
 
-        var sound = Switch(runtime, layout, content, "SoundSlider", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, new Vector2(-130, 155), new Vector2(130, 130));
-        Label(runtime, content, "SoundLabel", "Sound", 40, new Vector2(-130, 65), new Vector2(260, 56), Ink);
-        var music = Switch(runtime, layout, content, "MusicSlider", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, new Vector2(130, 155), new Vector2(130, 130));
-        Label(runtime, content, "MusicLabel", "Music", 40, new Vector2(130, 65), new Vector2(260, 56), Ink);
+        var sound = Switch(runtime, layout, content, "SoundSlider", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, new Vector2(-130, 175), new Vector2(130, 130));
+        Label(runtime, content, "SoundLabel", "Sound", 40, new Vector2(-130, 85), new Vector2(260, 56), Ink);
+        var music = Switch(runtime, layout, content, "MusicSlider", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, new Vector2(130, 175), new Vector2(130, 130));
+        Label(runtime, content, "MusicLabel", "Music", 40, new Vector2(130, 85), new Vector2(260, 56), Ink);
 
-        Row(runtime, content, "GameSpeedLabel", "Game speed", -35);
-        var (speed, speedText) = TextButton(runtime, layout, content, "GameSpeedButton", SettingsPopup.GameSpeedNames[0], new Vector2(ControlX, -35), 280);
-        Row(runtime, content, "ReducedMotionLabel", "Reduced motion", -135);
-        var motion = Switch(runtime, layout, content, "ReducedMotionSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -135), new Vector2(170, 94));
-        Row(runtime, content, "PromotionsLabel", "Show promotions", -235);
-        var promotions = Switch(runtime, layout, content, "PromotionsSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -235), new Vector2(170, 94));
+        Row(runtime, content, "GameSpeedLabel", "Game speed", -15);
+        var (speed, speedText) = TextButton(runtime, layout, content, "GameSpeedButton", SettingsPopup.GameSpeedNames[0], new Vector2(ControlX, -15), 280);
+        Row(runtime, content, "ReducedMotionLabel", "Reduced motion", -115);
+        var motion = Switch(runtime, layout, content, "ReducedMotionSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -115), new Vector2(170, 94));
+        Row(runtime, content, "PromotionsLabel", "Show promotions", -215);
+        var promotions = Switch(runtime, layout, content, "PromotionsSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -215), new Vector2(170, 94));
 
-        var (reset, _) = TextButton(runtime, layout, content, "ResetProgressButton", "Reset", new Vector2(-270, -340), 240);
+        var (reset, _) = TextButton(runtime, layout, content, "ResetProgressButton", "Reset", new Vector2(-270, -320), 240);
         reset.spends = true;
-        var (help, _) = TextButton(runtime, layout, content, "HelpButton", "Help", new Vector2(0, -340), 240);
-        var (about, _) = TextButton(runtime, layout, content, "InfoButton", "About", new Vector2(270, -340), 240);
+        var (help, _) = TextButton(runtime, layout, content, "HelpButton", "Help", new Vector2(0, -320), 240);
+        var (about, _) = TextButton(runtime, layout, content, "InfoButton", "About", new Vector2(270, -320), 240);
+
+        // The account's row opens the sign-in form, a card of its own.
+        Row(runtime, content, "AccountLabel", "Account", -430);
+        var (account, _) = TextButton(runtime, layout, content, "AccountButton", "Sign in", new Vector2(ControlX, -430), 280);
 
         var save = layout.Button("Save");
         var close = layout.CloseButton();
@@ -76,6 +80,7 @@ public static class SettingsPopupTemplate
         about.onClick += popup.OnInfoButtonPressed;
         save.onClick += popup.OnSaveButtonPressed;
         close.onClick += popup.OnCloseButtonPressed;
+        account.onClick += () => popup.parentScene?.OpenPopup<SignInPopup>(SignInPopup.Path);
         return layout.Root;
     });
 

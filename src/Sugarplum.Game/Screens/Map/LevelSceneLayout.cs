@@ -110,7 +110,7 @@ public static class LevelSceneLayout
         RewardedAdButtonsLayout.Build(runtime, root, BarTop + 90);
         var room = root.Add<BannerRoom>();
         room.lifted.AddRange([home.Entity.Get<RectTransform>()!, wheel.Entity.Get<RectTransform>()!, pinata.Entity.Get<RectTransform>()!]);
-        ServiceLayout.AddToMap(runtime, runtime.Instances.Find<GameStartOptions>()?.DeveloperConsole ?? false);
+        PlatformLayout.AddToMap(runtime, runtime.Instances.Find<GameStartOptions>()?.DeveloperConsole ?? false);
     }
 
     /// <summary>The snowy land, one screen-tall picture after another up the whole map.</summary>

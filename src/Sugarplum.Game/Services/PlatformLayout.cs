@@ -12,7 +12,7 @@ namespace Sugarplum.Game.Services;
 /// the sender of the event log, which live for the whole run (the copies a later screen makes remove themselves),
 /// and the screen's own review request and marks.
 /// </summary>
-public static class ServiceLayout
+public static class PlatformLayout
 {
     /// <summary>Shows promotions unless the player switched them off.</summary>
     public const bool ShowAds = true;
@@ -38,12 +38,12 @@ public static class ServiceLayout
     }
 
     /// <summary>The services of this runtime, made once from what the host gave.</summary>
-    public static RuntimeServices Services(GameRuntime runtime)
+    public static PlatformServices Services(GameRuntime runtime)
     {
-        if (runtime.Instances.Find<RuntimeServices>() is { } existing)
+        if (runtime.Instances.Find<PlatformServices>() is { } existing)
             return existing;
         var platform = runtime.Instances.Find<ServicePlatform>() ?? new ServicePlatform();
-        var services = new RuntimeServices(runtime, platform, PuzzleMatchManager.CountLevels(runtime.Resources.Content));
+        var services = new PlatformServices(runtime, platform, PuzzleMatchManager.CountLevels(runtime.Resources.Content));
         runtime.Instances.Register(services);
         runtime.Instances.Register<Economy.ICoinAnalytics>(services.Analytics);
         return services;

@@ -8,12 +8,12 @@ using Sugarplum.Game.Services.Social;
 namespace Sugarplum.Game.Services;
 
 /// <summary>The online services of one runtime, made from the host's platform, with our own in place of what it left out.</summary>
-public sealed class RuntimeServices
+public sealed class PlatformServices
 {
     /// <summary>The promotions draw from a random source of their own, so a fill never moves a seeded game's pieces.</summary>
     private const int PromotionSeed = 0x5EED;
 
-    public RuntimeServices(GameRuntime runtime, ServicePlatform platform, int levelCount)
+    public PlatformServices(GameRuntime runtime, ServicePlatform platform, int levelCount)
     {
         Platform = platform;
         Outbox = new EventOutbox(runtime.Preferences, runtime.Log);
