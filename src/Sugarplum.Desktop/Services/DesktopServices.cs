@@ -1,13 +1,14 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Sugarplum.Game.Services;
+using Sugarplum.Game.Services.Social;
 using Tmds.DBus.Protocol;
 
 namespace Sugarplum.Desktop.Services;
 
 /// <summary>
 /// What the desktop gives the game's online services: the player's settings from the environment and the desktop's
-/// notification service on the session bus.
+/// notification service on the session bus, and where the event log's records go.
 /// </summary>
 internal static class DesktopServices
 {
@@ -17,7 +18,7 @@ internal static class DesktopServices
     /// <summary>How often a promotion fills its slot, 0 to 1 (1 when unset).</summary>
     public const string FillRateVariable = "SUGARPLUM_PROMOTION_FILL";
 
-    public static ServicePlatform Platform(ILogger log)
+    public static ServicePlatform Platform(ILogger log, IEventSink events)
     {
         var fill = Environment.GetEnvironmentVariable(FillRateVariable);
         var fillRate = 1.0;
@@ -32,6 +33,7 @@ internal static class DesktopServices
             AdAppKey = Environment.GetEnvironmentVariable(AdAppKeyVariable),
             PromotionFillRate = fillRate,
             Desktop = new DbusNotifier(DBusAddress.Session, log),
+            Events = events,
         };
     }
 }

@@ -13,7 +13,7 @@ public sealed class GameEventSinkTests
         await using var harness = await CoreHarness.OpenAsync();
         var store = new InMemoryPreferences();
         var installation = ServiceEventSink.InstallationId(store);
-        var sink = new ServiceEventSink(harness.Client.Http, installation);
+        var sink = new ServiceEventSink(Task.FromResult(harness.Client.Http), installation);
 
         var taken = await sink.SendAsync(
         [
@@ -34,7 +34,7 @@ public sealed class GameEventSinkTests
     public async Task A_refused_batch_is_let_go_and_a_busy_service_keeps_it_waiting(int allowance, bool letGo)
     {
         await using var harness = await CoreHarness.OpenAsync(promotions: new Sugarplum.Services.Promotions.PromotionSettings { RequestsPerAddressPerMinute = allowance });
-        var sink = new ServiceEventSink(harness.Client.Http, "no");
+        var sink = new ServiceEventSink(Task.FromResult(harness.Client.Http), "no");
 
         Assert.Equal(letGo, await sink.SendAsync([], CancellationToken.None));
     }
