@@ -237,6 +237,7 @@ public sealed partial class GameBoard
     /// <summary>Counts one move: the hint goes away, and on a moves level one move is spent (never below none).</summary>
     public void PerformMove()
     {
+        moveMade = true;
         ClearSuggestedMatch();
         if (level.limitType != LimitType.Moves)
             return;

@@ -12,6 +12,9 @@ public sealed class DailyBonusPopup : Popup
     public DailyBonusType currentType;
     public int currentAmount;
 
+    /// <summary>Marks today's gift as given; it runs when the gift is collected, not when it is shown.</summary>
+    public Action? onCollected;
+
     /// <summary>Lights the days up to <paramref name="day"/> and takes that day's prize as the one to grant.</summary>
     public void SetInfo(int day)
     {
@@ -33,6 +36,7 @@ public sealed class DailyBonusPopup : Popup
             IncreaseBoosters((int)currentType - PrizeGrant.FirstBooster);
         else
             PrizeGrant.GrantCoinsOrLives(Runtime, currentType, currentAmount);
+        onCollected?.Invoke();
         SoundManager.Instance(Runtime).PlaySound("CoinsPopButton");
         Close();
     }

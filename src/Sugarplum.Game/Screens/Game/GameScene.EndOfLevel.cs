@@ -23,6 +23,7 @@ public sealed partial class GameScene
         if (complete)
         {
             EndGame();
+            _won = true;
             RecordWin();
             if (gameBoard.level.limitType == LimitType.Moves && gameBoard.level.awardSpecialCandies && gameBoard.currentLimit >= 1)
             {

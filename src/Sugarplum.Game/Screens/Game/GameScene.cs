@@ -81,6 +81,7 @@ public sealed partial class GameScene : BaseScene
     {
         gameStarted = false;
         gameFinished = false;
+        StartNewAttempt();
         if (TrySetUp(gameBoard.ResetLevelData))
             OpenGoalsPopup();
     }
@@ -105,7 +106,7 @@ public sealed partial class GameScene : BaseScene
     /// <summary>The player gave up the continuation: the level is lost, and so is a life.</summary>
     public void OpenLosePopup()
     {
-        PuzzleMatchManager.Instance(Runtime).livesSystem.RemoveLife();
+        ChargeForLoss();
         OpenPopup<LosePopup>(PopupPaths.LosePopup, popup =>
         {
             popup.SetLevel(level.id);

@@ -2,8 +2,10 @@ using System.Globalization;
 using Brackwell.Game.Common;
 using Brackwell.Game.Popups;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
+using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Framework.Popups;
 
@@ -54,8 +56,8 @@ public sealed class LevelButton : Component
             buttonImage.Sprite = playedButtonSprite;
             shineAnimation.SetActive(false);
             numLevelTextBlue.Entity.SetActive(false);
-            var stars = Runtime.Preferences.GetInt(PreferenceKeys.LevelStars(numLevel));
-            if (stars is >= 1 and <= 3)
+            var stars = StarRating.Stored(Runtime.Preferences.GetInt(PreferenceKeys.LevelStars(numLevel)));
+            if (stars >= 1)
             {
                 Entity[] all = [star1, star2, star3];
                 for (var i = 0; i < stars; i++)
@@ -107,7 +109,7 @@ public sealed class LevelButton : Component
     public static void PrizeGrantForFinishing(GameRuntime runtime)
     {
         var bombs = PreferenceKeys.NumBoosters(BoosterType.Bomb);
-        runtime.Preferences.SetInt(bombs, runtime.Preferences.GetInt(bombs) + 1);
+        runtime.Preferences.AddTo(bombs, 1);
         PuzzleMatchManager.Instance(runtime).coinsSystem.BuyCoins(100);
     }
 }
