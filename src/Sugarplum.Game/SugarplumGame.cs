@@ -71,6 +71,8 @@ public static class SugarplumGame
         resources.RegisterTemplate(LevelSceneLayout.AvatarTemplate);
         resources.RegisterTemplate(StartGamePopupTemplate.Create());
         resources.RegisterTemplate(SettingsPopupTemplate.Create());
+        resources.RegisterTemplate(ResetProgressPopupTemplate.Create());
+        resources.RegisterTemplate(HelpPopupTemplate.Create());
         resources.RegisterTemplate(DailyBonusPopupTemplate.Create());
         resources.RegisterTemplate(SpinWheelPopupTemplate.Wheel());
         resources.RegisterTemplate(SpinWheelPopupTemplate.Prize());

@@ -41,7 +41,7 @@ public sealed partial class GameBoard
         while (FirstSpecialCandy() is { } special)
         {
             ExplodeTile(special, false);
-            StartGravity(0);
+            ApplyGravityAsync(0);
             yield return AwardExplosionWait;
         }
         gameScene.OpenWinPopup();

@@ -43,7 +43,7 @@ public sealed partial class GameBoard
         };
         booster.Resolve(this, hit);
         ConsumeBooster(button);
-        StartGravity(0);
+        ApplyGravityAsync(0);
         gameScene.DisableBoosterMode();
     }
 
@@ -106,6 +106,6 @@ public sealed partial class GameBoard
         if (inputLocked || currentlyAwarding)
             return;
         StopHint();
-        ArmHint();
+        HighlightRandomMatchAsync();
     }
 }

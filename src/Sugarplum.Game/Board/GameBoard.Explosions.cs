@@ -159,7 +159,7 @@ public sealed partial class GameBoard
         foreach (var piece in _generatedTiles!)
             ExplodeTile(piece, false);
         _generatedTiles = null;
-        StartGravity(SpecialCandySettleSeconds);
+        ApplyGravityAsync(SpecialCandySettleSeconds);
     }
 
     /// <summary>Once no chocolate is left on the board, the chocolate goal can be met.</summary>

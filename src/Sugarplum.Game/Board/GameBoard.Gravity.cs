@@ -55,7 +55,7 @@ public sealed partial class GameBoard
     }
 
     /// <summary>Lets the board fall and settle at once; combos start it.</summary>
-    public void ApplyGravity() => StartGravity(0);
+    public void ApplyGravity() => ApplyGravityAsync(0);
 
     /// <summary>
     /// The cascade loop, one pass at a time: lock input, wait, let pieces fall and refill, wait for them to land,
@@ -63,7 +63,7 @@ public sealed partial class GameBoard
     /// released and the idle hint is armed. Collectables that reached the bottom leave and the board settles once
     /// more. Each pass runs in a routine of the board's own that an ended pass hands back for the next one.
     /// </summary>
-    private void StartGravity(float delay)
+    private void ApplyGravityAsync(float delay)
     {
         GravityPass? pass = null;
         foreach (var candidate in _gravityPasses)
@@ -111,7 +111,7 @@ public sealed partial class GameBoard
                 ExpandChocolate();
                 inputLocked = false;
                 explodedChocolate = false;
-                ArmHint();
+                HighlightRandomMatchAsync();
             }
         }
         finally
@@ -120,7 +120,7 @@ public sealed partial class GameBoard
         }
 
         if (CheckCollectables())
-            StartGravity(0);
+            ApplyGravityAsync(0);
         gameScene.CheckEndGame();
     }
 

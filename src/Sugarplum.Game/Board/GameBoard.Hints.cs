@@ -28,7 +28,7 @@ public sealed partial class GameBoard
     private Action? _highlightRandomMatch;
 
     /// <summary>After the player has been idle for a while, shows one possible move, or reshuffles a stuck board.</summary>
-    private void ArmHint()
+    private void HighlightRandomMatchAsync()
     {
         _hintCall = Invoke(_highlightRandomMatch ??= HighlightRandomMatch, GameplayConstants.TimeBetweenRandomMatchSuggestions, _hintCall);
         suggestedMatchCoroutine = _hintCall;
@@ -168,7 +168,7 @@ public sealed partial class GameBoard
             }
         }
         possibleSwaps = DetectPossibleSwaps();
-        ArmHint();
+        HighlightRandomMatchAsync();
     }
 
     private void StopHint()

@@ -6,8 +6,8 @@ namespace Sugarplum.Game.Board;
 
 public sealed partial class GameBoard
 {
-    // A timed level gives real seconds, however fast the game is set to move.
-    private static readonly IWait ClockTick = Wait.RealSeconds(1);
+    // Frame times summed can land a hair short of a whole second; this much counts as arrived.
+    private const float ClockTolerance = 1e-5f;
 
     /// <summary>The running clock of a timed level, or null.</summary>
     public RoutineHandle? countdownCoroutine;
@@ -19,12 +19,14 @@ public sealed partial class GameBoard
             RestartCountdown();
         // A board dealt with no possible move is reshuffled by the same routine once the player has waited for a hint.
         StopHint();
-        ArmHint();
+        HighlightRandomMatchAsync();
     }
 
     /// <summary>
-    /// A timed level's clock: one second off at once, so a minute reads 00:59 as play starts, then one every second;
-    /// at zero the game screen decides the end. It never pauses, not for falling pieces nor for any dialog.
+    /// A timed level's clock: one second off at once, so a minute reads 00:59 as play starts, then one every real
+    /// second, however fast the game is set to move; at zero the game screen decides the end. It runs on under falling
+    /// pieces and under any dialog, but a conversation or first-time card that holds the board holds the clock too:
+    /// the player is reading, not playing.
     /// </summary>
     public IEnumerator StartCountdown()
     {
@@ -32,7 +34,13 @@ public sealed partial class GameBoard
         {
             currentLimit--;
             UpdateLimitText();
-            yield return ClockTick;
+            var secondLeft = 1f;
+            while (secondLeft > ClockTolerance)
+            {
+                yield return null;
+                if (!gameScene.IsStoryHoldingPlay)
+                    secondLeft -= Runtime.Clock.RealDeltaTime;
+            }
         }
         gameScene.CheckEndGame();
     }

@@ -49,7 +49,7 @@ public sealed partial class GameBoard
         }
 
         CountCascade(isPlayerMatch);
-        StartGravity(didAnySpecialCandyExplode ? SpecialCandySettleSeconds : 0f);
+        ApplyGravityAsync(didAnySpecialCandyExplode ? SpecialCandySettleSeconds : 0f);
         return true;
     }
 

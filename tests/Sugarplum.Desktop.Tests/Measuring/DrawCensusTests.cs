@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Sugarplum.Desktop.Measuring;
+using Sugarplum.Testing;
 
 namespace Sugarplum.Desktop.Tests.Measuring;
 
@@ -50,27 +51,25 @@ public class DrawCensusTests
         census.Sampled(Candy, TextureFilter.Trilinear, TextureWrap.Clamp);
 
         // The first frame meets each texture and runs each call for the first time; the frames after it are measured.
-        var before = 0L;
-        for (var frame = 0; frame <= 50; frame++)
+        CountFrame(census);
+        AllocationMeter.AssertStepsAllocateNothing("counting a frame", "frame", 50, _ =>
         {
-            if (frame == 1)
-            {
-                // The census' big lists may leave a collection due; one falling inside the measured frames would
-                // count the rest of the thread's allocation block as allocated.
-                GC.Collect();
-                before = GC.GetAllocatedBytesForCurrentThread();
-            }
-            census.BeginFrame(picture: false);
-            census.Cleared(Color.Black);
-            for (var quad = 0; quad < 400; quad++)
-                census.Quad(quad % 2 == 0 ? Candy : Letters, new Rectangle(0, 0, 91, 91), new Rectangle(quad, quad, 64, 64), new Vector2(32, 32), quad, Color.White);
-            census.Fill(new Rectangle(0, 0, 540, 960), Vector2.Zero, 0, Color.Black);
-            census.Text("12", 91, 85, 20, 57, 9);
-            census.EndFrame();
-        }
+            CountFrame(census);
+            return true;
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(51, census.Frames.Count);
         Assert.Equal(51 * 401, census.Quads.Count);
+    }
+
+    private static void CountFrame(DrawCensus census)
+    {
+        census.BeginFrame(picture: false);
+        census.Cleared(Color.Black);
+        for (var quad = 0; quad < 400; quad++)
+            census.Quad(quad % 2 == 0 ? Candy : Letters, new Rectangle(0, 0, 91, 91), new Rectangle(quad, quad, 64, 64), new Vector2(32, 32), quad, Color.White);
+        census.Fill(new Rectangle(0, 0, 540, 960), Vector2.Zero, 0, Color.Black);
+        census.Text("12", 91, 85, 20, 57, 9);
+        census.EndFrame();
     }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Sugarplum.Desktop.Persistence;
+using Sugarplum.Testing;
 
 namespace Sugarplum.Desktop.Tests.Persistence;
 
@@ -135,11 +136,9 @@ public sealed class SqlitePreferencesTests : IDisposable
         using var store = OpenStore();
         store.SetInt("sound_enabled", 1);
         store.SetString("next_life_time", "638712345678901234");
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var read = store.GetInt("sound_enabled") + store.GetInt("reduced_motion") + store.GetString("next_life_time").Length
-            + (store.HasKey("absent") ? 1 : 0);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var read = 0;
+        AllocationMeter.AssertAllocatesNothing("reading preferences", () => read = store.GetInt("sound_enabled") + store.GetInt("reduced_motion")
+            + store.GetString("next_life_time").Length + (store.HasKey("absent") ? 1 : 0));
         Assert.Equal(1 + 0 + 18, read);
-        Assert.Equal(0, allocated);
     }
 }

@@ -53,9 +53,10 @@ public sealed class PlayTests : IDisposable
 
         game.Input.Drag(board.Cell(1, 6), board.Cell(0, 6));
         game.WaitUntil(status => status.Popup == "NoMovesOrTimePopup", "the offer of more moves");
-        // The offer opens on "Continue"; Tab goes to "Give up" and Enter presses it.
-        game.Input.Keys("Tab", "Return");
+        // The offer never opens on its price: Enter presses "Give up", and no coin is spent.
+        game.Input.Keys("Return");
         var lost = game.WaitUntil(status => status.Popup == "LosePopup", "the lose popup");
+        Assert.Equal(500, lost.Coins);
         game.LetTheDialogsMove();
         game.Screenshot(Picture(shape, "lose"));
         AssertPicture(Picture(shape, "lose"), lost);

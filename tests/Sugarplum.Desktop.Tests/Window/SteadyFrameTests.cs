@@ -8,6 +8,7 @@ using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Game;
 using Sugarplum.Game.Board;
+using Sugarplum.Testing;
 
 namespace Sugarplum.Desktop.Tests.Window;
 
@@ -89,14 +90,12 @@ public sealed class SteadyFrameTests
             board.StartGame();
         }
         var limitBefore = board.gameUi!.limitText.Text;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var played = PlayMoves(host, board);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var played = 0;
+        AllocationMeter.AssertAllocatesNothing($"{Moves} moves played", () => played = PlayMoves(host, board));
 
         Assert.Equal(Moves, played);
         // The moves counted down, or the clock ran, while the frames were measured.
         Assert.NotEqual(limitBefore, board.gameUi.limitText.Text);
-        Assert.Equal(0, allocated);
         // Every picture and size of letters any of the playing drew, warm-ups included, was made before play began.
         Assert.Equal(madeBeforePlay, host.Graphics.MadeInFrames);
     }
@@ -139,11 +138,10 @@ public sealed class SteadyFrameTests
         for (var i = 0; i < 480; i++)
             host.RunFrame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
+        AllocationMeter.AssertStepsAllocateNothing("steady frames", "frame", 300, _ =>
+        {
             host.RunFrame();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+            return true;
+        });
     }
 }

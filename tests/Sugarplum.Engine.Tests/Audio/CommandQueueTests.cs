@@ -35,11 +35,15 @@ public class CommandQueueTests
         var expected = 0;
         try
         {
-            while (expected < count)
+            // Ends when every value came, or when the producer is done and nothing more is queued.
+            var producing = true;
+            while (expected < count && producing)
             {
-                if (queue.TryDequeue(out var value))
+                producing = !producer.IsCompleted;
+                while (queue.TryDequeue(out var value))
                     Assert.Equal(expected++, value);
             }
+            Assert.Equal(count, expected);
         }
         finally
         {

@@ -1,4 +1,5 @@
 using Sugarplum.Engine.Audio;
+using Sugarplum.Testing;
 
 namespace Sugarplum.Engine.Tests.Audio;
 
@@ -154,11 +155,7 @@ public class MixingAudioOutputTests
         var buffer = new float[MixerRig.FrameSamples];
         PlayAndRender();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        PlayAndRender();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        AllocationMeter.AssertAllocatesNothing("a warmed play and its render", PlayAndRender);
 
         void PlayAndRender()
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sugarplum.Engine.Tweens;
+using Sugarplum.Testing;
 
 namespace Sugarplum.Engine.Tests.Tweens;
 
@@ -110,13 +111,13 @@ public class TweenTests
         runtime.Tweens.Reserve(pieces.Length);
         runtime.Frames(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var piece in pieces)
-            runtime.Tweens.MoveAndForget(piece, new Vector3(0, -3, 0), 0.5f, Ease.InQuad, landed);
-        runtime.Frames(31);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        AllocationMeter.AssertAllocatesNothing("forty moves reserved ahead", () =>
+        {
+            foreach (var piece in pieces)
+                runtime.Tweens.MoveAndForget(piece, new Vector3(0, -3, 0), 0.5f, Ease.InQuad, landed);
+            runtime.Frames(31);
+        });
 
-        Assert.Equal(0, allocated);
         Assert.All(pieces, piece => Assert.Equal(new Vector3(0, -3, 0), piece.Position));
         Assert.Equal(0, runtime.Tweens.Count);
     }

@@ -100,7 +100,8 @@ public class GameSpeedTests
         var scene = board.gameScene;
         var settles = new List<string>();
         var started = game.Runtime.Clock.FrameCount;
-        while (!scene.gameFinished)
+        // Twelve moves end the level; one that runs on past the bound fails the wait for its dialog below.
+        for (var move = 0; move < 100 && !scene.gameFinished; move++)
         {
             game.PlayAnyMove();
             for (var frame = 0; frame < 60 * 60 && !scene.gameFinished; frame++)

@@ -27,8 +27,9 @@ public class ObjectPoolTests
         using var game = HeadlessGame.Start();
         var pool = game.Board.tilePool.colorBombCandyPool;
         var made = pool.CreatedCount;
-        while (pool.instances.Count > 0)
+        for (var left = pool.instances.Count; left > 0; left--)
             pool.GetObject();
+        Assert.Empty(pool.instances);
 
         var extra = pool.GetObject();
 

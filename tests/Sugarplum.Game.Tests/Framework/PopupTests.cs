@@ -49,7 +49,7 @@ public class PopupTests
 
         stage.Scene.CloseCurrentPopup();
         var clearing = new List<float>();
-        while (!panel.IsDestroyed)
+        for (var frame = 0; frame < 120 && !panel.IsDestroyed; frame++)
         {
             clearing.Add(PopupStage.PanelOf(panel).Alpha);
             stage.Game.Frames(1);

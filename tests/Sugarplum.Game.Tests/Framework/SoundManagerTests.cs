@@ -6,6 +6,7 @@ using Sugarplum.Engine.Preferences;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Game.Framework;
 using Sugarplum.Headless;
+using Sugarplum.Testing;
 
 namespace Sugarplum.Game.Tests.Framework;
 
@@ -178,13 +179,11 @@ public class SoundManagerTests
             sound.PlaySound("Tick");
         runtime.Tick(1f);
 
-        var allocated = AllocationMeter.BytesAllocatedBy(() =>
+        AllocationMeter.AssertStepsAllocateNothing("playing a sound", "play", 4, _ =>
         {
-            for (var play = 0; play < 4; play++)
-                sound.PlaySound("Tick");
+            sound.PlaySound("Tick");
+            return true;
         });
-
-        Assert.Equal(0, allocated);
     }
 
     private static InMemoryPreferences Store(string key, int value)

@@ -211,14 +211,20 @@ public sealed class ConversationPresenterTests
     }
 
     [Fact]
-    public void A_welcome_with_no_lines_is_not_scheduled()
+    public void A_welcome_with_no_lines_ends_in_the_first_frame_instead_of_waiting_its_two_seconds()
     {
         using var rig = new ConversationRig(Scenes(Scene("Welcome")));
+        var ended = 0;
+        rig.Player.SceneEnded += () => ended++;
 
         rig.Presenter.SetupForLevel(1);
-
         Assert.False(rig.Presenter.IsStoryPending);
-        Assert.False(rig.Presenter.playing);
+        rig.Frames(1);
+
+        Assert.Equal(1, ended);
+        Assert.False(rig.Player.Enabled);
+        Assert.True(rig.Presenter.playing);
+        Assert.Equal(ConversationState.AllHidden, rig.Presenter.currentState);
     }
 
     [Fact]

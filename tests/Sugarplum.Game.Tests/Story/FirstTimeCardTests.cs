@@ -70,11 +70,13 @@ public sealed class FirstTimeCardTests
             Assert.Equal("MeetIce", presenter.charSay.currentScene?.name);
             Assert.Equal(CharSay.TextImagesFolder + "Ice", presenter.rightTextBoxImage.Sprite?.Name);
 
-            // The booster bar is shown last, by the tutorial, and then the board is the player's.
+            // The booster bar is shown last, by the tutorial, each of its three steps going on at a press, and then
+            // the board is the player's.
             Tap(game);
             Assert.Equal(FirstTimeCards.BoosterTutorial, presenter.charSay.currentTutorial?.name);
             Tap(game);
-            game.Seconds(6);
+            Tap(game);
+            Assert.NotNull(presenter.charSay.currentTutorial);
             Tap(game);
             Assert.Null(presenter.charSay.currentTutorial);
             game.Seconds(1);
@@ -93,6 +95,42 @@ public sealed class FirstTimeCardTests
         using var reset = Play(preferences);
         reset.Frames(2);
         Assert.Equal("MeetMarshmallow", Presenter(reset).charSay.currentScene?.name);
+    }
+
+    [Fact]
+    public void A_timed_level_s_clock_waits_while_its_card_holds_the_board_and_runs_on_under_a_dialog()
+    {
+        using var game = HeadlessGame.StartPlaying(new HeadlessOptions
+        {
+            Level = 2,
+            TellsTheStory = true,
+            Fixtures = new Dictionary<string, string>
+            {
+                ["Levels/2"] = LevelFixture.Json(["RRGB", "GBRY", "BYGB"]).Replace("\"id\": 1,", "\"id\": 2,")
+                    .Replace("\"limitType\": \"Moves\", \"limit\": 20", "\"limitType\": \"Time\", \"limit\": 60"),
+            },
+        });
+        var presenter = Presenter(game);
+        game.Frames(2);
+        Assert.Equal("MeetTimeLimit", presenter.charSay.currentScene?.name);
+        var atCard = game.Board.currentLimit;
+
+        game.Seconds(12);
+        Assert.True(presenter.IsHoldingPlay);
+        Assert.Equal(atCard, game.Board.currentLimit);
+
+        // Read through: the card, its second line, then the booster tour's steps.
+        for (var press = 0; press < 12 && presenter.IsHoldingPlay; press++)
+            Tap(game);
+        Assert.False(presenter.IsHoldingPlay);
+        var afterCard = game.Board.currentLimit;
+        Assert.InRange(afterCard, atCard - 1, atCard);
+
+        // The pause menu is no card: the clock runs on under it, and the menu says so.
+        game.Board.gameScene.OnPauseButtonPressed();
+        game.Seconds(5);
+        Assert.Equal(afterCard - 5, game.Board.currentLimit);
+        Assert.True(game.Find("ClockNote")!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -16,6 +16,21 @@ public sealed class ShippedStoryTests
     }
 
     [Fact]
+    public void Every_step_of_the_shipped_tutorials_goes_on_at_a_click_and_speaks_of_clicks_not_taps()
+    {
+        var script = Script();
+
+        Assert.NotEmpty(script.Tutorials);
+        foreach (var step in script.Tutorials.SelectMany(tutorial => tutorial.elements))
+        {
+            Assert.Null(step.task);
+            Assert.DoesNotContain("Tap", step.info, StringComparison.OrdinalIgnoreCase);
+        }
+        Assert.All(script.Scenes.SelectMany(scene => scene.story), line =>
+            Assert.DoesNotContain("Tap ", line.dialog ?? "", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Every_speaker_picture_scene_and_tag_the_script_names_exists()
     {
         var script = Script();

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Quillon.CharSay;
+using Sugarplum.Testing;
 using static Sugarplum.Game.Tests.Story.ConversationRig;
 
 namespace Sugarplum.Game.Tests.Story;
@@ -104,14 +105,14 @@ public sealed class StoryPlayerTests
     }
 
     [Fact]
-    public void A_narrator_line_shows_the_left_bubble_under_the_narrators_name_with_no_character()
+    public void A_narrator_line_shows_the_left_bubble_under_the_narrators_name_spelt_right_with_no_character()
     {
         using var rig = new ConversationRig(Scenes(Scene("Tell", HollyHello,
             """{ "dialog": "Meanwhile", "type": "narriator" }""")));
         rig.Play("Tell");
         rig.Press();
 
-        Assert.Equal("narriator", rig.Presenter.leftNameLabel.Text);
+        Assert.Equal("Narrator", rig.Presenter.leftNameLabel.Text);
         Assert.Equal("Meanwhile", rig.Presenter.leftTextLabel.Text);
         Assert.Equal(new ConversationState(false, true, false, false, false, false), rig.Presenter.currentState);
     }
@@ -383,23 +384,32 @@ public sealed class StoryPlayerTests
         using var rig = new ConversationRig(Scenes(Scene("Welcome", HollyHello, FrostRight, Banner, HollyHello)), lowestLogged: LogLevel.Warning);
         var ended = 0;
         rig.Player.SceneEnded += () => ended++;
-        ReadThrough(rig);
+        for (var step = 0; step < ReadingSteps && ReadThrough(rig, step); step++)
+        {
+        }
         rig.Triggers.Capacity = 4 * rig.Triggers.Count;
 
-        var allocated = AllocationMeter.BytesAllocatedBy(() => ReadThrough(rig));
+        var steps = AllocationMeter.AssertStepsAllocateNothing("reading the welcome through", "step", ReadingSteps, step => ReadThrough(rig, step));
 
+        Assert.Equal(ReadingSteps, steps);
         Assert.Equal(2, ended);
-        Assert.Equal(0, allocated);
     }
 
-    /// <summary>Plays the scene: the first line is cut short by a press, the others are read to their end.</summary>
-    private static void ReadThrough(ConversationRig rig)
+    private const int ReadingSteps = 11;
+
+    /// <summary>
+    /// One step of reading the scene: it starts (step 0), three frames run (1-3), a press cuts the first line short
+    /// (4), each line is then read to its end and left (5-8), and two frames run (9-10). Returns whether a step follows.
+    /// </summary>
+    private static bool ReadThrough(ConversationRig rig, int step)
     {
-        rig.Play("Welcome");
-        rig.Frames(3);
-        rig.Press();
-        for (var line = 0; line < 4; line++)
-            rig.Next();
-        rig.Frames(2);
+        switch (step)
+        {
+            case 0: rig.Play("Welcome"); break;
+            case 4: rig.Press(); break;
+            case >= 5 and <= 8: rig.Next(); break;
+            default: rig.Frames(1); break;
+        }
+        return step < ReadingSteps - 1;
     }
 }

@@ -40,9 +40,12 @@ public class TutTaskTests
         rig.Frames(10);
         var started = rig.Runtime.Clock.TimeSeconds;
 
+        // A wait that never ends fails here, a second past its time, instead of holding the run up.
+        var bound = (int)MathF.Ceiling((duration + 1) / StoryRig.Step);
         var frames = 0;
         while (!tut.WaitForSeconds([seconds]))
         {
+            Assert.True(frames < bound, $"The wait of {seconds} seconds had not ended after {frames} frames");
             rig.Frames(1);
             frames++;
         }

@@ -27,14 +27,8 @@ public sealed class CandyGrid
     /// <summary>Takes the board's colours as they are now; the grid keeps its array when the board's size is unchanged.</summary>
     public void Read(GameBoard board)
     {
-        (Width, Height) = (board.level.width, board.level.height);
-        _stride = Width + 2 * Frame;
-        var framed = _stride * (Height + 2 * Frame);
-        if (_colors.Length != framed)
-        {
-            _colors = new int[framed];
-            Array.Fill(_colors, NoCandy);
-        }
+        if (_colors.Length == 0 || board.level.width != Width || board.level.height != Height)
+            Reshape(board.level.width, board.level.height);
         var tiles = board.tiles;
         for (var y = 0; y < Height; y++)
         {
@@ -42,6 +36,20 @@ public sealed class CandyGrid
             for (var x = 0; x < Width; x++)
                 _colors[row + x] = tiles[x + y * Width]?.Get<Candy>() is { } candy ? (int)candy.color : NoCandy;
         }
+    }
+
+    /// <summary>
+    /// Fits the grid to a board of another size. A board of another shape can hold as many cells, frame and all, as
+    /// the last one, so the array is kept then, but the frame is cleared: the last board's colours would lie in it.
+    /// </summary>
+    private void Reshape(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        _stride = Width + 2 * Frame;
+        var framed = _stride * (Height + 2 * Frame);
+        if (_colors.Length != framed)
+            _colors = new int[framed];
+        Array.Fill(_colors, NoCandy);
     }
 
     public int At(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height ? _colors[IndexOf(x, y)] : NoCandy;

@@ -38,6 +38,9 @@ public sealed class SpinWheelPopup : Popup
     public bool isSpinning;
     public int selectedItem;
     public bool isFreeSpin;
+
+    /// <summary>The spin button: a paid spin spends, so the keyboard's focus does not start on it.</summary>
+    public AnimatedButton spinButton = null!;
     public int spinCost;
     public TextLabel SpinWheelTimerText = null!;
 
@@ -70,6 +73,7 @@ public sealed class SpinWheelPopup : Popup
     {
         SpinWheelTimerText.Text = FreeSpinTimer.Free;
         isFreeSpin = true;
+        spinButton.spends = false;
         coinImage.Entity.SetActive(false);
         costText.Entity.SetActive(false);
         Runtime.Preferences.SetInt(numSpinsKey, 0);
@@ -78,6 +82,7 @@ public sealed class SpinWheelPopup : Popup
     public void SetSpinCost()
     {
         isFreeSpin = false;
+        spinButton.spends = true;
         var since = FreeSpinTimer.SinceLastSpin(Runtime, dateLastSpinKey) ?? TimeSpan.Zero;
         SpinWheelTimerText.Text = FreeSpinTimer.Format(FreeSpinTimer.Countdown(since));
         var increment = PuzzleMatchManager.Instance(Runtime).gameConfig.spinWheelCostIncrement;
@@ -105,6 +110,8 @@ public sealed class SpinWheelPopup : Popup
             PuzzleMatchManager.Instance(Runtime).coinsSystem.SpendCoins(spinCost);
         }
         isSpinning = true;
+        // The spin is paid for: like the close button, Esc waits for the wheel to stop and pay its prize.
+        closesOnEscape = false;
         selectedItem = Runtime.Random.Range(0, ChosenSegments);
         wheelAnimator.SetTrigger(SegmentTriggers[selectedItem]);
         preferences.AddTo(numSpinsKey, 1);

@@ -65,6 +65,7 @@ public static class SpinWheelPopupTemplate
             purpleItem = widgets[6],
             blueLightItem = widgets[7],
             SpinWheelTimerText = timer,
+            spinButton = spin,
             defaultButton = spin,
         };
         layout.Root.Add(popup);

@@ -45,6 +45,7 @@ public static class BuyLivesPopupTemplate
         cost.Alignment = TextAlignment.Left;
 
         var refill = layout.Button("Refill");
+        refill.spends = true;
         var close = layout.CloseButton();
         var popup = layout.Root.Add(new BuyLivesPopup
         {

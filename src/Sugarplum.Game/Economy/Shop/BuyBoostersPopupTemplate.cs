@@ -46,6 +46,7 @@ public static class BuyBoostersPopupTemplate
         coins.Alignment = TextAlignment.Left;
 
         var buy = layout.Button("Buy");
+        buy.spends = true;
         var close = layout.CloseButton();
         var popup = layout.Root.Add(new BuyBoostersPopup
         {

@@ -18,6 +18,12 @@ public sealed class AnimatedButton : Component, IPointerClickHandler, IPointerDo
 
     public bool interactable = true;
 
+    /// <summary>
+    /// A press spends coins or throws progress away: the keyboard's focus never starts on it, so a player pressing
+    /// Enter to get on never pays or loses by accident.
+    /// </summary>
+    public bool spends;
+
     public event Action? onClick;
 
     public Animator? animator;

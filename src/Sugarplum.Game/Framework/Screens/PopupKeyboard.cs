@@ -6,7 +6,8 @@ namespace Brackwell.Core;
 /// <summary>
 /// The keyboard in a popup: Tab, Right and Down move the focus to the next button of the top popup, Left and Up to
 /// the one before (both wrap round), Enter presses the focused button and Esc closes the popup. The focus starts
-/// on the popup's default button each time a popup comes to the top.
+/// on the popup's default button each time a popup comes to the top, unless that button spends (coins, or
+/// progress): then on the first one that does not, or on none.
 /// </summary>
 internal sealed class PopupKeyboard
 {
@@ -47,9 +48,14 @@ internal sealed class PopupKeyboard
 
     private AnimatedButton? InitialFocus(Entity popup)
     {
-        if (popup.Get<Popup>()?.defaultButton is { } preferred && _buttons.Contains(preferred))
+        if (popup.Get<Popup>()?.defaultButton is { spends: false } preferred && _buttons.Contains(preferred))
             return preferred;
-        return _buttons.Count > 0 ? _buttons[0] : null;
+        foreach (var button in _buttons)
+        {
+            if (!button.spends)
+                return button;
+        }
+        return null;
     }
 
     private void Move(int step)

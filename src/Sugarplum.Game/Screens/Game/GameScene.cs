@@ -33,6 +33,9 @@ public sealed partial class GameScene : BaseScene
     /// <summary>The conversation presenter of the screen, when it has one.</summary>
     public IStoryPresenter? storyController;
 
+    /// <summary>A conversation or first-time card is on the screen: the board, and a timed level's clock, wait for it.</summary>
+    public bool IsStoryHoldingPlay => storyController?.IsHoldingPlay == true;
+
     public bool gameStarted;
     public bool gameFinished;
 
@@ -58,7 +61,7 @@ public sealed partial class GameScene : BaseScene
     protected override void Update()
     {
         base.Update();
-        if (gameStarted && !gameFinished && !IsPopupOpen && storyController?.IsHoldingPlay != true)
+        if (gameStarted && !gameFinished && !IsPopupOpen && !IsStoryHoldingPlay)
             RouteInput();
     }
 

@@ -12,7 +12,7 @@ namespace Sugarplum.Game.Screens.Home;
 
 /// <summary>
 /// The settings: the avatar, sound and music, the game's speed and reduced motion, all kept only when saved; the
-/// reset of progress, which acts at once; and the help and about notes.
+/// reset of progress, which asks first and then acts at once; and the help and about notes.
 /// </summary>
 public sealed class SettingsPopup : Popup
 {
@@ -111,14 +111,24 @@ public sealed class SettingsPopup : Popup
         Close();
     }
 
-    /// <summary>
-    /// Back to level 1 with the stars of the first thirty levels cleared; every best score stays. A player starting
-    /// over meets the first-time cards again too.
-    /// </summary>
+    /// <summary>Asks whether to start over; only the answer "Start over" resets.</summary>
     public void OnResetProgressButtonPressed()
     {
         if (!resetProgressButton.interactable)
             return;
+        parentScene?.OpenPopup<ResetProgressPopup>(ResetProgressPopup.Path, question => question.settings = this);
+    }
+
+    /// <summary>
+    /// Back to level 1 with the stars of the first thirty levels cleared; every best score stays. A player starting
+    /// over meets the first-time cards again too. The reset is done once agreed, whatever the settings then do, so
+    /// the avatar picked in them is kept with it.
+    /// </summary>
+    public void ResetProgress()
+    {
+        if (!resetProgressButton.interactable)
+            return;
+        Runtime.Preferences.SetInt(PreferenceKeys.AvatarSelected, currentAvatar);
         PuzzleMatchManager.Instance(Runtime).lastSelectedLevel = 0;
         var preferences = Runtime.Preferences;
         preferences.SetInt(PreferenceKeys.NextLevel, 0);
@@ -129,7 +139,7 @@ public sealed class SettingsPopup : Popup
         resetProgressButton.interactable = false;
     }
 
-    public void OnHelpButtonPressed() => OpenAlert("Help", "Do you need help?");
+    public void OnHelpButtonPressed() => parentScene?.OpenPopup<HelpPopup>(HelpPopup.Path);
 
     public void OnInfoButtonPressed() => OpenAlert("About", Credits);
 

@@ -43,6 +43,7 @@ public static class SettingsPopupTemplate
         var motion = Switch(runtime, layout, content, "ReducedMotionSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -185), new Vector2(170, 94));
 
         var (reset, _) = TextButton(runtime, layout, content, "ResetProgressButton", "Reset", new Vector2(-270, -290), 240);
+        reset.spends = true;
         var (help, _) = TextButton(runtime, layout, content, "HelpButton", "Help", new Vector2(0, -290), 240);
         var (about, _) = TextButton(runtime, layout, content, "InfoButton", "About", new Vector2(270, -290), 240);
 

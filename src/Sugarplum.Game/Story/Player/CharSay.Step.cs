@@ -15,6 +15,9 @@ public partial class CharSay
     private RoutineHandle? _displayingTextCoroutine;
     private Action? _commandFinished;
 
+    /// <summary>The name over a narrator's bubble: scripts spell the line's type "narriator", the player reads it spelt right.</summary>
+    public const string NarratorName = "Narrator";
+
     protected override void Update()
     {
         var now = Runtime.Clock.TimeSeconds;
@@ -172,7 +175,7 @@ public partial class CharSay
             presenter.TweenLeftTextIn();
         }
         presenter.SetCharacterLeftText(StripImageTags(line.dialog, StageSide.Left), null);
-        presenter.leftNameLabel.Text = "narriator";
+        presenter.leftNameLabel.Text = NarratorName;
         StartReveal(presenter.leftTextLabel, 1);
     }
 

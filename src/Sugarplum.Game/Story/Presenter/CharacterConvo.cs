@@ -113,10 +113,16 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
         FinishAndDisable();
         _gameScene = Runtime.Find(GameSceneLayout.Name)?.Get<GameScene>();
         firstTimeCards.SetupForLevel(_gameScene);
-        // A script whose welcome has no lines has nothing to open the first level with.
-        if (levelId != 1 || charSay.FindSceneByName(WelcomeScene) is { story.Count: 0 })
+        if (levelId != 1)
         {
             playing = false;
+            return;
+        }
+        // A welcome with no lines has nothing to wait for: it starts at once and so ends in the next frame, and
+        // whatever waits for the conversation to end is not kept waiting.
+        if (charSay.FindSceneByName(WelcomeScene) is { story.Count: 0 })
+        {
+            StartStoryAfterDelay();
             return;
         }
         _startStory ??= StartStoryAfterDelay;

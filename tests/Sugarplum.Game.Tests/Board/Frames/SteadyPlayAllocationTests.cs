@@ -2,13 +2,14 @@ using System.Numerics;
 using Brackwell.Game.Common;
 using Sugarplum.Game.Board;
 using Sugarplum.Headless;
+using Sugarplum.Testing;
 
 namespace Sugarplum.Game.Tests.Board.Frames;
 
 /// <summary>
 /// Once the pools and working lists are warm, no frame of play allocates: not while the board waits and hints, nor
 /// through a swap, its cascade, specials and combos going off and the counters changing. Each move is played twice
-/// from the same board to warm up, and its third playing is measured, frames only.
+/// from the same board to warm up, and its third playing is measured frame by frame.
 /// </summary>
 public sealed class SteadyPlayAllocationTests
 {
@@ -41,15 +42,16 @@ public sealed class SteadyPlayAllocationTests
         var limit = board.currentLimit;
         for (var warmUp = 0; warmUp < 2; warmUp++)
         {
-            PlayAndSettle(game, board, from, to);
+            for (var frame = 0; frame < MaxFrames && PlayFrame(game, board, from, to, frame); frame++)
+            {
+            }
             Restart(board);
         }
 
-        var frames = 0;
-        var allocated = AllocationMeter.BytesAllocatedBy(() => frames = PlayAndSettle(game, board, from, to));
+        var frames = AllocationMeter.AssertStepsAllocateNothing(move, "frame", MaxFrames, frame => PlayFrame(game, board, from, to, frame));
 
         Assert.True(frames > 20, $"{move}: only {frames} frames were played");
-        Assert.Equal(0, allocated);
+        Assert.True(frames < MaxFrames, $"{move}: the board never came to rest");
         var spent = rows[^1] == "OBGOBG" ? 0 : 1;
         Assert.Equal(limit - spent, board.currentLimit);
     }
@@ -62,10 +64,15 @@ public sealed class SteadyPlayAllocationTests
         // Past the first hint, so the hint's pulse has played once before the frames are measured.
         game.Seconds(GameplayConstants.TimeBetweenRandomMatchSuggestions + 1);
 
-        var allocated = AllocationMeter.BytesAllocatedBy(() => game.Seconds(3 * GameplayConstants.TimeBetweenRandomMatchSuggestions));
+        // Three hints' worth of frames, each counted on its own.
+        var frames = (int)MathF.Ceiling(3 * GameplayConstants.TimeBetweenRandomMatchSuggestions / HeadlessGame.Step);
+        AllocationMeter.AssertStepsAllocateNothing("a board waiting for the player", "frame", frames, _ =>
+        {
+            game.Frames(1);
+            return true;
+        });
 
         Assert.NotEmpty(board.suggestedMatch);
-        Assert.Equal(0, allocated);
     }
 
     private static HeadlessGame Start(string[] rows)
@@ -76,18 +83,23 @@ public sealed class SteadyPlayAllocationTests
         return HeadlessGame.StartPlaying(new HeadlessOptions { Recording = false, Fixtures = new Dictionary<string, string> { ["Levels/1"] = json } });
     }
 
-    /// <summary>Drags from one point to the other, a frame each, and runs until the board is still; returns the frames run.</summary>
-    private static int PlayAndSettle(HeadlessGame game, GameBoard board, Vector2 from, Vector2 to)
+    /// <summary>A minute of frames: far more than any move and its cascade take to settle.</summary>
+    private const int MaxFrames = 60 * 60;
+
+    /// <summary>
+    /// Runs one frame of a drag from one point to the other (pressed in the first frame, moved in the second, let go
+    /// in the third); returns whether another frame follows, which it does until the board is still.
+    /// </summary>
+    private static bool PlayFrame(HeadlessGame game, GameBoard board, Vector2 from, Vector2 to, int frame)
     {
-        game.PointerDown(from);
+        switch (frame)
+        {
+            case 0: game.PointerDown(from); break;
+            case 1: game.PointerMove(to); break;
+            case 2: game.PointerUp(to); break;
+        }
         game.Frames(1);
-        game.PointerMove(to);
-        game.Frames(1);
-        game.PointerUp(to);
-        var frames = 3;
-        for (game.Frames(1); frames < 60 * 60 && (board.inputLocked || board.currentlySwapping || game.Runtime.Tweens.Count > 0); frames++)
-            game.Frames(1);
-        return frames;
+        return frame < 2 || board.inputLocked || board.currentlySwapping || game.Runtime.Tweens.Count > 0;
     }
 
     private static void Restart(GameBoard board)

@@ -1,4 +1,5 @@
 using Brackwell.Game.Common;
+using Sugarplum.Engine.Input;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Game.Economy.Daily;
 using Sugarplum.Game.Economy.Popups;
@@ -84,6 +85,42 @@ public sealed class SpinWheelTests
         var coins = game.TopPopup<BuyCoinsPopup>();
         Assert.NotNull(coins);
         Assert.Equal("40", coins.missingCoinsText.Text);
+    }
+
+    [Fact]
+    public void Esc_while_the_wheel_turns_leaves_it_turning_so_the_paid_spin_still_pays_and_shows_its_prize()
+    {
+        using var game = new MetaGame("LevelScene", store =>
+        {
+            store.SetInt(PreferenceKeys.NumCoins, 1000);
+            store.SetString(PreferenceKeys.DateLastSpin, "12/01/2026 00:00:00");
+            store.SetInt(PreferenceKeys.NumSpins, 1);
+        });
+        var wheel = Open(game);
+        wheel.OnSpinButtonPressed();
+        Assert.Equal(900, game.Store.GetInt(PreferenceKeys.NumCoins));
+        var item = wheel.spinWheelItems[wheel.selectedItem];
+        var paid = Holdings.Of(game);
+
+        game.Game.Keys(Key.Escape);
+        Assert.Same(wheel, game.TopPopup<SpinWheelPopup>());
+        game.Game.Seconds(SpinWheelPopupTemplate.SpinSeconds + 0.5f);
+
+        Assert.Equal(item.amount.ToString(), game.TopPopup<SpinWheelPrizePopup>()?.text.Text);
+        Assert.Equal(paid.After(item, game.Root.gameConfig.maxLives), Holdings.Of(game));
+    }
+
+    [Fact]
+    public void Esc_before_a_spin_closes_the_wheel_with_nothing_paid()
+    {
+        using var game = new MetaGame("LevelScene", store => store.SetInt(PreferenceKeys.NumCoins, 1000));
+        var wheel = Open(game);
+
+        game.Game.Keys(Key.Escape);
+        game.Game.Seconds(1);
+
+        Assert.True(wheel.Entity.IsDestroyed);
+        Assert.Equal((1000, 0), (game.Store.GetInt(PreferenceKeys.NumCoins), game.Store.GetInt(PreferenceKeys.NumSpins)));
     }
 
     [Fact]
@@ -177,5 +214,28 @@ public sealed class SpinWheelTests
         game.TopPopup<SpinWheelPrizePopup>()!.OnButtonPressed();
         game.Game.Seconds(1);
         return paid;
+    }
+
+    /// <summary>What a player holds that a prize can add to: coins, lives and each booster.</summary>
+    private sealed record Holdings(int Coins, int Lives, int Lollipops, int Bombs, int Switches, int ColorBombs)
+    {
+        public static Holdings Of(MetaGame game)
+        {
+            var store = game.Store;
+            int Boosters(BoosterType booster) => store.GetInt(PreferenceKeys.NumBoosters(booster));
+            return new Holdings(store.GetInt(PreferenceKeys.NumCoins), store.GetInt(PreferenceKeys.NumLives),
+                Boosters(BoosterType.Lollipop), Boosters(BoosterType.Bomb), Boosters(BoosterType.Switch), Boosters(BoosterType.ColorBomb));
+        }
+
+        /// <summary>These holdings once the prize is paid: coins of any picture add up, lives fill to the most a player can have.</summary>
+        public Holdings After(SpinWheelItem prize, int maxLives) => prize.type switch
+        {
+            DailyBonusType.Lives => this with { Lives = maxLives },
+            DailyBonusType.Lollipop => this with { Lollipops = Lollipops + prize.amount },
+            DailyBonusType.Bomb => this with { Bombs = Bombs + prize.amount },
+            DailyBonusType.Switch => this with { Switches = Switches + prize.amount },
+            DailyBonusType.ColorBomb => this with { ColorBombs = ColorBombs + prize.amount },
+            _ => this with { Coins = Coins + prize.amount },
+        };
     }
 }

@@ -185,7 +185,7 @@ public class EndOfLevelPopupTests
 
         var popup = game.TopPopup<LosePopup>()!;
         var copies = popup.goalGroup.Children.Select(child => child.Get<GoalUiElement>()!).ToList();
-        Assert.Equal([true, false], copies.Select(copy => copy.IsCompleted));
+        Assert.Equal([true, false], copies.Select(copy => copy.isCompleted));
         Assert.Equal([true, false], copies.Select(copy => copy.tickImage.Entity.ActiveSelf));
         Assert.Equal([false, true], copies.Select(copy => copy.crossImage.Entity.ActiveSelf));
         Assert.False(popup.scoreOnlyReachedText.Entity.ActiveSelf);

@@ -39,6 +39,38 @@ public class GameSceneFlowTests
         Assert.Equal(19, game.Board.currentLimit);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_made_in_the_frame_that_closes_a_dialog_is_not_the_board_s_until_it_is_let_go(bool byKey)
+    {
+        using var game = GameSceneFixture.Start();
+        game.Runtime.Input.KeyPressed(Key.Escape);
+        game.Seconds(1);
+        game.Board.gameScene.OnPauseButtonPressed();
+        game.Seconds(1);
+
+        game.Runtime.Input.KeyPressed(Key.Escape);
+        if (byKey)
+            game.Runtime.Input.KeyPressed(Key.Space);
+        else
+            game.PointerDownAtCell(2, 1);
+        game.Frames(1);
+        Assert.False(game.Board.gameScene.IsPopupOpen);
+        if (!byKey)
+        {
+            game.PointerMoveToCell(2, 0);
+            game.Frames(1);
+            game.PointerUpAtCell(2, 0);
+        }
+        game.Frames(2);
+
+        Assert.Null(game.Board.selectedTile);
+        Assert.Equal(20, game.Board.currentLimit);
+        game.Drag(2, 1, 2, 0);
+        Assert.Equal(19, game.Board.currentLimit);
+    }
+
     [Fact]
     public void Closing_the_goals_popup_early_starts_play_at_once_and_the_next_swap_reaches_the_board()
     {

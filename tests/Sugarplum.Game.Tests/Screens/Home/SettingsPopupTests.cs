@@ -1,6 +1,7 @@
 using Brackwell.Game.Common;
 using Brackwell.Game.Popups;
 using Quillon.CharSay;
+using Sugarplum.Engine.Input;
 using Sugarplum.Game.Screens.Home;
 
 namespace Sugarplum.Game.Tests.Screens.Home;
@@ -22,7 +23,7 @@ public sealed class SettingsPopupTests
         }, out var popup);
         game.Root.lastSelectedLevel = 12;
 
-        popup.OnResetProgressButtonPressed();
+        popup.ResetProgress();
 
         Assert.Equal((0, 0), (game.Store.GetInt(PreferenceKeys.NextLevel), game.Root.lastSelectedLevel));
         Assert.False(game.Store.HasKey(PreferenceKeys.LevelStars(1)));
@@ -35,9 +36,40 @@ public sealed class SettingsPopupTests
 
         // A second press while the card is open does nothing more.
         game.Store.SetInt(PreferenceKeys.NextLevel, 3);
-        popup.OnResetProgressButtonPressed();
+        popup.ResetProgress();
         Assert.Equal(3, game.Store.GetInt(PreferenceKeys.NextLevel));
     }
+
+    [Fact]
+    public void Reset_asks_first_Enter_keeps_everything_and_a_reset_agreed_to_stays_with_the_avatar_picked_when_the_settings_close_by_the_cross()
+    {
+        using var game = Settings(store => store.SetInt(PreferenceKeys.NextLevel, 12), out var popup);
+        popup.OnBoyAvatarSelected();
+
+        // The reset button itself spends progress: the focus never starts on it.
+        Assert.False(popup.resetProgressButton.IsFocused);
+        popup.resetProgressButton.Press();
+        game.Game.Seconds(0.5f);
+        var question = game.TopPopup<ResetProgressPopup>()!;
+        Assert.Equal("KeepButton", FocusedName(game));
+        game.Game.Keys(Key.Enter);
+        game.Game.Seconds(1);
+        Assert.True(question.IsClosing);
+        Assert.Equal(12, game.Store.GetInt(PreferenceKeys.NextLevel));
+        Assert.True(popup.resetProgressButton.interactable);
+
+        popup.resetProgressButton.Press();
+        game.Game.Seconds(0.5f);
+        game.TopPopup<ResetProgressPopup>()!.OnStartOverPressed();
+        game.Game.Seconds(1);
+        Assert.Equal(0, game.Store.GetInt(PreferenceKeys.NextLevel));
+
+        popup.OnCloseButtonPressed();
+        game.Game.Seconds(1);
+        Assert.Equal((0, 1), (game.Store.GetInt(PreferenceKeys.NextLevel), game.Store.GetInt(PreferenceKeys.AvatarSelected)));
+    }
+
+    private static string? FocusedName(MetaGame game) => game.Home.FocusedButton?.Entity.Name;
 
     [Fact]
     public void Saving_keeps_the_choices_made_and_the_home_switches_follow()
@@ -91,21 +123,40 @@ public sealed class SettingsPopupTests
         Assert.Equal((0, 1), (game.Store.GetInt(PreferenceKeys.AvatarSelected), game.Store.GetInt(PreferenceKeys.MusicEnabled)));
     }
 
-    [Theory]
-    [InlineData("Help", "Do you need help?")]
-    [InlineData("About", SettingsPopup.Credits)]
-    public void Help_and_about_open_their_notes(string title, string text)
+    [Fact]
+    public void About_opens_its_note()
     {
         using var game = Settings(null, out var popup);
 
-        if (title == "Help")
-            popup.OnHelpButtonPressed();
-        else
-            popup.OnInfoButtonPressed();
+        popup.OnInfoButtonPressed();
         game.Game.Frames(2);
 
         var alert = game.TopPopup<AlertPopup>()!;
-        Assert.Equal((title, text), (alert.titleText.Text, alert.bodyText.Text));
+        Assert.Equal(("About", SettingsPopup.Credits), (alert.titleText.Text, alert.bodyText.Text));
+    }
+
+    [Fact]
+    public void Help_shows_the_controls_the_goals_and_each_special_candy_as_the_board_draws_it()
+    {
+        using var game = Settings(null, out var popup);
+
+        popup.OnHelpButtonPressed();
+        game.Game.Frames(2);
+
+        var help = game.TopPopup<HelpPopup>()!;
+        var labels = new List<Sugarplum.Engine.UI.TextLabel>();
+        help.Entity.GetAllInChildren(labels);
+        Assert.Contains(labels, label => label.Text == HelpPopupTemplate.Controls);
+        Assert.Contains(labels, label => label.Text == HelpPopupTemplate.Goals);
+        var pictures = new List<Sugarplum.Engine.UI.Image>();
+        help.Entity.GetAllInChildren(pictures);
+        var shown = pictures.Select(picture => picture.Sprite?.Name).ToHashSet();
+        Assert.All(HelpPopupTemplate.Rows.SelectMany(row => row.Pieces), piece =>
+        {
+            Assert.Contains(piece, shown);
+            Assert.Contains(piece, Sugarplum.Game.Framework.GameSprites.CellSpriteNames());
+        });
+        Assert.Equal("Got itButton", game.Home.FocusedButton?.Entity.Name);
     }
 
     /// <summary>Home, a day whose bonus is already taken, with the settings card open.</summary>

@@ -54,7 +54,7 @@ public class EndGamePopup : Popup
             copy.LocalPosition = GoalRow.Slot(i, displays.Count, goalSpacing);
             var copied = copy.Get<GoalUiElement>()!;
             copied.Fill(displays[i].currentGoal!);
-            copied.SetCompletedTick(displays[i].IsCompleted);
+            copied.SetCompletedTick(displays[i].isCompleted);
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class InGameSettingsPopup : Popup
     public AnimatedButton soundButton = null!;
     public AnimatedButton musicButton = null!;
 
+    /// <summary>Says that a timed level's clock runs on under the menu; shown only on a timed level.</summary>
+    public Entity clockNote = null!;
+
     private static readonly Vector2 Half = new(0.5f, 0.5f);
 
     private Entity? _lifted;
@@ -33,6 +36,8 @@ public sealed class InGameSettingsPopup : Popup
     {
         base.Start();
         UpdateButtons();
+        var level = Runtime.Find(GameSceneLayout.Name)?.Get<GameScene>()?.level;
+        clockNote.SetActive(level?.limitType == LimitType.Time);
         if (!IsClosing)
             LiftSettingsButton();
     }

@@ -21,6 +21,7 @@ public static class NoMovesOrTimePopupTemplate
         var layout = PopupLayout.Dialog(runtime, "NoMovesOrTimePopup", new Vector2(900, 980));
         var title1 = layout.Title("Out of moves!");
         var play = layout.Button("Continue");
+        play.spends = true;
         var exit = layout.Button("Give up");
         var content = layout.Content;
 

@@ -27,9 +27,17 @@ public static class SettingsPopupTemplates
         var content = layout.Content;
         var sound = Switch(layout, content, "SoundButton", "Sound", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, -170);
         var music = Switch(layout, content, "MusicButton", "Music", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, 170);
+        var clockNote = Label(runtime, content, "ClockNote", "The clock keeps running while you pause.", 40,
+            new Vector2(0, -190), new Vector2(760, 60), Highlight);
         var leave = layout.Button("Leave level");
         var close = layout.CloseButton();
-        var popup = layout.Root.Add(new InGameSettingsPopup { soundButton = sound, musicButton = music, defaultButton = sound });
+        var popup = layout.Root.Add(new InGameSettingsPopup
+        {
+            soundButton = sound,
+            musicButton = music,
+            clockNote = clockNote.Entity,
+            defaultButton = sound,
+        });
         sound.onClick += popup.OnSoundButtonPressed;
         music.onClick += popup.OnMusicButtonPressed;
         leave.onClick += popup.OnExitButtonPressed;

@@ -27,7 +27,7 @@ public sealed class GoalUiElement : Component
     public int targetAmount;
     public int currentAmount;
 
-    public bool IsCompleted { get; private set; }
+    public bool isCompleted { get; private set; }
 
     protected override void Awake()
     {
@@ -92,7 +92,7 @@ public sealed class GoalUiElement : Component
     /// <summary>Swaps the amount for the tick (met) or the cross (shown as not met, as on the lose popup).</summary>
     public void SetCompletedTick(bool completed)
     {
-        IsCompleted = completed;
+        isCompleted = completed;
         amountText.Entity.SetActive(false);
         if (completed)
         {

@@ -48,7 +48,7 @@ public class GoalUiElementTests
         display.UpdateGoal(state);
 
         Assert.Equal((3, "0"), (display.currentAmount, display.amountText.Text));
-        Assert.True(display.IsCompleted);
+        Assert.True(display.isCompleted);
         Assert.True(Shown(display.tickImage));
         Assert.False(Shown(display.amountText));
         Assert.Equal(1, ui.Playing("ReachedGoal"));
@@ -74,7 +74,7 @@ public class GoalUiElementTests
         display.UpdateGoal(state);
 
         Assert.True(goal.IsComplete(state));
-        Assert.True(display.IsCompleted && Shown(display.tickImage));
+        Assert.True(display.isCompleted && Shown(display.tickImage));
         Assert.Equal(1, ui.Playing("ReachedGoal"));
     }
 
@@ -86,7 +86,7 @@ public class GoalUiElementTests
 
         display.SetCompletedTick(false);
 
-        Assert.False(display.IsCompleted);
+        Assert.False(display.isCompleted);
         Assert.Equal((true, false, false), (Shown(display.crossImage), Shown(display.tickImage), Shown(display.amountText)));
     }
 }
