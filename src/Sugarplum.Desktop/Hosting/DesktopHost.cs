@@ -51,6 +51,9 @@ internal sealed class DesktopHost : IDisposable
     private long? _prepareInFrame;
     private bool _windowOpen;
 
+    /// <summary>The desktop's size, which the window never grows past, or null where it cannot be asked.</summary>
+    private System.Drawing.Size? _desktop;
+
     /// <summary>
     /// The screen size the game ran its first frames at while the window opened, until the first frame shown; null
     /// after it. The first frame shown does not run the game again unless the window opened at another size.
@@ -178,6 +181,7 @@ internal sealed class DesktopHost : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
+        host._desktop = desktop;
         if (desktop is { } room)
             Raylib.SetWindowMaxSize(Math.Max(room.Width, WindowSize.Smallest), Math.Max(room.Height, WindowSize.Smallest));
         host._placing = options.FixedStep ? null : PlaceWindow(size, remembered);
@@ -345,6 +349,13 @@ internal sealed class DesktopHost : IDisposable
         }
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        // Without a window manager to keep to the window's largest size, a program may still stretch it past the
+        // screen; it is put back, and the game never lays itself out at that size.
+        if (_desktop is { } room && (width > room.Width || height > room.Height))
+        {
+            (width, height) = (Math.Min(width, room.Width), Math.Min(height, room.Height));
+            Raylib.SetWindowSize(width, height);
+        }
         if (width > 0 && height > 0 && (width != Runtime.Screen.Width || height != Runtime.Screen.Height))
         {
             Runtime.Screen.Resize(width, height);

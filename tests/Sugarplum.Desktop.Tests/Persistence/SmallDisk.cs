@@ -13,7 +13,27 @@ internal sealed class SmallDisk : IDisposable
     public static string? Unavailable { get; } =
         !OperatingSystem.IsLinux() ? "A small disk is a tmpfs, which Linux alone mounts"
         : Environment.UserName != "root" ? "Mounting a small tmpfs to fill needs root (CI runs the tests as root)"
-        : null;
+        : Probe();
+
+    /// <summary>Root in a container may still be refused a mount.</summary>
+    private static string? Probe()
+    {
+        var path = Directory.CreateTempSubdirectory("sugarplum-disk-probe-").FullName;
+        try
+        {
+            using var mount = Process.Start(new ProcessStartInfo("mount", ["-t", "tmpfs", "-o", "size=64k", "tmpfs", path]) { RedirectStandardError = true })!;
+            var error = mount.StandardError.ReadToEnd();
+            mount.WaitForExit();
+            if (mount.ExitCode != 0)
+                return $"A small tmpfs cannot be mounted here: {error.Trim()}";
+            Run("umount", path);
+            return null;
+        }
+        finally
+        {
+            Directory.Delete(path);
+        }
+    }
 
     public string Path { get; }
 
