@@ -82,6 +82,7 @@ internal static class Program
             samples.FrameMilliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             samples.FrameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
+        samples.ResidentBytes = Environment.WorkingSet;
         return samples;
     }
 

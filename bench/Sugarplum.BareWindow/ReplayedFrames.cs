@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Sugarplum.Desktop.Measuring;
 using Sugarplum.Desktop.Rendering;
@@ -12,9 +11,9 @@ namespace Sugarplum.BareWindow;
 internal sealed unsafe class ReplayedFrames : IDisposable
 {
     private readonly Dictionary<uint, Texture2D> _textures;
-    private readonly Quad[] _quads;
+    private readonly List<CensusQuad> _quads;
 
-    private ReplayedFrames(Dictionary<uint, Texture2D> textures, Quad[] quads)
+    private ReplayedFrames(Dictionary<uint, Texture2D> textures, List<CensusQuad> quads)
     {
         _textures = textures;
         _quads = quads;
@@ -27,32 +26,11 @@ internal sealed unsafe class ReplayedFrames : IDisposable
         var textures = new Dictionary<uint, Texture2D>();
         foreach (var described in census.Textures)
             textures.Add(described.Id, Upload(described, File.ReadAllBytes(Path.Combine(pixelsFolder, described.PixelsFile))));
-        var quads = new Quad[census.Quads.Count];
-        for (var i = 0; i < quads.Length; i++)
-        {
-            var quad = census.Quads[i];
-            quads[i] = new Quad(quad.Texture == 0 ? null : textures[quad.Texture],
-                new Rectangle(quad.SourceX, quad.SourceY, quad.SourceWidth, quad.SourceHeight),
-                new Rectangle(quad.X, quad.Y, quad.Width, quad.Height), new Vector2(quad.OriginX, quad.OriginY), quad.Rotation,
-                DrawCensus.Unpack(quad.Tint));
-        }
-        return new ReplayedFrames(textures, quads);
+        return new ReplayedFrames(textures, census.Quads);
     }
 
     /// <summary>Draws one counted frame between BeginDrawing and EndDrawing, as the game's renderer does.</summary>
-    public void Draw(in CensusFrame frame)
-    {
-        Raylib.ClearBackground(DrawCensus.Unpack(frame.ClearColor));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var quad in _quads.AsSpan(frame.Start, frame.Count))
-        {
-            if (quad.Texture is { } texture)
-                Raylib.DrawTexturePro(texture, quad.Source, quad.Destination, quad.Origin, quad.Rotation, quad.Tint);
-            else
-                Raylib.DrawRectanglePro(quad.Destination, quad.Origin, quad.Rotation, quad.Tint);
-        }
-        Raylib.EndBlendMode();
-    }
+    public void Draw(in CensusFrame frame) => CensusReplay.Draw(frame, _quads, _textures);
 
     public void Dispose()
     {
@@ -83,6 +61,4 @@ internal sealed unsafe class ReplayedFrames : IDisposable
         Raylib.SetTextureWrap(texture, (TextureWrap)described.Wrap);
         return texture;
     }
-
-    private readonly record struct Quad(Texture2D? Texture, Rectangle Source, Rectangle Destination, Vector2 Origin, float Rotation, Color Tint);
 }

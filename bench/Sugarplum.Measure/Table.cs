@@ -7,12 +7,12 @@ internal static class Table
 {
     public static void Print(IEnumerable<Row> rows, TextWriter output)
     {
-        output.WriteLine("| what | unit | game | bare | ratio | goal |");
-        output.WriteLine("|---|---|---|---|---|---|");
+        output.WriteLine("| what | unit | game | bare | ratio | goal | machine load |");
+        output.WriteLine("|---|---|---|---|---|---|---|");
         foreach (var row in rows)
         {
             output.WriteLine($"| {row.What} | {row.Unit} | {row.Game.Format()} | {row.Bare?.Format() ?? "—"} | " +
-                $"{(row.Ratio is { } ratio ? ratio.Format("F2") + " ×" : "—")} | {row.Goal} |");
+                $"{(row.Ratio is { } ratio ? ratio.Format("F2") + " ×" : "—")} | {row.Goal} | {row.Load?.Format("F2") ?? "—"} |");
         }
     }
 

@@ -27,9 +27,10 @@ internal static class Program
     {
         // Listened for from the first moment: a signal during the start closes the game once it can close.
         using var signals = CloseSignals.Listen();
-        // The console logging sets itself up while the window opens.
+        // The console logging sets itself up while the window opens. A player is told only what they can act on,
+        // and what the game did at the frames asked for; --verbose tells everything.
         using var loggerFactory = new DeferredLoggerFactory(Task.Run(() => LoggerFactory.Create(logging => logging
-            .SetMinimumLevel(LogLevel.Information)
+            .SetMinimumLevel(options.Verbose ? LogLevel.Debug : LogLevel.Information)
             .AddSimpleConsole(console =>
             {
                 console.SingleLine = true;

@@ -41,7 +41,7 @@ public sealed class HeadlessGame : IDisposable
             Time = Time,
             Seed = options.Seed,
             LoggerFactory = _loggerFactory,
-            Audio = Sounds,
+            Audio = options.Audio ?? Sounds,
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
         });

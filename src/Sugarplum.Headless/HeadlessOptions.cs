@@ -39,6 +39,9 @@ public sealed record HeadlessOptions
     /// </summary>
     public bool Recording { get; init; } = true;
 
+    /// <summary>Where the game's sounds go, in place of the recording that hears nothing (a mixer, to measure them).</summary>
+    public Sugarplum.Engine.Audio.IAudioOutput? Audio { get; init; }
+
     public int ScreenWidth { get; init; } = 540;
 
     public int ScreenHeight { get; init; } = 960;

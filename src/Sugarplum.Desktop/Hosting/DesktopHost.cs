@@ -88,7 +88,7 @@ internal sealed class DesktopHost : IDisposable
         var preferences = services.Preferences.GetAwaiter().GetResult();
         _audio = RaylibAudioOutput.Open(log, options.Mute);
         var seed = options.Seed ?? (options.FixedStep ? 1 : RandomNumberGenerator.GetInt32(int.MaxValue));
-        _log.LogInformation("Seed {Seed}", seed);
+        _log.LogDebug("Seed {Seed}", seed);
         Runtime = new GameRuntime(new RuntimeOptions
         {
             Preferences = preferences,
@@ -140,6 +140,8 @@ internal sealed class DesktopHost : IDisposable
     public static DesktopHost Open(LaunchOptions options, HostServices services)
     {
         var log = services.LoggerFactory.CreateLogger<DesktopHost>();
+        // Before anything of the window's or the sound's library runs, so none of their lines reach the console unasked.
+        NativeLog.Install(services.LoggerFactory, options.Verbose);
         if (DisplayCheck.WhyNoWindow() is { } reason)
             throw new StartupFailure($"The window cannot open: {reason}.");
         // Runs that render a set number of frames are scripted: they open as asked and leave the player's window
@@ -163,7 +165,6 @@ internal sealed class DesktopHost : IDisposable
         // way to the first frame after the window's own, so it has a thread of its own rather than a place in the queue.
         var making = Task.Factory.StartNew(() => Make(options, size, services, graphics, windowMemory, dataDirectory, log),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, "Sugarplum");
         var (host, failure) = making.GetAwaiter().GetResult();

@@ -65,6 +65,11 @@ internal sealed class LaunchCommand
         Description = "Start silent for this run; the saved sound switches are kept, and M ends the silence",
     };
 
+    private readonly Option<bool> _verbose = new("--verbose")
+    {
+        Description = "Log everything the game and its window and sound libraries have to say, not only warnings and errors",
+    };
+
     private readonly Option<bool> _devConsole = new("--dev-console")
     {
         Description = "Keep the developer console; F1 opens it for typing command lines",
@@ -113,7 +118,7 @@ internal sealed class LaunchCommand
         };
         Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
         {
-            _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _statusFile,
+            _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _verbose, _statusFile,
             _devConsole, _spriteSheet, _measureStartup, _saveJournal, _measurePlay,
         };
         foreach (var path in new[] { _dataDirectory, _contentOverlay, _statusFile, _screenshot, _spriteSheet })
@@ -183,6 +188,7 @@ internal sealed class LaunchCommand
         Frames = parseResult.GetValue(_frames),
         ScreenshotPath = parseResult.GetValue(_screenshot) is { } path ? Path.GetFullPath(path) : null,
         Mute = parseResult.GetValue(_mute),
+        Verbose = parseResult.GetValue(_verbose),
         DeveloperConsole = parseResult.GetValue(_devConsole),
         SpriteSheetPath = parseResult.GetValue(_spriteSheet),
         MeasureStartup = parseResult.GetValue(_measureStartup),

@@ -32,6 +32,9 @@ internal sealed record LaunchOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>Log the game's own chatter and the window and sound libraries' notes too, not only what a player can act on.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Keep the developer console, which the game otherwise removes as it is made.</summary>
     public bool DeveloperConsole { get; init; }
 

@@ -49,6 +49,10 @@ internal sealed class DrawCensus
 
     public List<CensusTexture> Textures { get; init; } = new(TextureCapacity);
 
+    /// <summary>The textures the counted frames sampled, by handle, as this process holds them; for drawing a frame again.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public IReadOnlyDictionary<uint, Texture2D> SampledTextures => _used;
+
     /// <summary>The texts of the picture's frame.</summary>
     public List<CensusText> Texts { get; init; } = [];
 

@@ -11,7 +11,11 @@ namespace Sugarplum.Desktop.Measuring;
 /// <summary>
 /// Plays a few moves in the real window as a player would (press, drag, let go on the board's first listed swap),
 /// times every frame of each move's cascade and counts what each of those frames draws, counts the bytes every frame
-/// of play allocates, and saves the picture of one frame in the middle of the first cascade. The frames run at the fixed step, as fast as they can.
+/// of play allocates, and saves the picture of one frame in the middle of the first cascade. Each timed frame is drawn
+/// again at once, call by call, from the same textures, and that drawing timed too: the game's frame and its bare
+/// drawing alternate frame by frame, so whatever else the machine does weighs on both alike. A move that is not
+/// played, or that scores nothing (a level that talks over its board would swallow the presses), fails the run.
+/// The frames run at the fixed step, as fast as they can.
 /// </summary>
 internal sealed class PlayMeasurement
 {
@@ -33,6 +37,8 @@ internal sealed class PlayMeasurement
     private int _framesSinceSwap = -1;
     private (int X, int Y) _from;
     private (int X, int Y) _to;
+    private (int Limit, int Score) _beforeSwap;
+    private string? _unplayed;
 
     private PlayMeasurement(DesktopHost host, DrawCensus census, string path)
     {
@@ -49,10 +55,15 @@ internal sealed class PlayMeasurement
     public static int Run(DesktopHost host, DrawCensus census, string path, TextWriter output)
     {
         var measurement = new PlayMeasurement(host, census, path);
-        for (var frame = 0; frame < MostFrames && measurement._movesDone < Moves; frame++)
+        for (var frame = 0; frame < MostFrames && measurement._movesDone < Moves && measurement._unplayed is null; frame++)
         {
             if (!measurement.RunFrame())
                 return 1;
+        }
+        if (measurement._unplayed is { } unplayed)
+        {
+            output.WriteLine(unplayed);
+            return 1;
         }
         if (measurement._movesDone < Moves)
         {
@@ -64,6 +75,7 @@ internal sealed class PlayMeasurement
             output.WriteLine($"The counted frame's picture could not be saved to {CountedFramePicture(path)}");
             return 1;
         }
+        measurement._samples.ResidentBytes = Environment.WorkingSet;
         census.SavePixels(Path.GetDirectoryName(Path.GetFullPath(path))!, TexturesFolder(path));
         File.WriteAllText(path, JsonSerializer.Serialize(measurement._samples));
         output.WriteLine($"Measured {measurement._samples.FrameMilliseconds.Count} frames of {Moves} moves into {path}");
@@ -96,9 +108,21 @@ internal sealed class PlayMeasurement
         {
             _samples.FrameBytes.Add(bytes);
             if (timed)
+            {
                 _samples.FrameMilliseconds.Add(elapsed.TotalMilliseconds);
+                _samples.ReplayMilliseconds.Add(Replay(_census.Frames[^1]));
+            }
         }
         return running;
+    }
+
+    private double Replay(in CensusFrame frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Raylib_cs.Raylib.BeginDrawing();
+        CensusReplay.Draw(frame, _census.Quads, _census.SampledTextures);
+        Raylib_cs.Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>Gives this frame's part of a move to the game; true while a move is being played.</summary>
@@ -121,6 +145,11 @@ internal sealed class PlayMeasurement
             {
                 _framesSinceSwap = -1;
                 _movesDone++;
+                if (board.currentLimit != _beforeSwap.Limit - 1 || board.gameState.score <= _beforeSwap.Score)
+                {
+                    _unplayed ??= $"Move {_movesDone} was not played out: the moves left went from {_beforeSwap.Limit} to {board.currentLimit} " +
+                        $"and the score from {_beforeSwap.Score} to {board.gameState.score}";
+                }
                 return false;
             }
             return true;
@@ -137,6 +166,7 @@ internal sealed class PlayMeasurement
         var swap = board.possibleSwaps[0];
         var (a, b) = (swap.tileB.Get<Tile>()!, swap.tileA.Get<Tile>()!);
         (_from, _to) = ((a.x, a.y), (b.x, b.y));
+        _beforeSwap = (board.currentLimit, board.gameState.score);
         _dragStep = 0;
         return Drag(board, runtime);
     }

@@ -54,8 +54,9 @@ internal sealed class FirstFrameArt
     /// <summary>
     /// Keeps the list of what the first frame needed this time, drawn in a window of <paramref name="windowWidth"/> ×
     /// <paramref name="windowHeight"/>, and lets go of what it did not, in the background: the frame need not wait.
-    /// The window may have opened at another size than was asked (shrunk to fit a short screen), and it opens next
-    /// time at the size it was drawn at.
+    /// The window may have got another size than it asked for (the desktop, or a short screen, shrank it): the list is
+    /// kept under the size asked for, which the next start with no remembered window asks for again, and under the
+    /// size got, which the next start that remembers the window asks for.
     /// </summary>
     public void Remember(IEnumerable<(string Name, int Width, int Height)> sprites, IEnumerable<int> fonts, int windowWidth, int windowHeight)
     {
@@ -70,9 +71,11 @@ internal sealed class FirstFrameArt
                 list.Append(CultureInfo.InvariantCulture, $"font\t{size}\n");
             var text = list.ToString();
             _making.Wait();
-            var fileName = ListName(windowWidth, windowHeight);
-            if (fileName != _fileName || text != _listed)
-                _cache.Write(fileName, Encoding.UTF8.GetBytes(text));
+            var got = ListName(windowWidth, windowHeight);
+            if (text != _listed)
+                _cache.Write(_fileName, Encoding.UTF8.GetBytes(text));
+            if (got != _fileName)
+                _cache.Write(got, Encoding.UTF8.GetBytes(text));
             DiscardRest();
         });
     }

@@ -44,6 +44,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
     private readonly HashSet<SpriteKey> _wantedSprites = [];
     private readonly HashSet<int> _wantedFonts = [];
     private FirstFrameArt? _firstFrame;
+    private int _firstFrameSpritesMadeAhead;
     private Texture2D? _standIn;
     private FontAtlas? _standInFont;
 
@@ -88,6 +89,9 @@ internal sealed unsafe class GraphicsResources : IDisposable
         if (_cache is not null)
             _firstFrame = FirstFrameArt.Start(_cache, width, height, _pixels, MakeLetters);
     }
+
+    /// <summary>How many of the first frame's sprites were made while the window opened, from the list the last start kept.</summary>
+    public int FirstFrameSpritesMadeAhead => _firstFrameSpritesMadeAhead;
 
     /// <summary>The sprite's picture for drawing it at about <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public SpriteImage SpriteTexture(Sprite sprite, float width, float height)
@@ -165,7 +169,15 @@ internal sealed unsafe class GraphicsResources : IDisposable
         var sprites = _wantedSprites.ToArray();
         var pixels = new (byte[] Chain, int Levels)[sprites.Length];
         Parallel.For(0, sprites.Length, i =>
-            pixels[i] = _firstFrame?.TryTakeSprite(sprites[i].AsTuple, out var ready) == true ? ready : _pixels.Make(sprites[i].Name, sprites[i].Width, sprites[i].Height));
+        {
+            if (_firstFrame?.TryTakeSprite(sprites[i].AsTuple, out var ready) == true)
+            {
+                pixels[i] = ready;
+                Interlocked.Increment(ref _firstFrameSpritesMadeAhead);
+            }
+            else
+                pixels[i] = _pixels.Make(sprites[i].Name, sprites[i].Width, sprites[i].Height);
+        });
         UploadSprites(sprites, pixels);
         foreach (var (size, letters) in fonts)
             KeepFont(size, new FontAtlas(Upload(letters.Result)));

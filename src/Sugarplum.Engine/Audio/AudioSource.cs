@@ -11,7 +11,11 @@ public sealed class AudioSource : Component
     /// </summary>
     public const float LongestWaitForSamples = 0.5f;
 
+    /// <summary>The playback rates a source may ask for: two octaves either way.</summary>
+    public const float LowestPitch = 0.25f, HighestPitch = 4f;
+
     private float _volume = 1f;
+    private float _pitch = 1f;
     private bool _mute;
     private bool _loop;
     private double _startedAt;
@@ -26,6 +30,15 @@ public sealed class AudioSource : Component
             _volume = Math.Clamp(value, 0f, 1f);
             Runtime.Audio.Refresh(this);
         }
+    }
+
+    /// <summary>
+    /// The rate the clip is played at, taken when it starts: 2 is an octave up (and half as long), 0.5 an octave down.
+    /// </summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set => _pitch = Math.Clamp(value, LowestPitch, HighestPitch);
     }
 
     public bool Mute

@@ -1,10 +1,10 @@
 namespace Sugarplum.Engine.Audio;
 
 /// <summary>
-/// An output that mixes every source into one stream of samples for a device to pull. Plays of one clip in the same
-/// frame (three candies of a match each asking for "their" sound) become one voice a little louder than one, no clip
-/// sounds more than a few times at once, looping voices wrap round inside the mixer without a gap, and a limiter keeps
-/// the sum under full scale. Playing allocates nothing, and clips are read as they are, so nothing is converted or
+/// An output that mixes every source into one stream of samples for a device to pull. Plays of one clip at one pitch
+/// within a few frames (the candies of a match each asking for "their" sound) become one voice, louder the more
+/// joined it, no clip sounds more than a few times at once, looping voices wrap round inside the mixer without a gap,
+/// and a limiter keeps the sum under full scale. Playing allocates nothing, and clips are read as they are, so nothing is converted or
 /// uploaded when a sound is first heard. A clip played while its samples are still being made (at start-up) starts
 /// once they arrive: a looping one whenever that is, any other only within <see cref="AudioSource.LongestWaitForSamples"/>.
 /// </summary>
@@ -14,8 +14,11 @@ namespace Sugarplum.Engine.Audio;
 /// </remarks>
 public sealed class MixingAudioOutput : IAudioOutput
 {
-    /// <summary>The largest sample that leaves the mixer: half a decibel under full scale.</summary>
-    public const float Ceiling = 0.944f;
+    /// <summary>
+    /// The largest sample that leaves the mixer: a decibel and a half under full scale, so that the peaks between
+    /// samples, which a device's reconstruction brings out, stay a decibel under it too.
+    /// </summary>
+    public const float Ceiling = 0.84f;
 
     /// <summary>Voices that may sound together.</summary>
     public const int MaxVoices = 64;
@@ -23,9 +26,16 @@ public sealed class MixingAudioOutput : IAudioOutput
     /// <summary>Voices one clip may hold at once; a further play takes over the oldest.</summary>
     public const int VoicesPerClip = 4;
 
-    // Each further copy of a clip in one frame adds a decibel, up to three: a bigger match sounds bigger, not harsh.
-    private const float MergeStepDb = 1;
-    private const int MergedCopiesHeard = 4;
+    // Every doubling of the plays merged into one voice adds two decibels, up to eight (sixteen plays): a clear of
+    // thirty candies sounds bigger than a line of three, and never harsh.
+    private const float MergeDbPerDoubling = 2;
+    private const int MergedCopiesHeard = 16;
+
+    /// <summary>A play this many frames after a voice of the same clip and pitch began joins that voice.</summary>
+    public const int MergeFrames = 2;
+
+    // Two pitches this close are heard as one.
+    private const float SamePitch = 1e-3f;
 
     private const float LookAheadSeconds = 0.005f;
     private const float ReleaseSeconds = 0.15f;
@@ -62,7 +72,7 @@ public sealed class MixingAudioOutput : IAudioOutput
 
     /// <summary>The gain a clip played by <paramref name="copies"/> sources in one frame is heard at.</summary>
     public static float MergedGain(int copies) =>
-        MathF.Pow(10, MergeStepDb * (Math.Clamp(copies, 1, MergedCopiesHeard) - 1) / 20);
+        MathF.Pow(10, MergeDbPerDoubling * MathF.Log2(Math.Clamp(copies, 1, MergedCopiesHeard)) / 20);
 
     public void Play(AudioSource source)
     {
@@ -111,9 +121,16 @@ public sealed class MixingAudioOutput : IAudioOutput
 
     private int Samples(float seconds) => Math.Max(1, (int)MathF.Round(seconds * SampleRate));
 
-    // Every play of the clip waiting this frame joins one voice.
+    // Every play of the clip at the pitch of the last one waiting this frame joins one voice: a voice of theirs begun a
+    // frame or two ago, else a new one.
     private void StartMerged(AudioClip clip)
     {
+        var pitch = _pending[^1].Source.Pitch;
+        if (RecentVoice(clip, pitch) is var recent and >= 0)
+        {
+            JoinRecent(recent, clip, pitch);
+            return;
+        }
         var slot = TakeSlot(clip);
         var copies = 0;
         var loudest = 0f;
@@ -121,7 +138,7 @@ public sealed class MixingAudioOutput : IAudioOutput
         for (var i = _pending.Count - 1; i >= 0; i--)
         {
             var play = _pending[i];
-            if (play.Clip != clip)
+            if (play.Clip != clip || MathF.Abs(play.Source.Pitch - pitch) > SamePitch)
                 continue;
             copies++;
             loudest = Math.Max(loudest, Loudness(play.Source));
@@ -133,13 +150,43 @@ public sealed class MixingAudioOutput : IAudioOutput
         }
         if (slot < 0)
             return;
-        _slots[slot] = new Slot(clip, _frame, copies, Stopping: false);
-        if (!_commands.TryEnqueue(VoiceCommand.Start(slot, clip, loudest * MergedGain(copies), loop)))
+        _slots[slot] = new Slot(clip, _frame, copies, Stopping: false, pitch);
+        if (!_commands.TryEnqueue(VoiceCommand.Start(slot, clip, loudest * MergedGain(copies), loop, pitch)))
         {
             Unbind(slot);
             _slots[slot] = default;
             _free.Push(slot);
         }
+    }
+
+    // The voice of this clip and pitch begun within the last few frames and still sounding, or -1.
+    private int RecentVoice(AudioClip clip, float pitch)
+    {
+        for (var slot = 0; slot < MaxVoices; slot++)
+        {
+            var state = _slots[slot];
+            if (state.Clip == clip && !state.Stopping && _frame - state.StartedInFrame <= MergeFrames
+                && MathF.Abs(state.Pitch - pitch) <= SamePitch)
+                return slot;
+        }
+        return -1;
+    }
+
+    private void JoinRecent(int slot, AudioClip clip, float pitch)
+    {
+        var joined = 0;
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            var play = _pending[i];
+            if (play.Clip != clip || MathF.Abs(play.Source.Pitch - pitch) > SamePitch)
+                continue;
+            _bound[play.Source] = slot;
+            joined++;
+            _pending[i] = _pending[^1];
+            _pending.RemoveAt(_pending.Count - 1);
+        }
+        _slots[slot] = _slots[slot] with { Members = _slots[slot].Members + joined };
+        PostChange(slot);
     }
 
     // A free voice, after making room when the clip already holds its share; -1 when every voice is taken.
@@ -228,5 +275,5 @@ public sealed class MixingAudioOutput : IAudioOutput
 
     private readonly record struct PendingPlay(AudioSource Source, AudioClip Clip);
 
-    private readonly record struct Slot(AudioClip? Clip, long StartedInFrame, int Members, bool Stopping);
+    private readonly record struct Slot(AudioClip? Clip, long StartedInFrame, int Members, bool Stopping, float Pitch = 1);
 }

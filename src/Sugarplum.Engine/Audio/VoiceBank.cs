@@ -53,7 +53,7 @@ internal sealed class VoiceBank
                 voice = new Voice
                 {
                     Samples = clip.Samples,
-                    Step = (double)clip.SampleRate / _sampleRate,
+                    Step = (double)clip.SampleRate / _sampleRate * command.Pitch,
                     Gain = command.Gain,
                     Target = command.Gain,
                     Loop = command.Loop,

@@ -75,7 +75,7 @@ public sealed partial class GameBoard
                 if (recheckChocolate)
                     CheckAllChocolateDestroyed();
             }
-            PlaySound("CandyMatch");
+            PlayMatchSound();
         }
         UpdateScore(score);
         gameUi?.UpdateGoals(gameState);
@@ -98,7 +98,7 @@ public sealed partial class GameBoard
         tiles[index] = null;
         CheckAllChocolateDestroyed();
         gameUi?.UpdateGoals(gameState);
-        PlaySound("CandyMatch");
+        PlayMatchSound();
     }
 
     /// <summary>Whether a combo's sweep destroys the piece: collectables and blocks that take no hit stay.</summary>

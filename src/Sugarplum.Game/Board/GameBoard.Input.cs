@@ -239,6 +239,8 @@ public sealed partial class GameBoard
     {
         moveMade = true;
         ClearSuggestedMatch();
+        // A move, a combo's included, starts its match sound from the bottom of the climb.
+        TuneMatchSound(isPlayerMatch: true);
         if (level.limitType != LimitType.Moves)
             return;
         currentLimit = Math.Max(0, currentLimit - 1);

@@ -30,6 +30,7 @@ public sealed partial class GameBoard
         if (matches.Count == 0)
             return false;
 
+        TuneMatchSound(isPlayerMatch);
         var didAnySpecialCandyExplode = false;
         var mayCreateSpecial = true;
         foreach (var match in matches)

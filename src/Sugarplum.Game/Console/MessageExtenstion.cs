@@ -10,7 +10,7 @@ public sealed class MessageExtenstion : BaseCommandExtenstion
 
     private void LogMessage(string[] arguments, Action? onComplete)
     {
-        Log.LogInformation("Command Log: {Arguments}", string.Join(", ", arguments));
+        Log.LogDebug("Command Log: {Arguments}", string.Join(", ", arguments));
         onComplete?.Invoke();
     }
 }

@@ -38,13 +38,16 @@ public sealed class SoundFx : Component
     /// <summary>The clip this player is playing, or null when it is back in its pool.</summary>
     public AudioClip? Clip => Entity.ActiveSelf ? audioSource.Clip : null;
 
-    public void Play(AudioClip clip, bool loop)
+    /// <summary>Plays the clip at its own pitch and level, or at the rate and volume given.</summary>
+    public void Play(AudioClip clip, bool loop, float pitch = 1, float volume = 1)
     {
         audioSource.Clip = clip;
         audioSource.Loop = loop;
+        audioSource.Pitch = pitch;
+        audioSource.Volume = volume;
         audioSource.Play();
         _waitingForSamples = !clip.IsReady;
-        _returnAt = Runtime.Clock.RealTime + (_waitingForSamples ? AudioSource.LongestWaitForSamples : clip.Length) + ReturnSlack;
+        _returnAt = Runtime.Clock.RealTime + (_waitingForSamples ? AudioSource.LongestWaitForSamples : Heard(clip)) + ReturnSlack;
     }
 
     protected override void Update()
@@ -52,11 +55,14 @@ public sealed class SoundFx : Component
         if (_waitingForSamples && audioSource.Clip is { IsReady: true } clip)
         {
             _waitingForSamples = false;
-            _returnAt = Runtime.Clock.RealTime + clip.Length + ReturnSlack;
+            _returnAt = Runtime.Clock.RealTime + Heard(clip) + ReturnSlack;
         }
         if (Runtime.Clock.RealTime + TimeTolerance >= _returnAt)
             ReturnToPool();
     }
+
+    // A clip played faster is over sooner.
+    private float Heard(AudioClip clip) => clip.Length / audioSource.Pitch;
 
     /// <summary>Silences the player and gives it back to the pool that made it.</summary>
     public void ReturnToPool()

@@ -61,20 +61,23 @@ public sealed class SoundManager : Component
     }
 
     /// <summary>Plays the named clip; a name never registered is reported in the log and plays nothing.</summary>
-    public void PlaySound(string name, bool loop = false)
+    public void PlaySound(string name, bool loop = false) => PlaySound(name, pitch: 1, volume: 1, loop);
+
+    /// <summary>Plays the named clip at a rate (2 an octave up) and a volume of its own.</summary>
+    public void PlaySound(string name, float pitch, float volume, bool loop = false)
     {
         if (nameToSound.TryGetValue(name, out var clip))
-            PlaySound(clip, loop);
+            PlaySound(clip, loop, pitch, volume);
         else
             Log.LogUnknownSound(name);
     }
 
     /// <summary>Plays the clip on a player from the pool, which comes back after the clip's length (looped too) plus a little.</summary>
-    public void PlaySound(AudioClip clip, bool loop = false)
+    public void PlaySound(AudioClip clip, bool loop = false, float pitch = 1, float volume = 1)
     {
         if (Runtime.Preferences.GetInt(PreferenceKeys.SoundEnabled) != 1)
             return;
-        soundPool.GetObject().Get<SoundFx>()!.Play(clip, loop);
+        soundPool.GetObject().Get<SoundFx>()!.Play(clip, loop, pitch, volume);
     }
 
     /// <summary>Silences every player of the named clip and gives it back to the pool.</summary>

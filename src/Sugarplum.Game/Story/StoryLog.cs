@@ -8,18 +8,18 @@ namespace Quillon.CharSay;
 /// </summary>
 internal static partial class StoryLog
 {
-    [LoggerMessage(Level = LogLevel.Information, Message = "{Dialog}")]
+    [LoggerMessage(Level = LogLevel.Debug, Message = "{Dialog}")]
     public static partial void LogLineSaid(this ILogger logger, string? dialog);
 
-    [LoggerMessage(Level = LogLevel.Information, Message = "{Scene}")]
+    [LoggerMessage(Level = LogLevel.Debug, Message = "{Scene}")]
     public static partial void LogSceneStarted(this ILogger logger, string? scene);
 
-    [LoggerMessage(Level = LogLevel.Information, Message = "Stopping Coroutine")]
+    [LoggerMessage(Level = LogLevel.Debug, Message = "Stopping Coroutine")]
     public static partial void LogRevealStopped(this ILogger logger);
 
-    [LoggerMessage(Level = LogLevel.Information, Message = "Prepare")]
+    [LoggerMessage(Level = LogLevel.Debug, Message = "Prepare")]
     public static partial void LogPrepare(this ILogger logger);
 
-    [LoggerMessage(Level = LogLevel.Information, Message = "Set Banner Text: {Time}")]
+    [LoggerMessage(Level = LogLevel.Debug, Message = "Set Banner Text: {Time}")]
     public static partial void LogBannerTextSet(this ILogger logger, double time);
 }

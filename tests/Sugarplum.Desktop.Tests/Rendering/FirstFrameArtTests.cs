@@ -67,7 +67,7 @@ public sealed class FirstFrameArtTests : IDisposable
     }
 
     [Fact]
-    public void A_window_that_opened_smaller_than_asked_is_ready_when_it_opens_at_that_size_next_time()
+    public void A_window_that_opened_smaller_than_asked_is_ready_next_time_whether_it_asks_again_or_opens_at_the_size_it_got()
     {
         var cache = Cache();
         FirstFrameArt.Start(cache, 540, 960, Pixels(new CountingArt(), cache), NoLetters).Remember([("Game/RedCandy", 64, 64)], [], 522, 928);
@@ -77,7 +77,7 @@ public sealed class FirstFrameArtTests : IDisposable
         var next = FirstFrameArt.Start(Cache(), 522, 928, Pixels(art, Cache()), NoLetters);
 
         Assert.True(next.TryTakeSprite(("Game/RedCandy", 64, 64), out _));
-        Assert.False(FirstFrameArt.Start(Cache(), 540, 960, Pixels(art, Cache()), NoLetters).TryTakeSprite(("Game/RedCandy", 64, 64), out _));
+        Assert.True(FirstFrameArt.Start(Cache(), 540, 960, Pixels(art, Cache()), NoLetters).TryTakeSprite(("Game/RedCandy", 64, 64), out _));
     }
 
     [Fact]

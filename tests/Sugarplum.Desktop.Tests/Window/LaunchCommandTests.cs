@@ -65,7 +65,7 @@ public sealed class LaunchCommandTests
 
         var exitCode = command.Command.Parse(
             "--level 7 --screen GameScene --window 1280x720 --data-dir saves --content-overlay more-levels --seed 7 " +
-            "--frames 30 --screenshot out/shot.png --mute --status-file out/status.json --measure-startup --dev-console").Invoke();
+            "--frames 30 --screenshot out/shot.png --mute --status-file out/status.json --measure-startup --dev-console --verbose").Invoke();
 
         Assert.Equal(0, exitCode);
         Assert.Equal(new LaunchOptions
@@ -82,6 +82,7 @@ public sealed class LaunchCommandTests
             StatusFile = Path.GetFullPath("out/status.json"),
             MeasureStartup = true,
             DeveloperConsole = true,
+            Verbose = true,
         }, launched);
     }
 

@@ -6,14 +6,17 @@ namespace Sugarplum.Engine.Tests.Audio;
 public class MixingAudioOutputTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(9)]
-    public void Plays_of_one_clip_in_one_frame_sound_as_one_voice_that_grows_a_little(int copies)
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3.17)]
+    [InlineData(9, 6.34)]
+    [InlineData(16, 8)]
+    [InlineData(30, 8)]
+    public void Plays_of_one_clip_in_one_frame_sound_as_one_voice_two_decibels_louder_for_each_doubling_up_to_eight(
+        int copies, float decibels)
     {
         var rig = new MixerRig();
-        var clip = MixerRig.Chime("match", 0.5f);
+        var clip = MixerRig.Chime("match", 0.3f);
         for (var i = 0; i < copies; i++)
             rig.Source(clip).Play();
 
@@ -22,21 +25,42 @@ public class MixingAudioOutputTests
         var mix = start.Concat(rig.Render(frames: 30)).ToArray();
 
         Assert.Equal(1, voices);
-        Assert.Equal(0.5f * MixingAudioOutput.MergedGain(copies), mix.Max(Math.Abs), 1e-3f);
-        Assert.InRange(MixingAudioOutput.MergedGain(copies), 1, 1.42f);
+        Assert.Equal(0.3f * MathF.Pow(10, decibels / 20), mix.Max(Math.Abs), 2e-3f);
     }
 
     [Fact]
-    public void Plays_in_different_frames_are_separate_voices_and_one_clip_never_holds_more_than_its_share()
+    public void Plays_a_frame_or_two_apart_join_one_voice_a_play_at_another_pitch_is_its_own_and_later_plays_are_new_voices()
+    {
+        var rig = new MixerRig();
+        var clip = MixerRig.Chime("match", 0.3f);
+
+        rig.Source(clip).Play();
+        rig.Render();
+        rig.Source(clip).Play();
+        rig.Render();
+        Assert.Equal(1, rig.Mixer.VoicesInUse);
+        var higher = rig.Source(clip);
+        higher.Pitch = 1.5f;
+        higher.Play();
+        rig.Render(frames: MixingAudioOutput.MergeFrames + 1);
+        Assert.Equal(2, rig.Mixer.VoicesInUse);
+        rig.Source(clip).Play();
+        rig.Render();
+
+        Assert.Equal(3, rig.Mixer.VoicesInUse);
+    }
+
+    [Fact]
+    public void Plays_more_than_a_few_frames_apart_are_separate_voices_and_one_clip_never_holds_more_than_its_share()
     {
         var rig = new MixerRig();
         var clip = MixerRig.Chime("tick", 0.2f);
         var other = MixerRig.Chime("pop", 0.2f);
 
-        for (var frame = 0; frame < 2 * MixingAudioOutput.VoicesPerClip; frame++)
+        for (var play = 0; play < 2 * MixingAudioOutput.VoicesPerClip; play++)
         {
             rig.Source(clip).Play();
-            rig.Render();
+            rig.Render(frames: MixingAudioOutput.MergeFrames + 1);
         }
         rig.Source(other).Play();
         rig.Render(frames: 2);
@@ -111,6 +135,21 @@ public class MixingAudioOutputTests
         var mix = rig.Render();
 
         float[] expected = [0, 0.1f, 0.2f, 0.3f, 0.4f, 0.3f, 0.2f, 0.1f, 0, 0, 0];
+        Assert.All(expected.Zip(mix[rig.Mixer.Latency..]), pair => Assert.Equal(pair.First, pair.Second, 1e-6f));
+    }
+
+    [Fact]
+    public void A_source_at_pitch_two_plays_its_clip_an_octave_up_in_half_the_time()
+    {
+        var rig = new MixerRig();
+        var ramp = new AudioClip("ramp", [0, 0.1f, 0.2f, 0.3f, 0.4f, 0.3f, 0.2f, 0.1f, 0], MixerRig.Rate);
+        var source = rig.Source(ramp);
+        source.Pitch = 2;
+        source.Play();
+
+        var mix = rig.Render();
+
+        float[] expected = [0, 0.2f, 0.4f, 0.2f, 0, 0];
         Assert.All(expected.Zip(mix[rig.Mixer.Latency..]), pair => Assert.Equal(pair.First, pair.Second, 1e-6f));
     }
 

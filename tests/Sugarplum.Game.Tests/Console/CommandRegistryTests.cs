@@ -31,7 +31,7 @@ public class CommandRegistryTests
 
         rig.Run(line);
 
-        Assert.Equal([logged], rig.Story.Logged(LogLevel.Information));
+        Assert.Equal([logged], rig.Story.Logged(LogLevel.Debug));
         Assert.Equal(1, rig.Completions);
     }
 
@@ -47,7 +47,7 @@ public class CommandRegistryTests
         rig.Run(line);
 
         Assert.Equal(["Failed to find command " + name], rig.Story.Logged(LogLevel.Error));
-        Assert.Empty(rig.Story.Logged(LogLevel.Information));
+        Assert.Empty(rig.Story.Logged(LogLevel.Debug));
         Assert.Equal(0, rig.Completions);
     }
 
@@ -114,7 +114,7 @@ public class CommandRegistryTests
         Assert.Equal(
             ["Can not add command LogMessage because that command name is already used for command MessageExtenstion-LogMessage"],
             rig.Story.Logged(LogLevel.Error));
-        Assert.Equal(["Command Log: hi", "Echo: hi"], rig.Story.Logged(LogLevel.Information));
+        Assert.Equal(["Command Log: hi", "Echo: hi"], rig.Story.Logged(LogLevel.Debug));
         Assert.Equal(2, rig.Completions);
     }
 
@@ -143,7 +143,7 @@ public class CommandRegistryTests
 
         Assert.Single(entity.Components.OfType<MessageExtenstion>());
         Assert.Same(placed, registry.commandDictionary!["Echo"].Target);
-        Assert.Equal(["Echo: placed"], rig.Logged(LogLevel.Information));
+        Assert.Equal(["Echo: placed"], rig.Logged(LogLevel.Debug));
         Assert.Equal(
             ["Can not add command LogMessage because that command name is already used for command EchoExtenstion-Echo"],
             rig.Logged(LogLevel.Error));
@@ -163,7 +163,7 @@ public class CommandRegistryTests
         Assert.Null(duplicate.commandDictionary);
         Assert.Same(rig.Registry, CustomCommands.Instance(rig.Runtime));
         rig.Run("LogMessage still here");
-        Assert.Equal(["Command Log: still, here"], rig.Story.Logged(LogLevel.Information));
+        Assert.Equal(["Command Log: still, here"], rig.Story.Logged(LogLevel.Debug));
         Assert.Empty(rig.Story.Logged(LogLevel.Error));
     }
 
@@ -202,7 +202,7 @@ public class CommandRegistryTests
 
         private void Echo(string[] arguments, Action? onComplete)
         {
-            Log.LogInformation("Echo: {Words}", string.Join(" ", arguments));
+            Log.LogDebug("Echo: {Words}", string.Join(" ", arguments));
             onComplete?.Invoke();
         }
     }

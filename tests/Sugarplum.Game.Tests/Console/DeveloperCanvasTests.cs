@@ -73,8 +73,8 @@ public class DeveloperCanvasTests
 
         Type(game, "LogMessage merry  christmas", Key.Enter);
 
-        Assert.Contains("On Command end edit with LogMessage merry  christmas", Logged(game, LogLevel.Information));
-        Assert.Contains("Command Log: merry, christmas", Logged(game, LogLevel.Information));
+        Assert.Contains("On Command end edit with LogMessage merry  christmas", Logged(game, LogLevel.Debug));
+        Assert.Contains("Command Log: merry, christmas", Logged(game, LogLevel.Debug));
         Assert.Equal("", console.commandInputField.Text);
         Assert.Contains("> LogMessage merry  christmas\n   done", console.answersLabel.Text, StringComparison.Ordinal);
     }
@@ -96,7 +96,7 @@ public class DeveloperCanvasTests
         Assert.Contains(answer, console.answersLabel.Text, StringComparison.Ordinal);
         Assert.Equal("", console.commandInputField.Text);
         Assert.Equal(error is null ? [] : [error], Logged(game, LogLevel.Error));
-        Assert.Contains("On Command end edit with " + line, Logged(game, LogLevel.Information));
+        Assert.Contains("On Command end edit with " + line, Logged(game, LogLevel.Debug));
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public class DeveloperCanvasTests
         console.commandSendButton.Press();
         game.Seconds(AnimatedButton.ClickDelay + 0.05f);
 
-        Assert.Contains("Command Log: sent", Logged(game, LogLevel.Information));
+        Assert.Contains("Command Log: sent", Logged(game, LogLevel.Debug));
         Assert.Equal("", console.commandInputField.Text);
     }
 
@@ -131,8 +131,8 @@ public class DeveloperCanvasTests
         console.commandSendButton.Press();
         game.Seconds(AnimatedButton.ClickDelay + 0.05f);
 
-        Assert.DoesNotContain(Logged(game, LogLevel.Information), message => message.StartsWith("On Command end edit", StringComparison.Ordinal));
-        Assert.DoesNotContain("Command Log: hi", Logged(game, LogLevel.Information));
+        Assert.DoesNotContain(Logged(game, LogLevel.Debug), message => message.StartsWith("On Command end edit", StringComparison.Ordinal));
+        Assert.DoesNotContain("Command Log: hi", Logged(game, LogLevel.Debug));
     }
 
     [Fact]

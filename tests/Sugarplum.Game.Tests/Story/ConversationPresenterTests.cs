@@ -48,7 +48,7 @@ public sealed class ConversationPresenterTests
         rig.Presenter.TweenLeftCharIn();
         rig.Presenter.TweenBannerIn();
 
-        Assert.Equal(["LeftCharIn", "LeftCharIn"], rig.Logged(LogLevel.Information).FindAll(line => line.Contains("In", StringComparison.Ordinal)));
+        Assert.Equal(["LeftCharIn", "LeftCharIn"], rig.Logged(LogLevel.Debug).FindAll(line => line.Contains("In", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class StoryPlayerTests
         rig.Press();
         Assert.Equal(-1, label.MaxVisibleCharacters);
         Assert.False(rig.Presenter.currentState.RightTextIn);
-        Assert.Contains("Stopping Coroutine", rig.Logged(LogLevel.Information));
+        Assert.Contains("Stopping Coroutine", rig.Logged(LogLevel.Debug));
 
         rig.Frames(3);
         rig.Press();
@@ -167,7 +167,7 @@ public sealed class StoryPlayerTests
         rig.Play("Orders");
         rig.Frames(2);
 
-        Assert.Contains("Command Log: snow, falls", rig.Logged(LogLevel.Information));
+        Assert.Contains("Command Log: snow, falls", rig.Logged(LogLevel.Debug));
         Assert.Contains(rig.Logged(LogLevel.Error), message =>
             message.StartsWith("Exception ", StringComparison.Ordinal)
             && message.EndsWith("Failed to execute command LoadConversation, while running conversation Orders, index: 1", StringComparison.Ordinal));
@@ -333,7 +333,7 @@ public sealed class StoryPlayerTests
         rig.Play("Pics");
 
         Assert.Equal("Cold and icy [unclosed", rig.Presenter.rightTextLabel.Text);
-        Assert.Equal(["Text Image Snowball is not valid"], rig.Logged(LogLevel.Information).FindAll(line => line.StartsWith("Text Image", StringComparison.Ordinal)));
+        Assert.Equal(["Text Image Snowball is not valid"], rig.Logged(LogLevel.Debug).FindAll(line => line.StartsWith("Text Image", StringComparison.Ordinal)));
         rig.Frames(1);
         Assert.Equal(CharSay.TextImagesFolder + "Ice", rig.Presenter.rightTextBoxImage.Sprite?.Name);
         Assert.True(rig.Presenter.rightTextBoxImage.Entity.ActiveSelf);

@@ -36,7 +36,7 @@ public class TutHookTests
         using var rig = new StoryRig();
 
         Assert.Equal(tTutorialIdx.eNotFound, Tut.Of(rig.Runtime).TypeFromString(name));
-        Assert.Equal(["Tutorial type not found " + name], rig.Logged(LogLevel.Information));
+        Assert.Equal(["Tutorial type not found " + name], rig.Logged(LogLevel.Debug));
     }
 
     // Each step: a finger going down (+id), coming up (-id) or the capture reset (0); then the captured finger.

@@ -142,6 +142,6 @@ public class TutTaskTests
         Assert.Equal((true, true), (tut.CameraRotate([]), tut.CameraOverhead([])));
         Assert.Empty(rig.Logs.Entries);
         Assert.True(tut.Prepare(["ignored"]));
-        Assert.Equal(["Prepare"], rig.Logged(LogLevel.Information));
+        Assert.Equal(["Prepare"], rig.Logged(LogLevel.Debug));
     }
 }

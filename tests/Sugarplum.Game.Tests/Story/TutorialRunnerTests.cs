@@ -32,7 +32,7 @@ public sealed class TutorialRunnerTests
         rig.Player.UpdateTutorial();
 
         Assert.True(rig.Player.tutorialSuccess);
-        Assert.Contains("tutorial finished", rig.Logged(LogLevel.Information));
+        Assert.Contains("tutorial finished", rig.Logged(LogLevel.Debug));
     }
 
     [Fact]
@@ -99,6 +99,6 @@ public sealed class TutorialRunnerTests
         Assert.False(rig.Player.PostTutorial("Skating"));
 
         Assert.Null(rig.Player.currentTutorial);
-        Assert.Contains("PostTutorial: Tutorial not found Skating", rig.Logged(LogLevel.Information));
+        Assert.Contains("PostTutorial: Tutorial not found Skating", rig.Logged(LogLevel.Debug));
     }
 }

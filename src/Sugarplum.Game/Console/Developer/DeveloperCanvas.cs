@@ -115,7 +115,7 @@ public sealed class DeveloperCanvas : Component
     /// <summary>Runs the line through the registry and answers it; the field is cleared whatever happens.</summary>
     public void OnCommandEndEdit(string text)
     {
-        Log.LogInformation("On Command end edit with {Text}", text);
+        Log.LogDebug("On Command end edit with {Text}", text);
         try
         {
             Answer(text, Run(text));

@@ -33,6 +33,6 @@ public static class DailyBonusCheck
         var preferences = runtime.Preferences;
         preferences.SetString(dateLastPlayedKey, InvariantDateText.Write(runtime.Time.GetLocalNow().DateTime.Date));
         preferences.SetInt(dailyBonusDayKey, (day + 1) % DaysInTrack);
-        runtime.Log.LogInformation("Daily bonus: day {Day}", day + 1);
+        runtime.Log.LogDebug("Daily bonus: day {Day}", day + 1);
     }
 }

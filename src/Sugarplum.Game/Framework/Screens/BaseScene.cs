@@ -52,7 +52,7 @@ public abstract class BaseScene : Component
 
     private IEnumerator OpenPopupRoutine<T>(string path, Action<T>? onOpened) where T : Popup
     {
-        Log.LogInformation("loading async popup");
+        Log.LogDebug("loading async popup");
         _loading++;
         EntityTemplate? template;
         try

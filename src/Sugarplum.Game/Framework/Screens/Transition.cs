@@ -37,7 +37,7 @@ public sealed class Transition : Component
     {
         if (IsRunning(runtime))
         {
-            runtime.Log.LogInformation("The screen is already changing; '{Scene}' is not loaded", scene);
+            runtime.Log.LogDebug("The screen is already changing; '{Scene}' is not loaded", scene);
             return null;
         }
         var transition = runtime.CreateEntity("Transition").Add<Transition>();

@@ -29,7 +29,7 @@ public sealed partial class GameScene
     }
 
     /// <summary>The social network hears of a level reached once it has a service to tell; until then the log does.</summary>
-    public void LogAchieveLevelEvent(string levelNumber) => Log.LogInformation("Level {Level} achieved", levelNumber);
+    public void LogAchieveLevelEvent(string levelNumber) => Log.LogDebug("Level {Level} achieved", levelNumber);
 
     /// <summary>
     /// Fills the win popup as it opens and keeps the best of this level: the stars never go down, the score only

@@ -79,7 +79,7 @@ public sealed class FirstTimeCards : Component
             return;
         var name = _waiting.Dequeue();
         MarkExplained(name);
-        Log.LogInformation("First-time card: {Name}", name);
+        Log.LogDebug("First-time card: {Name}", name);
         if (name == BoosterTutorial)
             _tutorialRunning = charSay.PostTutorial(name);
         else

@@ -134,7 +134,7 @@ public partial class CharSay
             if (textImageNames.Contains(name))
                 StartRoutine(ShowTextImage(name, side));
             else
-                Log.LogInformation("Text Image {Name} is not valid", name);
+                Log.LogDebug("Text Image {Name} is not valid", name);
         }
         return buffer.ToString();
     }

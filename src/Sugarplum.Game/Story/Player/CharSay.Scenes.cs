@@ -62,7 +62,7 @@ public partial class CharSay
         {
             if (paused)
                 ClearPaused();
-            Log.LogInformation("Loading Scene: {Scene}", sceneObject!.Name);
+            Log.LogDebug("Loading Scene: {Scene}", sceneObject!.Name);
             StartFromFirstLine();
         }
         else

@@ -18,7 +18,7 @@ public partial class CharSay
         currentTutorial = FindTutorialByName(name);
         if (currentTutorial is null)
         {
-            Log.LogInformation("PostTutorial: Tutorial not found {Name}", name);
+            Log.LogDebug("PostTutorial: Tutorial not found {Name}", name);
             return false;
         }
         gCurrentTutorialPos = -1;
@@ -49,7 +49,7 @@ public partial class CharSay
         gCurrentTutorialPos++;
         if (gCurrentTutorialPos >= currentTutorial.elements.Count)
         {
-            Log.LogInformation("tutorial finished");
+            Log.LogDebug("tutorial finished");
             FinishTutorial(true);
             currentTutorial = null;
             return;

@@ -152,6 +152,6 @@ public sealed partial class CharacterConvo
     private void LogTrigger(string trigger)
     {
         if (showAnimLogs)
-            Log.LogInformation("{Trigger}", trigger);
+            Log.LogDebug("{Trigger}", trigger);
     }
 }

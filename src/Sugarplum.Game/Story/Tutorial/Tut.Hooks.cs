@@ -27,7 +27,7 @@ public sealed partial class Tut
             if (typeName == name)
                 return index;
         }
-        _runtime.Log.LogInformation("Tutorial type not found {Name}", name);
+        _runtime.Log.LogDebug("Tutorial type not found {Name}", name);
         return tTutorialIdx.eNotFound;
     }
 

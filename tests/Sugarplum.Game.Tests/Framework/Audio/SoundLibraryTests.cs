@@ -114,8 +114,11 @@ public sealed class SoundLibraryTests(BuiltSounds built) : IClassFixture<BuiltSo
         double Loudest(string name, float seconds) => Loudness.LoudestLufs(built[name].Samples, rate, seconds);
         var effects = built.Clips.Where(clip => !SoundLibrary.IsLooped(clip.Name)).Select(clip => clip.Name).ToArray();
 
-        Assert.InRange(SoundLibrary.EffectLoudness - Loudest("BackgroundMusic", 0.4f), 8, 10);
-        Assert.All(effects, effect => Assert.InRange(Loudest("BackgroundMusic", 0.1f), double.NegativeInfinity, Loudest(effect, 0.1f)));
+        Assert.InRange(SoundLibrary.EffectLoudness - Loudest("BackgroundMusic", 0.4f), SoundLibrary.MusicUnderEffects - 1, SoundLibrary.MusicUnderEffects + 1);
+        // The falling tick is meant to sit low; every effect levelled in full stands over the music's loudest moment.
+        var full = effects.Where(effect => Loudest(effect, 0.4f) >= SoundLibrary.EffectLoudness - 1).ToArray();
+        Assert.Equal(effects.Length - 1, full.Length);
+        Assert.All(full, effect => Assert.InRange(Loudest("BackgroundMusic", 0.1f), double.NegativeInfinity, Loudest(effect, 0.1f)));
         Assert.InRange(Loudest("CandyFalling", 0.4f), SoundLibrary.EffectLoudness - 8, SoundLibrary.EffectLoudness - 4);
         Assert.True(Loudest("Rain", 3) < Loudest("BackgroundMusic", 3));
     }

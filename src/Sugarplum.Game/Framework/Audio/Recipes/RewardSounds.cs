@@ -63,15 +63,18 @@ internal static class RewardSounds
         return sound;
     }
 
-    /// <summary>A twinkling star: a high bell trill fading out over a shimmering FM bell.</summary>
+    /// <summary>
+    /// A twinkling star: a bell trill fading out over a shimmering FM bell, in the octave of the tune rather than a
+    /// piercing one above it, so it rings without sting.
+    /// </summary>
     public static float[] StarProgressBar(int sampleRate)
     {
         var sound = Motifs.Silence(1f, sampleRate);
         var glockenspiel = Motifs.Struck(Timbres.Glockenspiel, 0.8f, sampleRate);
-        Motifs.AddNotes(sound, glockenspiel, "E7 B7", start: 0, spacing: 0.055f, gain: 0.45f, sampleRate);
-        Motifs.AddNotes(sound, glockenspiel, "E7", start: 0.11f, spacing: 0, gain: 0.25f, sampleRate);
+        Motifs.AddNotes(sound, glockenspiel, "E6 B6", start: 0, spacing: 0.055f, gain: 0.45f, sampleRate);
+        Motifs.AddNotes(sound, glockenspiel, "E6", start: 0.11f, spacing: 0, gain: 0.25f, sampleRate);
         var shimmer = new FmTone(ModulatorRatio: 2, Index: 0.8f, IndexDecay: 0.08f, Decay: 0.35f);
-        Motifs.AddNotes(sound, Motifs.Fm(shimmer, 0.8f, sampleRate), "E7", start: 0, spacing: 0, gain: 0.25f, sampleRate);
+        Motifs.AddNotes(sound, Motifs.Fm(shimmer, 0.8f, sampleRate), "E5", start: 0, spacing: 0, gain: 0.25f, sampleRate);
         Reverb.Apply(sound, sampleRate, wet: 0.3f, looped: false);
         return sound;
     }
