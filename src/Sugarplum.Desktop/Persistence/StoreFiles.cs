@@ -51,8 +51,9 @@ internal static class StoreFiles
     /// <summary>Less room than the save's log and its index take when they open.</summary>
     private const long MinimumRoom = 64 * 1024;
 
+    /// <summary>The kept file's name and its folder apart, so the banner can break the line between them.</summary>
     public static string KeptAsideNotice(string keptPath) =>
-        $"Your saved progress could not be read; it was kept as {keptPath} and a new save was started.";
+        $"Your saved progress could not be read; it was kept as {Path.GetFileName(keptPath)} in {Path.GetDirectoryName(keptPath)}, and a new save was started.";
 
     /// <summary>
     /// With no save, a save kept aside earlier is named, so a fresh start never follows one with no word, even when
@@ -68,6 +69,7 @@ internal static class StoreFiles
                 && !file.EndsWith("-shm", StringComparison.Ordinal) && !file.EndsWith("-journal", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
             .LastOrDefault();
-        return kept is null ? null : $"There is no saved progress; the one that could not be read is kept as {kept}, and a new save was started.";
+        return kept is null ? null
+            : $"There is no saved progress; the one that could not be read is kept as {Path.GetFileName(kept)} in {folder}, and a new save was started.";
     }
 }

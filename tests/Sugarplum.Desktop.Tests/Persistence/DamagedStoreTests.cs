@@ -109,7 +109,7 @@ public sealed class DamagedStoreTests : IDisposable
                 Assert.Equal(bytes, File.ReadAllBytes(keptPath + suffix));
             }
 
-            Assert.Equal($"Your saved progress could not be read; it was kept as {keptPath} and a new save was started.", store.RecoveryNotice);
+            Assert.Equal($"Your saved progress could not be read; it was kept as {Path.GetFileName(keptPath)} in {_folder.Path}, and a new save was started.", store.RecoveryNotice);
             var warning = Assert.Single(_logger.Entries);
             Assert.Equal(LogLevel.Warning, warning.Level);
             Assert.Contains(StorePath, warning.Message, StringComparison.Ordinal);
@@ -161,7 +161,7 @@ public sealed class DamagedStoreTests : IDisposable
             File.Delete(file);
 
         using (var fresh = OpenStore())
-            Assert.Equal($"There is no saved progress; the one that could not be read is kept as {keptPath}, and a new save was started.", fresh.RecoveryNotice);
+            Assert.Equal($"There is no saved progress; the one that could not be read is kept as {Path.GetFileName(keptPath)} in {_folder.Path}, and a new save was started.", fresh.RecoveryNotice);
 
         using var next = OpenStore();
         Assert.Null(next.RecoveryNotice);
