@@ -5,9 +5,9 @@ using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Framework.Popups;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Screens.Map;
 
