@@ -25,7 +25,9 @@ public sealed partial class GameScene
             EndGame();
             _won = true;
             RecordWin();
-            if (gameBoard.level.limitType == LimitType.Moves && gameBoard.level.awardSpecialCandies && gameBoard.currentLimit >= 1)
+            // Relaxed play counts no moves, so it has none left to award.
+            if (gameBoard.level.limitType == LimitType.Moves && gameBoard.level.awardSpecialCandies && gameBoard.currentLimit >= 1
+                && !gameBoard.relaxed)
             {
                 gameBoard.AwardSpecialCandies();
                 return;

@@ -5,7 +5,8 @@ namespace Sugarplum.Game.Screens.Game;
 /// <summary>
 /// What leaving a level costs, decided here alone, whichever way it is left: its exit, closing the game, the end
 /// dialogs. An attempt costs at most one life: a loss costs it, and leaving costs it only when the level was not
-/// won and a move was made; the introduction of a level the player never touched is free to leave.
+/// won and a move was made; the introduction of a level the player never touched is free to leave, and a level
+/// played relaxed costs nothing at all.
 /// </summary>
 public sealed partial class GameScene
 {
@@ -29,7 +30,7 @@ public sealed partial class GameScene
 
     private void TakeLife()
     {
-        if (_lifeTaken)
+        if (_lifeTaken || gameBoard.relaxed)
             return;
         _lifeTaken = true;
         PuzzleMatchManager.Instance(Runtime).livesSystem.RemoveLife();

@@ -47,6 +47,7 @@ public sealed partial class GameScene : BaseScene
     protected override void Start()
     {
         FollowPlaySettings();
+        gameBoard.relaxed = RelaxedPlay.IsOn(Runtime.Preferences);
         gameBoard.InitializeObjectPools();
         if (!TrySetUp(gameBoard.LoadLevel))
             return;

@@ -20,8 +20,9 @@ public sealed class SpinWheelTests
             prices.Add(SpinAndPay(game));
         game.Wait(TimeSpan.FromDays(1));
         prices.Add(SpinAndPay(game));
+        prices.Add(SpinAndPay(game));
 
-        Assert.Equal([0, 100, 150, 200, 0], prices);
+        Assert.Equal([0, 100, 150, 200, 0, 100], prices);
     }
 
     [Fact]
@@ -66,6 +67,19 @@ public sealed class SpinWheelTests
     }
 
     [Fact]
+    public void Coins_of_exactly_the_price_pay_for_a_spin()
+    {
+        using var game = new MetaGame("LevelScene", store =>
+        {
+            store.SetInt(PreferenceKeys.NumCoins, 100);
+            store.SetString(PreferenceKeys.DateLastSpin, "12/01/2026 00:00:00");
+            store.SetInt(PreferenceKeys.NumSpins, 1);
+        });
+
+        Assert.Equal(100, SpinAndPay(game));
+    }
+
+    [Fact]
     public void A_spin_the_player_cannot_pay_closes_the_wheel_unspun_and_says_how_many_coins_are_missing()
     {
         using var game = new MetaGame("LevelScene", store =>
@@ -80,6 +94,7 @@ public sealed class SpinWheelTests
         game.Game.Frames(3);
 
         Assert.False(wheel.isSpinning);
+        Assert.True(wheel.IsClosing);
         Assert.Equal(60, game.Store.GetInt(PreferenceKeys.NumCoins));
         Assert.Equal(1, game.Store.GetInt(PreferenceKeys.NumSpins));
         var coins = game.TopPopup<BuyCoinsPopup>();
@@ -108,6 +123,33 @@ public sealed class SpinWheelTests
 
         Assert.Equal(item.amount.ToString(), game.TopPopup<SpinWheelPrizePopup>()?.text.Text);
         Assert.Equal(paid.After(item, game.Root.gameConfig.maxLives), Holdings.Of(game));
+    }
+
+    [Fact]
+    public void Every_segment_but_the_jackpot_comes_up_and_pays_its_own_prize()
+    {
+        using var game = new MetaGame("LevelScene");
+        var reached = new HashSet<int>();
+
+        // A free spin a day, for forty days.
+        for (var day = 0; day < 40; day++)
+        {
+            var wheel = Open(game);
+            wheel.OnSpinButtonPressed();
+            var segment = wheel.selectedItem;
+            var before = Holdings.Of(game);
+            game.Game.Seconds(SpinWheelPopupTemplate.SpinSeconds + 0.5f);
+
+            Assert.True(wheel.wheelAnimator.HasFired(SpinWheelPopup.SegmentTriggers[segment]));
+            var prize = game.Root.gameConfig.spinWheelItems[segment];
+            Assert.Equal(before.After(prize, game.Root.gameConfig.maxLives), Holdings.Of(game));
+            reached.Add(segment);
+            game.TopPopup<SpinWheelPrizePopup>()!.OnButtonPressed();
+            game.Game.Seconds(1);
+            game.Wait(TimeSpan.FromDays(1));
+        }
+
+        Assert.Equal(Enumerable.Range(0, SpinWheelPopup.ChosenSegments), reached.Order());
     }
 
     [Fact]
@@ -206,7 +248,7 @@ public sealed class SpinWheelTests
         var wheel = Open(game);
         var before = game.Store.GetInt(PreferenceKeys.NumCoins);
         var shownPrice = wheel.isFreeSpin ? 0 : int.Parse(wheel.costText.Text);
-        Assert.Equal(!wheel.isFreeSpin, wheel.coinImage.Entity.ActiveSelf);
+        Assert.Equal((!wheel.isFreeSpin, !wheel.isFreeSpin), (wheel.coinImage.Entity.ActiveSelf, wheel.costText.Entity.ActiveSelf));
         wheel.OnSpinButtonPressed();
         var paid = before - game.Store.GetInt(PreferenceKeys.NumCoins);
         Assert.Equal(shownPrice, paid);
