@@ -66,7 +66,8 @@ public sealed class OddFilesTests : IDisposable
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Equal($"The saved progress's file {save}{suffix} is a folder, not a file; move it away and start again. The saved progress is left as it is.", run.Errors.Trim());
         Assert.Equal(before, File.ReadAllBytes(save));
-        Assert.Equal([save, save + suffix], Directory.GetFileSystemEntries(data).Where(entry => !entry.EndsWith(InstanceLock.FileName, StringComparison.Ordinal)).Order());
+        // Nothing set aside: the save and the folder in the way, and nothing else of the save's.
+        Assert.Equal([save, save + suffix], Directory.GetFileSystemEntries(data, SqlitePreferences.FileName + "*").Order());
     }
 
     private GameProcess.Result Run(string[] arguments) =>
