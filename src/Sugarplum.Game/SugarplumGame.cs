@@ -74,6 +74,7 @@ public static class SugarplumGame
         resources.RegisterTemplate(ResetProgressPopupTemplate.Create());
         resources.RegisterTemplate(HelpPopupTemplate.Create());
         resources.RegisterTemplate(QuitGamePopupTemplate.Create());
+        resources.RegisterTemplate(SignInPopupTemplate.Create());
         resources.RegisterTemplate(DailyBonusPopupTemplate.Create());
         resources.RegisterTemplate(SpinWheelPopupTemplate.Wheel());
         resources.RegisterTemplate(SpinWheelPopupTemplate.Prize());
