@@ -87,6 +87,7 @@ public sealed class DailyBonusTests
         game.Game.Frames(40);
 
         Assert.Equal(before + gain, game.Store.GetInt(key));
+        Assert.Equal(1, game.Game.Sounds.Count("CoinsPopButton"));
         Assert.Null(game.TopPopup<DailyBonusPopup>());
     }
 

@@ -18,10 +18,14 @@ public sealed class PinataSystemTests
     public void A_win_drops_ten_coins_a_star_up_to_the_capacity(int pot, int stars, int expected)
     {
         using var game = Bank(level: 0, pot);
+        var heard = new List<int>();
+        game.Root.pinataSystem.Subscribe(heard.Add);
 
         game.Root.pinataSystem.AddCoins(PinataSystem.CoinsForStars(stars));
 
         Assert.Equal(expected, game.Store.GetInt(PreferenceKeys.PinataCoins));
+        // The pinata on the map hears of every drop, so it shows the pot as it is.
+        Assert.Equal([expected], heard);
     }
 
     [Theory]
