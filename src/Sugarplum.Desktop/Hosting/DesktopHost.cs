@@ -236,7 +236,7 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Runs and shows one frame; false when the window was closed (or a signal asked for it) or the frames asked for are done.</summary>
     public bool RunFrame()
     {
-        if (Raylib.WindowShouldClose() || _closeRequested?.Invoke() == true)
+        if (Raylib.WindowShouldClose() || Runtime.QuitRequested || _closeRequested?.Invoke() == true)
             return false;
         _input.ReadKeys();
         FollowWindow();

@@ -77,6 +77,9 @@ public sealed class HomeScene : BaseScene
         popup.onCollected = () => DailyBonusCheck.Collected(Runtime, dateLastPlayedKey, dailyBonusDayKey, day);
     });
 
+    /// <summary>Esc at home asks whether to leave the game.</summary>
+    protected override void OnBackPressed() => OpenPopup<QuitGamePopup>(QuitGamePopup.Path);
+
     protected override void Update()
     {
         // A popup that Enter closed in this frame has taken that Enter.
