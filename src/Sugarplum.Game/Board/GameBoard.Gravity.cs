@@ -51,7 +51,7 @@ public sealed partial class GameBoard
     private void ReserveGravityPasses()
     {
         while (_gravityPasses.Count < ReservedGravityPasses)
-            _gravityPasses.Add(new GravityPass(this));
+            _gravityPasses.Add(new GravityPass(this) { Handle = ReserveRoutine() });
     }
 
     /// <summary>Lets the board fall and settle at once; combos start it.</summary>
