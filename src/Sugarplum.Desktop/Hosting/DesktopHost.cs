@@ -146,7 +146,10 @@ internal sealed class DesktopHost : IDisposable
         var remembered = options.FixedStep ? null : windowMemory.Recall(services.Preferences);
         var size = options.Window ?? remembered?.Size ?? WindowSize.Portrait;
         // What the first frame drew last time is read back from the art cache while the window opens.
-        var graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log, services.ArtCache);
+        var graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log, services.ArtCache)
+        {
+            WaitForSpritesNotMadeAhead = options.FixedStep,
+        };
         graphics.PrefetchFirstFrame(size.Width, size.Height);
         // The game is made, and its first screen built, while the window opens: none of that draws. It is the longest
         // way to the first frame after the window's own, so it has a thread of its own rather than a place in the queue.
