@@ -7,7 +7,7 @@ using Sugarplum.Headless.Bot;
 namespace Sugarplum.Benchmarks;
 
 /// <summary>
-/// Plays every shipped level many times with the greedy bot, each game with its own fixed seed, on every core at a
+/// Plays every shipped level many times with the greedy bot on the rules' model, each game with its own fixed seed, on every core at a
 /// low priority, and writes the table of how the bot fared into content/levels.md of the repository.
 /// <c>levels [GAMES] [--level N] [--seeds-from S] [--csv FILE]</c>: GAMES per level (40 by default); only level N,
 /// with the table printed rather than written; seeds counted from S instead of 0 (fresh games to tune levels on
@@ -61,7 +61,7 @@ internal static class LevelTableCommand
         var progress = new object();
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
         {
-            results.Add(GreedyBot.Play(job.level, job.seed));
+            results.Add(ModelBot.Play(content, job.level, job.seed));
             var finished = Interlocked.Increment(ref done);
             lock (progress)
             {

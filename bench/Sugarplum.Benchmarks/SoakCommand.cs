@@ -10,6 +10,7 @@ namespace Sugarplum.Benchmarks;
 /// Plays random moves, combos and boosters on every shipped level and prints what it played and every invariant it
 /// saw broken. Given minutes, it goes round the levels until the time is up and weighs the managed heap after a
 /// full collection at the first minute and at the end, between two games, where nothing of a game is left alive.
+/// With <c>--model</c> first, the moves are played on the rules' model alone, with no game around it.
 /// </summary>
 internal static class SoakCommand
 {
@@ -21,9 +22,16 @@ internal static class SoakCommand
     /// <summary>What the heap may grow by between the first minute and the end before the soak fails.</summary>
     private const long AllowedHeapGrowth = 1 << 20;
 
+    private static readonly FolderContentSource Content = new(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    /// <summary>Whether the moves are played on the rules' model rather than through the headless game.</summary>
+    private static bool _onTheModel;
+
     public static int Run(string[] args)
     {
-        var levels = PuzzleMatchManager.CountLevels(new FolderContentSource(Path.Combine(AppContext.BaseDirectory, "content")));
+        if (args is ["--model", ..])
+            (_onTheModel, args) = (true, args[1..]);
+        var levels = PuzzleMatchManager.CountLevels(Content);
         if (args is ["--minutes", var minutes])
             return RunFor(TimeSpan.FromMinutes(double.Parse(minutes, CultureInfo.InvariantCulture)), levels);
         return RunMoves(args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 500, levels);
@@ -71,7 +79,9 @@ internal static class SoakCommand
     {
         try
         {
-            return SoakBot.Play(level, moves, seed, boosterEvery: BoosterEvery);
+            return _onTheModel
+                ? ModelSoak.Play(Content, level, moves, seed, boosterEvery: BoosterEvery)
+                : SoakBot.Play(level, moves, seed, boosterEvery: BoosterEvery);
         }
         catch (Exception error)
         {

@@ -33,6 +33,8 @@ public sealed class HeadlessGame : IDisposable
             Content.Set(path, text);
         Preferences = options.Preferences ?? new InMemoryPreferences();
         Time = new FakeTimeProvider(options.Now);
+        if (options.TimeZone is { } zone)
+            Time.SetLocalTimeZone(zone);
         _loggerFactory = LoggerFactory.Create(builder => builder.AddProvider(Logs).SetMinimumLevel(LogLevel.Trace));
         Runtime = new GameRuntime(new RuntimeOptions
         {

@@ -26,6 +26,9 @@ public sealed record HeadlessOptions
     /// <summary>The wall-clock date at start.</summary>
     public DateTimeOffset Now { get; init; } = new(2026, 12, 1, 10, 0, 0, TimeSpan.Zero);
 
+    /// <summary>The player's time zone, in which days begin and stamps are written; UTC when not given.</summary>
+    public TimeZoneInfo? TimeZone { get; init; }
+
     /// <summary>
     /// Whether the shipped story is told: the first level's conversation, the first-time cards and the booster
     /// tutorial. Off by default, so tests of the board play undisturbed; the story script is then one whose opening

@@ -6,7 +6,7 @@ using Sugarplum.Engine.Input;
 namespace Sugarplum.Desktop.Hosting;
 
 /// <summary>
-/// Hands the window's pointer and keys to the game. The left mouse button is the pointer; GLFW reports a touch
+/// Hands the window's pointer, keys and first game pad to the game. The left mouse button is the pointer; GLFW reports a touch
 /// screen's first finger as that button too, so touch needs no path of its own (reading Raylib's touch points as
 /// well would count every press twice, and would take any mouse button for a touch).
 /// </summary>
@@ -34,6 +34,24 @@ internal sealed class WindowInput
         (KeyboardKey.PageUp, Key.PageUp),
         (KeyboardKey.PageDown, Key.PageDown),
     ];
+
+    // The pad's buttons by place: the lowest face button is A, the right one B, whatever the pad prints on them.
+    private static readonly (GamepadButton Pad, PadButton Game)[] PadButtons =
+    [
+        (GamepadButton.LeftFaceUp, PadButton.Up),
+        (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left),
+        (GamepadButton.LeftFaceRight, PadButton.Right),
+        (GamepadButton.RightFaceDown, PadButton.A),
+        (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.MiddleRight, PadButton.Start),
+    ];
+
+    // A stick held over repeats as a held arrow key does: after a pause, then steadily.
+    private const double StickFirstRepeat = 0.4, StickRepeat = 0.12;
+
+    private PadButton? _stick;
+    private double _stickRepeatAt;
 
     // Keys pressed since the last frame, from Raylib's queue: a tap pressed and released between two frames is in
     // the queue, though the key is up again by the time the frame looks.
@@ -79,6 +97,7 @@ internal sealed class WindowInput
             if (WasPressed(window) || Raylib.IsKeyPressedRepeat(window))
                 input.KeyPressed(game);
         }
+        FeedPad(input);
         // Backspace held repeats too, so a typed line can be rubbed out.
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
             input.KeyPressed(Key.Backspace);
@@ -90,6 +109,33 @@ internal sealed class WindowInput
             var length = new Rune(character).EncodeToUtf16(halves);
             for (var i = 0; i < length; i++)
                 input.CharacterTyped(halves[i]);
+        }
+    }
+
+    private void FeedPad(PointerInput input)
+    {
+        if (!Raylib.IsGamepadAvailable(0))
+            return;
+        foreach (var (pad, game) in PadButtons)
+        {
+            if (Raylib.IsGamepadButtonPressed(0, pad))
+                input.PadPressed(game);
+        }
+        var (x, y) = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        // Once pushed, the stick counts as held until it comes most of the way back.
+        var leaning = PadMapping.StickDirection(x, y, _stick is null ? PadMapping.StickPush : PadMapping.StickRelease);
+        var now = Raylib.GetTime();
+        if (leaning != _stick)
+        {
+            _stick = leaning;
+            _stickRepeatAt = now + StickFirstRepeat;
+            if (leaning is { } pushed)
+                input.PadPressed(pushed);
+        }
+        else if (leaning is { } held && now >= _stickRepeatAt)
+        {
+            _stickRepeatAt = now + StickRepeat;
+            input.PadPressed(held);
         }
     }
 

@@ -16,4 +16,7 @@ public enum Key
     F1,
     PageUp,
     PageDown,
+
+    /// <summary>A pad's Start: the menu of the screen (the settings during play).</summary>
+    Menu,
 }

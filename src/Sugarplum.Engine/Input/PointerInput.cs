@@ -16,6 +16,8 @@ public sealed class PointerInput
     private readonly Queue<char> _characterQueue = new();
     private readonly List<char> _typed = [];
     private float _pendingScroll;
+    private bool _padUsed;
+    private bool _otherUsed;
 
     public Vector2 Position { get; private set; }
 
@@ -34,7 +36,14 @@ public sealed class PointerInput
     /// <summary>The user interface took this frame's press or release; the world should ignore it.</summary>
     public bool IsOverUi { get; internal set; }
 
-    public void PointerDown(Vector2 position) => _queue.Enqueue((PointerEventKind.Down, position));
+    /// <summary>The last thing the player touched was a game pad: hints show the pad's buttons.</summary>
+    public bool IsPadInUse { get; private set; }
+
+    public void PointerDown(Vector2 position)
+    {
+        _otherUsed = true;
+        _queue.Enqueue((PointerEventKind.Down, position));
+    }
 
     public void PointerMove(Vector2 position) => _queue.Enqueue((PointerEventKind.Move, position));
 
@@ -44,7 +53,18 @@ public sealed class PointerInput
     public void Scroll(float notches) => _pendingScroll += notches;
 
     /// <summary>A key was pressed since the last frame.</summary>
-    public void KeyPressed(Key key) => _keyQueue.Enqueue(key);
+    public void KeyPressed(Key key)
+    {
+        _otherUsed = true;
+        _keyQueue.Enqueue(key);
+    }
+
+    /// <summary>A game pad's button was pressed (or its stick pushed) since the last frame: the key it stands for is pressed.</summary>
+    public void PadPressed(PadButton button)
+    {
+        _padUsed = true;
+        _keyQueue.Enqueue(PadMapping.KeyFor(button));
+    }
 
     /// <summary>
     /// The text field that holds the keyboard, or null. While one does, the keys that type or edit text reach only
@@ -97,6 +117,9 @@ public sealed class PointerInput
                 IsHeld = false;
             }
         }
+        if (_padUsed != _otherUsed)
+            IsPadInUse = _padUsed;
+        _padUsed = _otherUsed = false;
         ScrollDelta = _pendingScroll;
         _pendingScroll = 0;
         _keysDown.Clear();

@@ -62,7 +62,7 @@ public sealed partial class GameBoard
     {
         int cell;
         do
-            cell = Runtime.Random.Range(0, tiles.Count);
+            cell = Chance.Range(0, tiles.Count);
         while (!IsNormalCandy(tiles[cell]));
         return cell;
     }
@@ -74,7 +74,7 @@ public sealed partial class GameBoard
         var (x, y) = (cell % level.width, cell / level.width);
         if (level.awardedSpecialCandyType == AwardedSpecialCandyType.Striped)
         {
-            var vertical = Runtime.Random.Range(0, 2) == 1;
+            var vertical = Chance.Range(0, 2) == 1;
             var color = GetRandomCandyColor();
             if (vertical)
                 CreateVerticalStripedTile(x, y, color);

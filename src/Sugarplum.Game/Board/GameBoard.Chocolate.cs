@@ -1,5 +1,6 @@
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board.Tiles;
+using Sugarplum.Rules;
 
 namespace Sugarplum.Game.Board;
 
@@ -24,7 +25,7 @@ public sealed partial class GameBoard
         }
         if (_chocolates.Count == 0)
             return;
-        ListShuffle.Shuffle(_chocolates, Runtime.Random);
+        ListShuffle.Shuffle(_chocolates, Chance);
         foreach (var chocolate in _chocolates)
         {
             var (x, y) = CellOf(chocolate);

@@ -43,9 +43,9 @@ public sealed partial class GameBoard
         if (SameColorPair(x, y - 1, x, y - 2) is { } above)
             RemoveEveryCopy(_candidateColors, above);
 
-        if (runtime && eligibleCollectables.Count > 0 && Runtime.Random.Range(0, 100) <= level.collectableChance)
+        if (runtime && eligibleCollectables.Count > 0 && Chance.Range(0, 100) <= level.collectableChance)
         {
-            var pick = Runtime.Random.Range(0, eligibleCollectables.Count);
+            var pick = Chance.Range(0, eligibleCollectables.Count);
             var type = eligibleCollectables[pick];
             eligibleCollectables.RemoveAt(pick);
             return Place(tilePool.GetCollectablePool(type), x, y);
@@ -53,7 +53,7 @@ public sealed partial class GameBoard
 
         if (_candidateColors.Count == 0)
             throw new InvalidOperationException($"Level {level.id} leaves no colour for cell ({x}, {y}); it needs at least three colours.");
-        var color = _candidateColors[Runtime.Random.Range(0, _candidateColors.Count)];
+        var color = _candidateColors[Chance.Range(0, _candidateColors.Count)];
         return Place(tilePool.GetCandyPool(color), x, y);
     }
 

@@ -38,6 +38,12 @@ public sealed partial class GameBoard
     {
         if (currentlyAwarding)
             return;
+        // A hint shown under a conversation would be over before the player could see it: it waits its turn again.
+        if (gameScene.IsStoryHoldingPlay)
+        {
+            HighlightRandomMatchAsync();
+            return;
+        }
         ClearSuggestedMatch();
         _hintCandidates.Clear();
         foreach (var swap in possibleSwaps)
@@ -47,7 +53,7 @@ public sealed partial class GameBoard
         }
         if (_hintCandidates.Count > 0)
         {
-            ShowLineHint(_hintCandidates[Runtime.Random.Range(0, _hintCandidates.Count)]);
+            ShowLineHint(_hintCandidates[Chance.Range(0, _hintCandidates.Count)]);
             return;
         }
         if (ShowColorBombHint())

@@ -35,7 +35,7 @@ public sealed partial class GameBoard
         var mayCreateSpecial = true;
         foreach (var match in matches)
         {
-            var drawn = match.tiles[Runtime.Random.Range(0, match.tiles.Count)];
+            var drawn = match.tiles[Chance.Range(0, match.tiles.Count)];
             var drawnCell = CellIndexOf(drawn);
             var drawnColor = drawn.Get<Candy>()!.color;
             if (ContainsStripedOrWrapped(match))

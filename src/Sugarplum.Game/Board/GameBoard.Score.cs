@@ -1,5 +1,5 @@
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Screens.Game.Ui;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Board;
 

@@ -6,6 +6,7 @@ using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board.Tiles;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Screens.Game;
+using Sugarplum.Rules;
 
 namespace Sugarplum.Game.Board;
 
@@ -101,8 +102,20 @@ public sealed partial class GameBoard : Component
         tiles[x + y * level.width] = tile;
     }
 
+    private IRandomSource? _chance;
+
+    /// <summary>
+    /// Where the board draws its chances: the runtime's seeded source, unless a test listens in on the draws. The
+    /// rules draw in a fixed order, so a seeded game replays exactly.
+    /// </summary>
+    public IRandomSource Chance
+    {
+        get => _chance ??= new RuntimeChance(Runtime.Random);
+        set => _chance = value;
+    }
+
     public CandyColor GetRandomCandyColor() =>
-        level.availableColors[Runtime.Random.Range(0, level.availableColors.Count)];
+        level.availableColors[Chance.Range(0, level.availableColors.Count)];
 
     public static bool IsNormalCandy(Entity? tile) =>
         tile is not null && tile.Has<Candy>() && !tile.Has<StripedCandy>() && !tile.Has<WrappedCandy>();

@@ -1,8 +1,8 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Preferences;
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Screens.Game.Popups;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Headless.Bot;
 

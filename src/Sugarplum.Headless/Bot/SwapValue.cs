@@ -2,8 +2,8 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board;
 using Sugarplum.Game.Board.Matching;
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Board.Tiles;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Headless.Bot;
 

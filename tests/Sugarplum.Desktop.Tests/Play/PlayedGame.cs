@@ -57,7 +57,8 @@ internal sealed class PlayedGame : IDisposable
             "--seed", "7", "--mute", "--data-dir", dataFolder,
             "--content-overlay", Path.Combine(AppContext.BaseDirectory, overlay), "--status-file", statusPath])
             start.ArgumentList.Add(argument);
-        var game = new PlayedGame(Process.Start(start)!, statusPath, dataFolder, new XdoTool(screen.Display));
+        PlayedGame? game = null;
+        game = new PlayedGame(Process.Start(start)!, statusPath, dataFolder, new XdoTool(screen.Display, () => game?.TryRead()?.Frame));
         game.Input.FindWindow("Sugarplum");
         return game;
     }

@@ -60,14 +60,34 @@ public sealed class StoryPlayTests : IDisposable
 
         for (var step = 0; step < 3; step++)
         {
+            // Every step of the tour goes on at a click.
             var tour = game.WaitUntil(status => status.Story is { Name: "tutorial:Boosters" } tutorial && tutorial.Line == step, $"step {step} of the booster tour");
-            if (step != 1)
-                game.Input.Click(tour.Cell(3, 3));
+            game.Input.Click(tour.Cell(3, 3));
         }
 
         var board = game.WaitUntil(status => status.ReadyForMove, "the board once the story has been told");
         Assert.Equal(15, board.Limit);
         Assert.False(board.Story!.Holding);
+    }
+
+    [PlayTheory(PopupPaths.LevelGoalsPopup)]
+    [MemberData(nameof(PlayTests.Shapes), MemberType = typeof(PlayTests))]
+    public void Esc_skips_level_one_s_welcome_then_its_card_and_the_booster_tour_and_the_board_is_the_player_s(string shape, string window)
+    {
+        using var screen = VirtualScreen.Start(1920, 1200);
+        using var game = PlayedGame.Start(screen, window, level: 1, _folder.FullName, overlay: "PlayStory");
+
+        var banner = Settled(game, "Welcome", 1, "the welcome banner");
+        Picture(game, shape, "skip", banner);
+        game.Input.Keys("Escape");
+        game.WaitUntil(status => status.Story is { Name: "MeetHoney" }, "the first-time card, the welcome skipped");
+        game.Input.Keys("Escape");
+        game.WaitUntil(status => status.Story is { Name: "tutorial:Boosters" }, "the booster tour, the card skipped");
+        game.Input.Keys("Escape");
+
+        var board = game.WaitUntil(status => status.ReadyForMove, "the board once everything is skipped");
+        Assert.Null(board.Popup);
+        Assert.Equal(15, board.Limit);
     }
 
     /// <summary>Waits until the scene has played up to the line and shows it whole.</summary>

@@ -2,11 +2,19 @@ using System.Diagnostics;
 
 namespace Sugarplum.Desktop.Tests.Play;
 
-/// <summary>Real mouse and key events on a display, through xdotool, aimed at one window.</summary>
-internal sealed class XdoTool(string display)
+/// <summary>
+/// Real mouse and key events on a display, through xdotool, aimed at one window. Each event lands in a frame of its
+/// own: given the count of frames the game has run (<paramref name="frames"/>, read from its status file), the next
+/// event waits until the game has read the last one, however slow its frames are; without it, a pause long enough
+/// for a frame at a normal pace stands between them.
+/// </summary>
+internal sealed class XdoTool(string display, Func<long?>? frames = null)
 {
-    /// <summary>Long enough for the game to draw a frame between two events, so each lands in its own frame.</summary>
-    private const string BetweenEvents = "0.1";
+    /// <summary>Long enough for the game to draw a frame between two events at a normal pace.</summary>
+    private static readonly TimeSpan BetweenEvents = TimeSpan.FromSeconds(0.1);
+
+    /// <summary>How long a game that runs no frame at all is waited for before the event fails.</summary>
+    private static readonly TimeSpan FrameLimit = TimeSpan.FromSeconds(30);
 
     public string? Window { get; private set; }
 
@@ -21,12 +29,10 @@ internal sealed class XdoTool(string display)
     public void Drag((float X, float Y) from, (float X, float Y) to)
     {
         var middle = ((from.X + to.X) / 2, (from.Y + to.Y) / 2);
-        Run([.. MoveTo(from), "sleep", BetweenEvents, "mousedown", "1", "sleep", BetweenEvents,
-            .. MoveTo(middle), "sleep", BetweenEvents, .. MoveTo(to), "sleep", BetweenEvents, "mouseup", "1"]);
+        Events(MoveTo(from), ["mousedown", "1"], MoveTo(middle), MoveTo(to), ["mouseup", "1"]);
     }
 
-    public void Click((float X, float Y) at) =>
-        Run([.. MoveTo(at), "sleep", BetweenEvents, "mousedown", "1", "sleep", BetweenEvents, "mouseup", "1", "sleep", BetweenEvents]);
+    public void Click((float X, float Y) at) => Events(MoveTo(at), ["mousedown", "1"], ["mouseup", "1"]);
 
     /// <summary>
     /// Presses and releases keys one after another, by X key names ("Right", "space", "F12"); each is held for a
@@ -35,7 +41,7 @@ internal sealed class XdoTool(string display)
     public void Keys(params string[] keys)
     {
         foreach (var key in keys)
-            Run("keydown", key, "sleep", BetweenEvents, "keyup", key, "sleep", BetweenEvents);
+            Events(["keydown", key], ["keyup", key]);
     }
 
     /// <summary>Moves the window's top left corner to a point of the screen and gives it an inner size, as a player dragging it would.</summary>
@@ -54,6 +60,37 @@ internal sealed class XdoTool(string display)
 
     private string[] MoveTo((float X, float Y) at) =>
         ["mousemove", "--window", Window!, ((int)MathF.Round(at.X)).ToString(), ((int)MathF.Round(at.Y)).ToString()];
+
+    /// <summary>Sends the events one after another, each once the game has read the one before.</summary>
+    private void Events(params string[][] events)
+    {
+        foreach (var sent in events)
+        {
+            var before = frames?.Invoke();
+            Run(sent);
+            AwaitFrameAfter(before);
+        }
+    }
+
+    /// <summary>
+    /// Waits until the game has begun and ended a whole frame since the event was sent, so it has read it: the
+    /// frame running as it was sent may have read its input already.
+    /// </summary>
+    private void AwaitFrameAfter(long? before)
+    {
+        if (frames is null || before is null)
+        {
+            Thread.Sleep(BetweenEvents);
+            return;
+        }
+        var clock = Stopwatch.StartNew();
+        while (frames() is not { } now || now < before + 2)
+        {
+            if (clock.Elapsed > FrameLimit)
+                throw new InvalidOperationException($"The game ran no frame for {FrameLimit.TotalSeconds} s after an event");
+            Thread.Sleep(5);
+        }
+    }
 
     private string Run(params string[] arguments)
     {

@@ -1,5 +1,6 @@
 using Sugarplum.Engine.Core;
 using Sugarplum.Game.Board;
+using Sugarplum.Rules;
 
 namespace Sugarplum.Game.Tests.Board;
 
@@ -8,7 +9,7 @@ public class ListShuffleTests
     [Fact]
     public void Every_order_of_a_short_list_is_equally_likely()
     {
-        var random = new GameRandom(7);
+        var random = new RuntimeChance(new GameRandom(7));
         var counts = new Dictionary<string, int>();
         const int Shuffles = 24_000;
         for (var i = 0; i < Shuffles; i++)
@@ -32,7 +33,7 @@ public class ListShuffleTests
     public void Lists_of_none_or_one_stay_as_they_are(int[] items)
     {
         var list = items.ToList();
-        ListShuffle.Shuffle(list, new GameRandom(1));
+        ListShuffle.Shuffle(list, new RuntimeChance(new GameRandom(1)));
         Assert.Equal(items, list);
     }
 }

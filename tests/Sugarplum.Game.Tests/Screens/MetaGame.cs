@@ -16,7 +16,7 @@ internal sealed class MetaGame : IDisposable
     public static readonly DateTimeOffset Morning = new(2026, 12, 1, 10, 0, 0, TimeSpan.Zero);
 
     public MetaGame(string screen, Action<IPreferences>? prepare = null, DateTimeOffset? now = null,
-        IReadOnlyDictionary<string, string>? fixtures = null, IPreferences? store = null)
+        IReadOnlyDictionary<string, string>? fixtures = null, IPreferences? store = null, TimeZoneInfo? zone = null)
     {
         var preferences = store ?? new InMemoryPreferences();
         prepare?.Invoke(preferences);
@@ -25,6 +25,7 @@ internal sealed class MetaGame : IDisposable
             Screen = screen,
             Preferences = preferences,
             Now = now ?? Morning,
+            TimeZone = zone,
             Fixtures = fixtures ?? new Dictionary<string, string>(),
         });
     }

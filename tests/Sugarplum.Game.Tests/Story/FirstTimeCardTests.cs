@@ -134,6 +134,25 @@ public sealed class FirstTimeCardTests
     }
 
     [Fact]
+    public void The_idle_hint_waits_while_a_card_holds_the_board_and_shows_within_its_wait_once_the_card_is_read()
+    {
+        using var game = Play(new InMemoryPreferences());
+        var presenter = Presenter(game);
+        game.Frames(2);
+        game.Seconds(12);
+        Assert.True(presenter.IsHoldingPlay);
+        Assert.Empty(game.Board.suggestedMatch);
+
+        for (var press = 0; press < 8 && presenter.IsHoldingPlay; press++)
+            Tap(game);
+        Assert.False(presenter.IsHoldingPlay);
+        Assert.Empty(game.Board.suggestedMatch);
+        game.Seconds(Brackwell.Game.Common.GameplayConstants.TimeBetweenRandomMatchSuggestions);
+
+        Assert.NotEmpty(game.Board.suggestedMatch);
+    }
+
+    [Fact]
     public void The_board_takes_no_swap_while_a_card_is_showing()
     {
         using var game = Play(new InMemoryPreferences());

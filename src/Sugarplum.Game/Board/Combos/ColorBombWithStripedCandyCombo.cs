@@ -8,7 +8,7 @@ namespace Sugarplum.Game.Board.Combos;
 public sealed class ColorBombWithStripedCandyCombo(Tile tileA, Tile tileB) : ColorBombWithSpecialCandyCombo(tileA, tileB)
 {
     protected override Entity CreateSpecial(GameBoard board, int x, int y, CandyColor color) =>
-        board.Runtime.Random.Range(0, 2) == 0
+        board.Chance.Range(0, 2) == 0
             ? board.CreateHorizontalStripedTile(x, y, color)
             : board.CreateVerticalStripedTile(x, y, color);
 }

@@ -1,8 +1,8 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Framework;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Board.Tiles;
 

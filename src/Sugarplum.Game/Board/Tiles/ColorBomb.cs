@@ -1,6 +1,6 @@
 using Sugarplum.Engine.Core;
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Framework;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Board.Tiles;
 

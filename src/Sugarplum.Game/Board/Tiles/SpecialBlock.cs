@@ -1,7 +1,7 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Framework;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Board.Tiles;
 

@@ -1,7 +1,7 @@
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.World;
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Framework;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Board.Tiles;
 

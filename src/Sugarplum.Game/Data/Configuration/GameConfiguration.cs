@@ -1,4 +1,5 @@
 using Sugarplum.Game.Board.Tiles;
+using Sugarplum.Rules.Scoring;
 
 namespace Brackwell.Game.Common;
 
@@ -90,6 +91,15 @@ public class GameConfiguration
         }
         return defaultTileScore;
     }
+
+    /// <summary>The score table as the rules read it, taken from this configuration.</summary>
+    public ScoreTable ToScoreTable() => new(
+        GetTileScore(TileScoreType.NormalCandy),
+        GetTileScore(TileScoreType.SpecialCandy),
+        GetTileScore(TileScoreType.SpecialBlock),
+        GetTileScore(TileScoreType.Collectable),
+        Enum.GetValues<ElementType>().ToDictionary(element => element, GetElementScore),
+        defaultTileScore);
 
     /// <summary>The board zoom for a screen size in pixels: the first exact size override, else the default.</summary>
     public float GetZoomLevel(int screenWidth, int screenHeight) =>

@@ -164,6 +164,8 @@ public abstract class BaseScene : Component
             _keyboard.Clear();
             if (Runtime.Input.WasPressed(Key.Escape) && _loading == 0)
                 OnBackPressed();
+            else if (Runtime.Input.WasPressed(Key.Menu) && _loading == 0)
+                OnMenuPressed();
             return;
         }
         _keyboard.Handle(this, currentPopups[^1]);
@@ -171,4 +173,7 @@ public abstract class BaseScene : Component
 
     /// <summary>Esc with no popup open: a screen that has somewhere to go back to, or a menu to show, does it here.</summary>
     protected virtual void OnBackPressed() { }
+
+    /// <summary>A pad's Start with no popup open: a screen with a menu of its own opens it here.</summary>
+    protected virtual void OnMenuPressed() { }
 }

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Brackwell.Game.Common;
 using Microsoft.Extensions.Logging;
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Economy.Pinata;
 using Sugarplum.Game.Screens.Game.Popups;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Screens.Game;
 

@@ -65,8 +65,17 @@ public sealed partial class GameScene : BaseScene
             RouteInput();
     }
 
-    /// <summary>Esc during play pauses, as the pause button does.</summary>
+    /// <summary>Esc during play pauses, as the pause button does; while a conversation holds the board it skips it.</summary>
     protected override void OnBackPressed()
+    {
+        if (IsStoryHoldingPlay)
+            storyController!.Skip();
+        else if (gameStarted && !gameFinished)
+            OnPauseButtonPressed();
+    }
+
+    /// <summary>A pad's Start during play opens the settings, over a conversation too.</summary>
+    protected override void OnMenuPressed()
     {
         if (gameStarted && !gameFinished)
             OnPauseButtonPressed();

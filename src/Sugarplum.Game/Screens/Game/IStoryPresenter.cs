@@ -12,4 +12,7 @@ public interface IStoryPresenter
 
     /// <summary>Something of a conversation is on the screen: the board waits while the player reads it.</summary>
     bool IsHoldingPlay => false;
+
+    /// <summary>Ends what is being said at once (Esc while a conversation holds the board).</summary>
+    void Skip() { }
 }

@@ -86,6 +86,16 @@ public sealed class FirstTimeCards : Component
             registry.ExecuteCommand("LoadConversation " + ScenePrefix + name);
     }
 
+    /// <summary>Ends the booster tour at once, when it runs; whether it did.</summary>
+    public bool SkipTour()
+    {
+        if (!_tutorialRunning)
+            return false;
+        StopTutorial();
+        charSay.currentTutorial = null;
+        return true;
+    }
+
     private void StopTutorial()
     {
         if (!_tutorialRunning)

@@ -67,6 +67,24 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
     /// <summary>The first level's conversation is waiting for its moment.</summary>
     public bool IsStoryPending => _pendingStart is { IsRunning: true };
 
+    /// <summary>A dialog over the level stands over the conversation.</summary>
+    public bool IsCovered => _gameScene is { IsLive: true, IsPopupOpen: true };
+
+    /// <summary>
+    /// The player skips what is being said: the booster tour, or the conversation with any it would have gone on to,
+    /// ends at once and the board is theirs.
+    /// </summary>
+    public void Skip()
+    {
+        if (!IsHoldingPlay)
+            return;
+        Log.LogInformation("Conversation skipped");
+        if (firstTimeCards.SkipTour())
+            return;
+        charSay.FinishAndDisable();
+        playing = false;
+    }
+
     /// <summary>Something of the conversation is on the screen, so the board waits for the player to read it.</summary>
     public bool IsHoldingPlay =>
         currentState.LeftCharIn || currentState.LeftTextIn || currentState.RightCharIn || currentState.RightTextIn

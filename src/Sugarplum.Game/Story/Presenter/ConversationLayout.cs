@@ -118,7 +118,25 @@ public static class ConversationLayout
         });
         presenter.charSay = player;
         presenter.firstTimeCards = root.Add(new FirstTimeCards { charSay = player, presenter = presenter });
+        SkipAndCue(runtime, root, presenter);
         return player;
+    }
+
+    /// <summary>The Skip button between the two speakers at the bottom, and the cue that a click goes on just above it.</summary>
+    private static void SkipAndCue(GameRuntime runtime, Entity root, CharacterConvo presenter)
+    {
+        var skip = Pinned(runtime, "SkipButton", root, Bottom, Bottom, new Vector2(250, 96), new Vector2(0, 36));
+        // The speakers' name plate, in the green of the game's buttons.
+        skip.Picture(StorySprites.NamePlate, Color.FromHex("#2FA35A")).RaycastTarget = true;
+        var label = Stretched(runtime, "Label", skip, 16, 14, 16, 8).Text("Skip", 46);
+        label.OutlineColor = Color.FromHex("#0E4D27");
+        var button = Sugarplum.Game.Framework.Popups.PopupLayout.Pressable(skip);
+        button.onClick += presenter.Skip;
+        skip.SetActive(false);
+        var cue = Pinned(runtime, "GoOnCue", root, Bottom, Bottom, new Vector2(420, 60), new Vector2(0, 140));
+        var cueText = cue.Text(ConversationSkip.CueText, 38);
+        cue.SetActive(false);
+        root.Add(new ConversationSkip { presenter = presenter, skipButton = button, goOnCue = cue, goOnText = cueText, skipText = label });
     }
 
     private static (Entity Bubble, TextLabel Text, TextLabel Name, Image NamePlate, Image Picture) Bubble(

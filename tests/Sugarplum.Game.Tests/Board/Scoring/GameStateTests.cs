@@ -1,5 +1,5 @@
 using Brackwell.Game.Common;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Tests.Board.Scoring;
 

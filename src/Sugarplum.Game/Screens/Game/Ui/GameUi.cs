@@ -6,7 +6,7 @@ using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Screens.Game.Ui;
 

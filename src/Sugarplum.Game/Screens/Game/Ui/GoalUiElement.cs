@@ -3,8 +3,8 @@ using Brackwell.Game.Common;
 using Sugarplum.Engine.Animation;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Framework;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Screens.Game.Ui;
 

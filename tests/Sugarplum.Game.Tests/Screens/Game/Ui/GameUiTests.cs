@@ -2,8 +2,8 @@ using System.Numerics;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.UI;
-using Sugarplum.Game.Board.Scoring;
 using Sugarplum.Game.Screens.Game.Ui;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Tests.Screens.Game.Ui;
 

@@ -1,4 +1,4 @@
-namespace Sugarplum.Game.Board.Scoring;
+namespace Sugarplum.Rules.Scoring;
 
 /// <summary>How many stars a finished level's score earns.</summary>
 public static class StarRating

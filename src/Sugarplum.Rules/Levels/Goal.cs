@@ -1,5 +1,5 @@
 using System.Globalization;
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 
 namespace Brackwell.Game.Common;
 

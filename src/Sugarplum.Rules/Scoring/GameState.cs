@@ -1,6 +1,6 @@
 using Brackwell.Game.Common;
 
-namespace Sugarplum.Game.Board.Scoring;
+namespace Sugarplum.Rules.Scoring;
 
 /// <summary>
 /// The score of one attempt at a level and how many of each thing the player has cleared or brought down so far.

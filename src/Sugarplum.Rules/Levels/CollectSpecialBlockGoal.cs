@@ -1,4 +1,4 @@
-using Sugarplum.Game.Board.Scoring;
+using Sugarplum.Rules.Scoring;
 
 namespace Brackwell.Game.Common;
 
