@@ -72,7 +72,10 @@ public partial class CharSay : Component, IStoryPlayer
 
     protected override void Start()
     {
-        if (_duplicate || isSceneLoaded)
+        if (_duplicate)
+            return;
+        MakeRevealsAhead();
+        if (isSceneLoaded)
             return;
         if (!loadStartUpScene)
             Enabled = false;
