@@ -12,7 +12,7 @@ public sealed partial class LevelModel
     /// After a move that hit no chocolate, one chocolate, picked at random, takes over one neighbouring piece that is
     /// no blocker and no collectable: the neighbour is simply replaced, unscored and uncounted.
     /// </summary>
-    private void ExpandChocolate()
+    internal void ExpandChocolate()
     {
         if (_explodedChocolate)
             return;
@@ -53,7 +53,7 @@ public sealed partial class LevelModel
     /// Collectables with nothing but empty cells or unbreakable blocks below them leave the board and count.
     /// Returns whether any left, so the board falls once more.
     /// </summary>
-    private bool CheckCollectables()
+    internal bool CheckCollectables()
     {
         _leaving.Clear();
         for (var x = 0; x < Width; x++)

@@ -7,12 +7,15 @@ namespace Sugarplum.Rules;
 
 public sealed partial class LevelModel
 {
+    /// <summary>The level is played relaxed: no move or second is counted, so its limit never runs out. Set before play starts.</summary>
+    public bool Relaxed { get; set; }
+
     /// <summary>Play begins once the goals have been shown: a timed level's clock starts, and so does the idle hint.</summary>
     public MoveResult Start()
     {
         _result.Clear();
         _result.Played = true;
-        if (_level.limitType == LimitType.Time)
+        if (_level.limitType == LimitType.Time && !Relaxed)
             RestartClock();
         ArmHint();
         return _result;
@@ -83,7 +86,8 @@ public sealed partial class LevelModel
             EndGame();
             Progress.Decide(Outcome.Won);
             _result.Add(MoveStepKind.Ended, value: (int)Outcome.Won);
-            if (_level.limitType == LimitType.Moves && _level.awardSpecialCandies && Progress.LimitLeft >= 1)
+            // Relaxed play counts no moves, so it has none left to award.
+            if (_level.limitType == LimitType.Moves && _level.awardSpecialCandies && Progress.LimitLeft >= 1 && !Relaxed)
                 StartAward();
         }
         else if (Progress.IsOver)

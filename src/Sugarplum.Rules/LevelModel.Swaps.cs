@@ -38,7 +38,7 @@ public sealed partial class LevelModel
             ExchangeAsPlayerSwap(from, to);
         else
             Exchange(from, to);
-        if (_level.limitType == LimitType.Moves)
+        if (_level.limitType == LimitType.Moves && !Relaxed)
             Progress.LimitLeft = Math.Max(0, Progress.LimitLeft - 1);
         (_landingCombo, _landingSwitch) = (combo, false);
         _timeline.After(SwapSeconds, TimedWork.SwapLands, Timeline.EndOfFrame);

@@ -40,6 +40,8 @@ internal static class BoardPicture
     public static LevelModel Model(string[] rows, IRandomSource? random = null, CandyColor specials = CandyColor.Orange) =>
         new(Level(rows, specials), Scores, random ?? new LowestDraws());
 
+    public static LevelModel Model(Level level) => new(level, Scores, new LowestDraws());
+
     private static LevelTile? Cell(char letter, CandyColor specials) => letter switch
     {
         '.' => new CandyTile { type = CandyType.RandomCandy },

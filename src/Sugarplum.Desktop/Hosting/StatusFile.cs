@@ -10,8 +10,8 @@ namespace Sugarplum.Desktop.Hosting;
 /// <summary>
 /// Keeps a small JSON file saying where the board's cells are in the window and what the game is doing, so a
 /// script that plays the game with real mouse and key events knows where to point and when to go on. The file is
-/// rewritten whole at the end of every frame, since it carries the count of frames run: the script waits for the
-/// game to have read one event before it sends the next, however slow a frame is.
+/// rewritten whole at the end of every frame, since it carries the count of frames run and whether the pointer is
+/// held: the script waits for the game to have read one event before it sends the next, however slow a frame is.
 /// </summary>
 internal sealed class StatusFile(string path)
 {
@@ -38,7 +38,7 @@ internal sealed class StatusFile(string path)
         var meta = MetaStatus.Read(runtime, scene);
         if (board?.level is not { } level || board.tilePositions.Count != level.width * level.height
             || runtime.World.MainCamera is not { } camera)
-            return new Status(runtime.Clock.FrameCount, runtime.Screen.Width, runtime.Screen.Height, popup, 0, 0, default, default, 0, meta.Busy, false, null, screen, meta, Story(runtime));
+            return new Status(runtime.Clock.FrameCount, runtime.Input.IsHeld, runtime.Screen.Width, runtime.Screen.Height, popup, 0, 0, default, default, 0, meta.Busy, false, null, screen, meta, Story(runtime));
         var first = camera.WorldToScreen(board.tilePositions[0]);
         var last = camera.WorldToScreen(board.tilePositions[^1]);
         var step = new Vector2(
@@ -50,7 +50,7 @@ internal sealed class StatusFile(string path)
         var busy = board.inputLocked || board.currentlySwapping || board.currentlyAwarding || runtime.Tweens.Count > 0
             || !game.gameStarted || game.canvas.Entity.Children.Count > 0 || game.storyController?.IsHoldingPlay == true;
         var cursor = board.cursor is { cursorShown: true } shown ? (shown.cursorX, shown.cursorY) : ((int, int)?)null;
-        return new Status(runtime.Clock.FrameCount, runtime.Screen.Width, runtime.Screen.Height, popup, level.width, level.height, first, step,
+        return new Status(runtime.Clock.FrameCount, runtime.Input.IsHeld, runtime.Screen.Width, runtime.Screen.Height, popup, level.width, level.height, first, step,
             board.currentLimit, busy, board.selectedTile is not null, cursor, screen, meta, Story(runtime));
     }
 
@@ -83,11 +83,11 @@ internal sealed class StatusFile(string path)
     }
 
     private readonly record struct Status(
-        long Frame, int Width, int Height, string? Popup, int Columns, int Rows, Vector2 FirstCell, Vector2 CellStep, int Limit,
+        long Frame, bool PointerHeld, int Width, int Height, string? Popup, int Columns, int Rows, Vector2 FirstCell, Vector2 CellStep, int Limit,
         bool Busy, bool Selected, (int X, int Y)? Cursor, string? Screen, MetaStatus Meta, StoryStatus Story)
     {
         public string ToJson() => string.Create(CultureInfo.InvariantCulture, $$"""
-            {"frame":{{Frame}},"window":[{{Width}},{{Height}}],"screen":{{Text(Screen)}},"popup":{{Text(Popup)}},"columns":{{Columns}},"rows":{{Rows}},"firstCell":[{{FirstCell.X:0.#}},{{FirstCell.Y:0.#}}],"cellStep":[{{CellStep.X:0.##}},{{CellStep.Y:0.##}}],"limit":{{Limit}},"busy":{{(Busy ? "true" : "false")}},"selected":{{(Selected ? "true" : "false")}},"cursor":{{(Cursor is var (x, y) ? $"[{x},{y}]" : "null")}},{{Meta.ToJson()}},"story":{{Story.ToJson()}}}
+            {"frame":{{Frame}},"pointerHeld":{{(PointerHeld ? "true" : "false")}},"window":[{{Width}},{{Height}}],"screen":{{Text(Screen)}},"popup":{{Text(Popup)}},"columns":{{Columns}},"rows":{{Rows}},"firstCell":[{{FirstCell.X:0.#}},{{FirstCell.Y:0.#}}],"cellStep":[{{CellStep.X:0.##}},{{CellStep.Y:0.##}}],"limit":{{Limit}},"busy":{{(Busy ? "true" : "false")}},"selected":{{(Selected ? "true" : "false")}},"cursor":{{(Cursor is var (x, y) ? $"[{x},{y}]" : "null")}},{{Meta.ToJson()}},"story":{{Story.ToJson()}}}
             """);
 
         private static string Text(string? value) => value is null ? "null" : "\"" + value + "\"";

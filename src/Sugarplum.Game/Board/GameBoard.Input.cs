@@ -240,7 +240,7 @@ public sealed partial class GameBoard
         ClearSuggestedMatch();
         // A move, a combo's included, starts its match sound from the bottom of the climb.
         TuneMatchSound(isPlayerMatch: true);
-        if (level.limitType != LimitType.Moves)
+        if (level.limitType != LimitType.Moves || relaxed)
             return;
         currentLimit = Math.Max(0, currentLimit - 1);
         UpdateLimitText();

@@ -12,10 +12,13 @@ public sealed partial class GameBoard
     /// <summary>The running clock of a timed level, or null.</summary>
     public RoutineHandle? countdownCoroutine;
 
+    /// <summary>The level is played relaxed: no move or second is counted, so its limit never runs out.</summary>
+    public bool relaxed;
+
     /// <summary>Play begins once the goals have been shown: a timed level's clock starts, and so does the idle hint.</summary>
     public void StartGame()
     {
-        if (level.limitType == LimitType.Time)
+        if (level.limitType == LimitType.Time && !relaxed)
             RestartCountdown();
         // A board dealt with no possible move is reshuffled by the same routine once the player has waited for a hint.
         StopHint();
@@ -50,6 +53,11 @@ public sealed partial class GameBoard
     {
         if (gameUi is null)
             return;
+        if (relaxed)
+        {
+            gameUi.SetRelaxed();
+            return;
+        }
         if (level.limitType == LimitType.Moves)
         {
             gameUi.SetLimit(currentLimit);

@@ -40,8 +40,10 @@ public sealed partial class GameBoard
             var drawnColor = drawn.Get<Candy>()!.color;
             if (ContainsStripedOrWrapped(match))
                 didAnySpecialCandyExplode = true;
+            var (middle, before) = (MiddleOf(match), gameState.score);
             foreach (var piece in match.tiles)
                 ExplodeTile(piece, didAnySpecialCandyExplode);
+            gameUi?.floatingScores?.Show(middle, gameState.score - before);
             if (mayCreateSpecial && !didAnySpecialCandyExplode && match.tiles.Count >= 4)
             {
                 CreateSpecialFor(match, isPlayerMatch, drawnCell, drawnColor);
@@ -52,6 +54,15 @@ public sealed partial class GameBoard
         CountCascade(isPlayerMatch);
         ApplyGravityAsync(didAnySpecialCandyExplode ? SpecialCandySettleSeconds : 0f);
         return true;
+    }
+
+    // Where a match's points rise from: the middle of its pieces, before they go.
+    private static System.Numerics.Vector3 MiddleOf(Match match)
+    {
+        var sum = System.Numerics.Vector3.Zero;
+        foreach (var piece in match.tiles)
+            sum += piece.Position;
+        return sum / match.tiles.Count;
     }
 
     private static bool ContainsStripedOrWrapped(Match match)

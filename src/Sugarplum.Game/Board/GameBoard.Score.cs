@@ -29,6 +29,8 @@ public sealed partial class GameBoard
     {
         gameState.Reset();
         gameUi?.SetLevel(level);
+        if (relaxed)
+            UpdateLimitText();
         UpdateScore(0);
     }
 }

@@ -81,7 +81,7 @@ public sealed class LivesSystem : Component
     /// <summary>Leaving the game in the middle of a level costs the life that losing it would.</summary>
     protected override void OnApplicationQuit()
     {
-        if (_config is not null && Runtime.Find("GameScene") is not null)
+        if (_config is not null && Runtime.Find("GameScene") is not null && !Screens.Game.RelaxedPlay.IsOn(Runtime.Preferences))
             RemoveLife();
     }
 

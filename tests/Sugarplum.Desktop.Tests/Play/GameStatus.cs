@@ -22,7 +22,8 @@ internal sealed record GameStatus(
     [property: JsonPropertyName("mapLevel")] int MapLevel = 0,
     [property: JsonPropertyName("avatarLevel")] int AvatarLevel = 0,
     [property: JsonPropertyName("wheelButton")] float[]? WheelButton = null,
-    [property: JsonPropertyName("frame")] long Frame = 0)
+    [property: JsonPropertyName("frame")] long Frame = 0,
+    [property: JsonPropertyName("pointerHeld")] bool PointerHeld = false)
 {
     /// <summary>The named screen shows, with no dialog and nothing moving.</summary>
     public bool Shows(string screen) => Screen == screen && Popup is null && !Busy;

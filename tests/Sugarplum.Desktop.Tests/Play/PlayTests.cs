@@ -115,6 +115,36 @@ public sealed class PlayTests : IDisposable
         Assert.InRange(kept.LevelOneStars, 1, 3);
     }
 
+    [PlayTheory(PopupPaths.LevelGoalsPopup, PopupPaths.WinPopup)]
+    [MemberData(nameof(Shapes))]
+    public void Level_one_is_won_by_the_keyboard_alone_from_the_goals_to_the_map(string shape, string window)
+    {
+        using var screen = VirtualScreen.Start(1920, 1200);
+        using var game = PlayedGame.Start(screen, window, level: 1, DataFolder());
+        var board = StartFromTheGoals(game);
+        Assert.Equal(3, board.Limit);
+
+        // The three swaps that line up reds: each candy reached by the arrows, taken up by Space, swapped by an arrow.
+        foreach (var (x, y, toward) in new[] { (1, 6, "Left"), (4, 6, "Left"), (5, 6, "Right") })
+        {
+            var limit = board.Limit;
+            if (board.Cursor is null)
+                game.Input.Keys("Right");
+            var cursor = game.WaitUntil(status => status.Cursor is not null, "the keyboard's cursor").Cursor!;
+            game.Input.Keys([.. Arrows(x - cursor[0], "Right", "Left"), .. Arrows(y - cursor[1], "Down", "Up"), "space"]);
+            game.WaitUntil(status => status.Selected, $"the candy at ({x}, {y}) taken up");
+            game.Input.Keys(toward);
+            board = game.WaitUntil(status => status.Limit == limit - 1 && (status.ReadyForMove || status.Popup is not null), "the keyboard's move to settle");
+        }
+
+        game.WaitUntil(status => status.Popup == "WinPopup", "the win popup");
+        game.LetTheDialogsMove();
+        Keep(game, shape, "keyboard-win");
+        game.Input.Keys("Return");
+        var map = game.WaitUntil(status => status.Shows("LevelScene"), "the map after the win");
+        Assert.Equal(2, map.NextLevel);
+    }
+
     /// <summary>Saves the window's picture as SHAPE-WHAT.png and checks that it is no blank.</summary>
     private static void Keep(PlayedGame game, string shape, string what, GameStatus? status = null)
     {

@@ -58,7 +58,7 @@ internal sealed class PlayedGame : IDisposable
             "--content-overlay", Path.Combine(AppContext.BaseDirectory, overlay), "--status-file", statusPath])
             start.ArgumentList.Add(argument);
         PlayedGame? game = null;
-        game = new PlayedGame(Process.Start(start)!, statusPath, dataFolder, new XdoTool(screen.Display, () => game?.TryRead()?.Frame));
+        game = new PlayedGame(Process.Start(start)!, statusPath, dataFolder, new XdoTool(screen.Display, () => game?.TryRead()));
         game.Input.FindWindow("Sugarplum");
         return game;
     }

@@ -90,6 +90,27 @@ public sealed class StoryPlayTests : IDisposable
         Assert.Equal(15, board.Limit);
     }
 
+    [PlayTheory(PopupPaths.LevelGoalsPopup)]
+    [MemberData(nameof(PlayTests.Shapes), MemberType = typeof(PlayTests))]
+    public void A_timed_level_s_clock_waits_while_its_card_is_read_and_runs_once_the_card_is_skipped(string shape, string window)
+    {
+        using var screen = VirtualScreen.Start(1920, 1200);
+        using var game = PlayedGame.Start(screen, window, level: 2, _folder.FullName, overlay: "PlayStory");
+        game.WaitUntil(status => status.Popup == "LevelGoalsPopup", "the goals popup");
+        game.Input.Keys("Return");
+
+        var card = game.WaitUntil(status => status.Story is { Name: "MeetTimeLimit", Revealing: false }, "the card on the time limit");
+        Picture(game, shape, "clock-card", card);
+        var held = game.WaitUntil(status => status.Frame > card.Frame + 180, "three seconds of the card");
+        Assert.Equal(card.Limit, held.Limit);
+
+        game.Input.Keys("Escape");
+        game.WaitUntil(status => status.Story is { Name: "tutorial:Boosters" }, "the booster tour, the card skipped");
+        game.Input.Keys("Escape");
+        var free = game.WaitUntil(status => status.ReadyForMove && !status.Story!.Holding, "the board once the story is skipped");
+        game.WaitUntil(status => status.Limit <= free.Limit - 2, "the clock running again");
+    }
+
     /// <summary>Waits until the scene has played up to the line and shows it whole.</summary>
     private static GameStatus Settled(PlayedGame game, string scene, int line, string what) =>
         game.WaitUntil(status => status.Story is { Revealing: false } story && story.Name == scene && story.Line == line, what);

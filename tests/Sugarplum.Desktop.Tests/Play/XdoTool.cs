@@ -4,16 +4,16 @@ namespace Sugarplum.Desktop.Tests.Play;
 
 /// <summary>
 /// Real mouse and key events on a display, through xdotool, aimed at one window. Each event lands in a frame of its
-/// own: given the count of frames the game has run (<paramref name="frames"/>, read from its status file), the next
-/// event waits until the game has read the last one, however slow its frames are; without it, a pause long enough
-/// for a frame at a normal pace stands between them.
+/// own: given the game's status file (<paramref name="status"/>), the next event waits until the game has read the
+/// last one (a whole frame run since, and a press or release of the button seen as such), however slow its frames
+/// or the display are; without it, a pause long enough for a frame at a normal pace stands between them.
 /// </summary>
-internal sealed class XdoTool(string display, Func<long?>? frames = null)
+internal sealed class XdoTool(string display, Func<GameStatus?>? status = null)
 {
     /// <summary>Long enough for the game to draw a frame between two events at a normal pace.</summary>
     private static readonly TimeSpan BetweenEvents = TimeSpan.FromSeconds(0.1);
 
-    /// <summary>How long a game that runs no frame at all is waited for before the event fails.</summary>
+    /// <summary>How long a game that does not read an event is waited for before the event fails.</summary>
     private static readonly TimeSpan FrameLimit = TimeSpan.FromSeconds(30);
 
     public string? Window { get; private set; }
@@ -66,28 +66,29 @@ internal sealed class XdoTool(string display, Func<long?>? frames = null)
     {
         foreach (var sent in events)
         {
-            var before = frames?.Invoke();
+            var before = status?.Invoke();
             Run(sent);
-            AwaitFrameAfter(before);
+            bool? held = sent[0] switch { "mousedown" => true, "mouseup" => false, _ => null };
+            AwaitRead(before, held, string.Join(' ', sent));
         }
     }
 
     /// <summary>
-    /// Waits until the game has begun and ended a whole frame since the event was sent, so it has read it: the
-    /// frame running as it was sent may have read its input already.
+    /// Waits until the game has begun and ended a whole frame since the event was sent (the frame running as it
+    /// was sent may have read its input already) and, for the button, sees it held or let go.
     /// </summary>
-    private void AwaitFrameAfter(long? before)
+    private void AwaitRead(GameStatus? before, bool? held, string what)
     {
-        if (frames is null || before is null)
+        if (status is null || before is null)
         {
             Thread.Sleep(BetweenEvents);
             return;
         }
         var clock = Stopwatch.StartNew();
-        while (frames() is not { } now || now < before + 2)
+        while (status() is not { } now || now.Frame < before.Frame + 2 || (held is { } button && now.PointerHeld != button))
         {
             if (clock.Elapsed > FrameLimit)
-                throw new InvalidOperationException($"The game ran no frame for {FrameLimit.TotalSeconds} s after an event");
+                throw new InvalidOperationException($"The game had not read \"{what}\" {FrameLimit.TotalSeconds} s after it was sent");
             Thread.Sleep(5);
         }
     }

@@ -81,7 +81,7 @@ public class ShippedContentTests
     {
         var cells = AllLevels().SelectMany(level => level.tiles.Take(level.width * level.height)).ToList();
 
-        Assert.Contains(cells, cell => cell is null);
+        // No shipped board leaves a cell null (it would start empty and fill on the first cascade): gaps are holes.
         Assert.Contains(cells, cell => cell is HoleTile);
         Assert.Contains(cells, cell => cell is CandyTile { type: CandyType.RandomCandy });
         Assert.Contains(cells, cell => cell is CandyTile { type: not CandyType.RandomCandy });
@@ -140,13 +140,15 @@ public class ShippedContentTests
 
     [Theory]
     [MemberData(nameof(LevelNumbers))]
-    public void Each_board_is_three_to_twelve_cells_a_side_with_one_entry_per_cell(int number)
+    public void Each_board_is_three_to_twelve_cells_a_side_with_one_entry_per_cell_and_no_cell_left_out(int number)
     {
         var level = LoadLevel(number);
 
         Assert.InRange(level.width, 3, 12);
         Assert.InRange(level.height, 3, 12);
         Assert.Equal(level.width * level.height, level.tiles.Count);
+        // A cell written as null starts empty and fills on the first cascade; a gap in a board is a hole tile.
+        Assert.DoesNotContain(null, level.tiles);
     }
 
     private static IEnumerable<string> Features(Level level)

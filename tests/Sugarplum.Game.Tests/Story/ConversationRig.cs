@@ -20,7 +20,9 @@ internal sealed class ConversationRig : IDisposable
         ]
         """;
 
-    public ConversationRig(string scenes, string tutorials = "[]", bool withRegistry = true, LogLevel lowestLogged = LogLevel.Trace)
+    /// <summary>The rig on a script of these scenes; <paramref name="beforeStart"/> sets the player's fields as a screen's layout would, before its first frame.</summary>
+    public ConversationRig(string scenes, string tutorials = "[]", bool withRegistry = true, LogLevel lowestLogged = LogLevel.Trace,
+        Action<CharSay>? beforeStart = null)
     {
         Story = new StoryRig(lowestLogged);
         ((MemoryContentSource)Runtime.Resources.Content).Set(CharSay.ScriptPath,
@@ -31,6 +33,7 @@ internal sealed class ConversationRig : IDisposable
         Player = ConversationLayout.Build(Runtime);
         Presenter = Player.ConversationController!;
         Runtime.TriggerFired += (_, trigger) => Triggers.Add(trigger);
+        beforeStart?.Invoke(Player);
         Story.Frames(1);
     }
 

@@ -24,7 +24,9 @@ public sealed partial class GameScene
         {
             EndGame();
             RecordWin();
-            if (gameBoard.level.limitType == LimitType.Moves && gameBoard.level.awardSpecialCandies && gameBoard.currentLimit >= 1)
+            // Relaxed play counts no moves, so it has none left to award.
+            if (gameBoard.level.limitType == LimitType.Moves && gameBoard.level.awardSpecialCandies && gameBoard.currentLimit >= 1
+                && !gameBoard.relaxed)
             {
                 gameBoard.AwardSpecialCandies();
                 return;

@@ -38,6 +38,16 @@ public sealed partial class GameScene
     private void ShowWin(WinPopup popup)
     {
         var preferences = Runtime.Preferences;
+        if (gameBoard.relaxed)
+        {
+            // No limit, so nothing to rate: the level is marked as won relaxed, with no stars, score or pinata coins.
+            preferences.SetInt(RelaxedPlay.FinishedKey(level.id), 1);
+            popup.SetStars(0);
+            popup.SetLevel(level.id);
+            popup.SetScore(gameBoard.gameState.score);
+            popup.SetGoals(gameUi.goalGroup);
+            return;
+        }
         var starsKey = PreferenceKeys.LevelStars(level.id);
         var previous = preferences.GetInt(starsKey);
         var score = gameBoard.gameState.score;

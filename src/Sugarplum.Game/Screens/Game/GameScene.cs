@@ -47,6 +47,7 @@ public sealed partial class GameScene : BaseScene
     protected override void Start()
     {
         FollowPlaySettings();
+        gameBoard.relaxed = RelaxedPlay.IsOn(Runtime.Preferences);
         gameBoard.InitializeObjectPools();
         if (!TrySetUp(gameBoard.LoadLevel))
             return;
@@ -117,7 +118,8 @@ public sealed partial class GameScene : BaseScene
     /// <summary>The player gave up the continuation: the level is lost, and so is a life.</summary>
     public void OpenLosePopup()
     {
-        PuzzleMatchManager.Instance(Runtime).livesSystem.RemoveLife();
+        if (!gameBoard.relaxed)
+            PuzzleMatchManager.Instance(Runtime).livesSystem.RemoveLife();
         OpenPopup<LosePopup>(PopupPaths.LosePopup, popup =>
         {
             popup.SetLevel(level.id);

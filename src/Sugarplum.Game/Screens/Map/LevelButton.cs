@@ -31,6 +31,9 @@ public sealed class LevelButton : Component
     public Entity star3 = null!;
     public Entity shineAnimation = null!;
 
+    /// <summary>The tint of the star slots of a level won only in relaxed play.</summary>
+    public static readonly Color RelaxedStarTint = Color.FromHex("#8FE3C4");
+
     /// <summary>The level the player may play next: "next_level", with 0 counting as level 1.</summary>
     public static int CurrentLevel(GameRuntime runtime) => Math.Max(runtime.Preferences.GetInt(PreferenceKeys.NextLevel), 1);
 
@@ -55,11 +58,16 @@ public sealed class LevelButton : Component
             shineAnimation.SetActive(false);
             numLevelTextBlue.Entity.SetActive(false);
             var stars = Runtime.Preferences.GetInt(PreferenceKeys.LevelStars(numLevel));
+            Entity[] all = [star1, star2, star3];
             if (stars is >= 1 and <= 3)
             {
-                Entity[] all = [star1, star2, star3];
                 for (var i = 0; i < stars; i++)
                     all[i].Get<Image>()!.Sprite = yellowStarSprite;
+            }
+            else if (Runtime.Preferences.GetInt(Sugarplum.Game.Screens.Game.RelaxedPlay.FinishedKey(numLevel)) == 1)
+            {
+                foreach (var star in all)
+                    star.Get<Image>()!.Color = RelaxedStarTint;
             }
         }
         else

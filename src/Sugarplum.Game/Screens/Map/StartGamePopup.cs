@@ -26,6 +26,8 @@ public sealed class StartGamePopup : Popup
     public Entity scoreGoalOnlyItem = null!;
     public TextLabel scoreGoalOnlyItemText = null!;
     public AnimatedButton playButton = null!;
+    public AnimatedButton relaxedButton = null!;
+    public Vector2 relaxedButtonPositionScore;
     public Vector2 playButtonPositionScore;
     public Vector2 playButtonPositionNoScore;
     public int numLevel;
@@ -58,12 +60,20 @@ public sealed class StartGamePopup : Popup
         var scoreGoal = GoalList.ShowScoreGoal(level.goals, scoreGoalGroup, scoreGoalAmountText, scoreGoalOnlyItem, scoreGoalOnlyItemText);
         var besideOthers = scoreGoal is not null && level.goals.Count > 1;
         playButton.Entity.Get<RectTransform>()!.AnchoredPosition = besideOthers ? playButtonPositionScore : playButtonPositionNoScore;
+        relaxedButton.Entity.Get<RectTransform>()!.AnchoredPosition =
+            relaxedButtonPositionScore + (besideOthers ? Vector2.Zero : playButtonPositionNoScore - playButtonPositionScore);
     }
 
-    public void OnPlayButtonPressed()
+    public void OnPlayButtonPressed() => Start(relaxed: false);
+
+    /// <summary>The level with no limit: no life at stake, and no stars to win.</summary>
+    public void OnRelaxedButtonPressed() => Start(relaxed: true);
+
+    private void Start(bool relaxed)
     {
         if (IsClosing)
             return;
+        Sugarplum.Game.Screens.Game.RelaxedPlay.Choose(Runtime.Preferences, relaxed);
         PuzzleMatchManager.Instance(Runtime).lastSelectedLevel = numLevel;
         Entity.Get<SceneTransition>()?.PerformTransition();
     }

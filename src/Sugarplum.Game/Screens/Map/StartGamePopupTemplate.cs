@@ -10,7 +10,10 @@ using static Sugarplum.Game.Screens.Game.Popups.PopupParts;
 
 namespace Sugarplum.Game.Screens.Map;
 
-/// <summary>The start card: the level on the ribbon, three stars, the goals with the score to reach, and Play.</summary>
+/// <summary>
+/// The start card: the level on the ribbon, three stars, the goals with the score to reach, Play, and Relaxed (the
+/// same level with no limit, no life at stake and no stars).
+/// </summary>
 public static class StartGamePopupTemplate
 {
     private const float GoalScale = 1.1f;
@@ -36,9 +39,11 @@ public static class StartGamePopupTemplate
         var scoreOnlyAmount = Label(runtime, scoreOnly, "ScoreGoalOnlyAmount", "0", 120, new Vector2(0, -50), new Vector2(760, 150), Highlight);
 
         var play = layout.Button("Play");
+        var relaxed = layout.Button("Relaxed");
         var close = layout.CloseButton();
         layout.Root.Add(new SceneTransition { scene = GameSceneLayout.Name });
         var row = play.Entity.Get<Sugarplum.Engine.UI.RectTransform>()!.AnchoredPosition;
+        var relaxedRow = relaxed.Entity.Get<Sugarplum.Engine.UI.RectTransform>()!.AnchoredPosition;
         var popup = layout.Root.Add(new StartGamePopup
         {
             levelText = title,
@@ -53,12 +58,15 @@ public static class StartGamePopupTemplate
             scoreGoalOnlyItem = scoreOnly,
             scoreGoalOnlyItemText = scoreOnlyAmount,
             playButton = play,
+            relaxedButton = relaxed,
+            relaxedButtonPositionScore = relaxedRow,
             playButtonPositionScore = row,
             // Without a score line under the goals the button stands a little higher, closer to them.
             playButtonPositionNoScore = row + new Vector2(0, 30),
             defaultButton = play,
         });
         play.onClick += popup.OnPlayButtonPressed;
+        relaxed.onClick += popup.OnRelaxedButtonPressed;
         close.onClick += popup.OnCloseButtonPressed;
         return layout.Root;
     });

@@ -115,6 +115,8 @@ public class BoosterTests
     [Theory]
     [InlineData(BoosterType.Lollipop, new[] { "RRGB", "G-RY", "BYGB" }, 1, 1, new[] { "RRGB", "____", "BYGB" }, CandyColor.Green, 1)]
     [InlineData(BoosterType.Bomb, new[] { "RRGB", "GBRY", "BYGB" }, 0, 0, new[] { "__GB", "__RY", "BYGB" }, CandyColor.Red, 0)]
+    // The unbreakable blocks in its blast are spared.
+    [InlineData(BoosterType.Bomb, new[] { "RUGB", "GBUY", "BYGB" }, 1, 1, new[] { "_U_B", "__UY", "___B" }, CandyColor.Red, 0)]
     [InlineData(BoosterType.ColorBomb, new[] { "RRGB", "GBRY", "BYGB" }, 2, 1, new[] { "RRGB", "GB*Y", "BYGB" }, CandyColor.Red, 1)]
     public void An_armed_booster_goes_off_on_the_piece_pressed_and_is_spent(BoosterType booster, string[] rows, int x, int y,
         string[] expected, CandyColor counted, int count)
@@ -219,6 +221,23 @@ public class BoosterTests
         game.Seconds(0.2f);
         Assert.Equal(0, panel.Alpha);
         Assert.False(panel.BlocksRaycasts);
+    }
+
+    [Fact]
+    public void Arming_a_booster_puts_the_hint_away_and_it_stays_away_while_armed()
+    {
+        using var game = BoosterScreen.Start(Board, Two(BoosterType.Lollipop));
+        var board = game.Board;
+        game.Seconds(GameplayConstants.TimeBetweenRandomMatchSuggestions + 0.5f);
+        var hinted = board.suggestedMatch.ToList();
+        Assert.NotEmpty(hinted);
+
+        game.Arm(BoosterType.Lollipop);
+        game.Seconds(2 * GameplayConstants.TimeBetweenRandomMatchSuggestions);
+
+        Assert.Empty(board.suggestedMatch);
+        Assert.All(hinted, piece => Assert.True(piece.Get<Sugarplum.Engine.Animation.Animator>()!.HasFired("Reset")));
+        Assert.True(board.gameScene.boosterMode);
     }
 
     [Fact]

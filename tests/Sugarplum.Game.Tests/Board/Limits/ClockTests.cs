@@ -77,6 +77,11 @@ public class ClockTests
         Assert.False(game.Board.currentlyAwarding);
         Assert.Equal(0, game.Sounds.Count("BoosterAward"));
         Assert.False(game.IsOpen(PopupPaths.SpecialCandiesAwardPopup));
+        // The clock stopped for good as the level ended.
+        var (left, shown) = (game.Board.currentLimit, game.Board.gameUi!.limitText.Text);
+        game.Seconds(10);
+        Assert.Equal((left, shown), (game.Board.currentLimit, game.Board.gameUi.limitText.Text));
+        Assert.InRange(left, 1, 59);
     }
 
     [Theory]

@@ -111,6 +111,39 @@ public class EndOfLevelTests
         Assert.True(scene.gameFinished);
     }
 
+    [Fact]
+    public void A_win_with_one_move_left_awards_that_move()
+    {
+        using var game = EndOfLevelScreen.Start(OneMove, EndOfLevelScreen.Moves(2, award: true));
+        var board = game.Board;
+
+        game.Drag(2, 1, 2, 0);
+        game.SecondsUntil(() => game.IsOpen(PopupPaths.WinPopup));
+
+        Assert.Equal(1, game.Sounds.Count("BoosterAward"));
+        Assert.Equal(0, board.currentLimit);
+    }
+
+    /// <summary>
+    /// The awarded candy is the level's kind; a striped one takes its direction from a draw of the level's random
+    /// source, which seed 1 makes horizontal and seed 3 vertical.
+    /// </summary>
+    [Theory]
+    [InlineData("Striped", 1, '-')]
+    [InlineData("Striped", 3, '|')]
+    [InlineData("Wrapped", 1, '%')]
+    public void The_awarded_candy_is_of_the_levels_kind(string kind, int seed, char shown)
+    {
+        var limit = EndOfLevelScreen.Moves(2, award: true) + $", \"awardedSpecialCandyType\": \"{kind}\"";
+        using var game = EndOfLevelScreen.Start(OneMove, limit, seed: seed);
+        var board = game.Board;
+        game.Drag(2, 1, 2, 0);
+
+        game.SecondsUntil(() => game.Sounds.Count("BoosterAward") == 1);
+
+        Assert.Equal([shown], string.Concat(board.Picture()).Where(letter => letter is '|' or '-' or '%'));
+    }
+
     [Theory]
     [InlineData(new[] { "MUM", "U*U", "MUM" }, 0, 3)]
     [InlineData(new[] { "MRM", "U*U", "MGM" }, 2, 1)]

@@ -110,6 +110,33 @@ public sealed class SpinWheelTests
     }
 
     [Fact]
+    public void Every_segment_but_the_jackpot_comes_up_and_pays_its_own_prize()
+    {
+        using var game = new MetaGame("LevelScene");
+        var reached = new HashSet<int>();
+
+        // A free spin a day, for forty days.
+        for (var day = 0; day < 40; day++)
+        {
+            var wheel = Open(game);
+            wheel.OnSpinButtonPressed();
+            var segment = wheel.selectedItem;
+            var before = Holdings.Of(game);
+            game.Game.Seconds(SpinWheelPopupTemplate.SpinSeconds + 0.5f);
+
+            Assert.True(wheel.wheelAnimator.HasFired(SpinWheelPopup.SegmentTriggers[segment]));
+            var prize = game.Root.gameConfig.spinWheelItems[segment];
+            Assert.Equal(before.After(prize, game.Root.gameConfig.maxLives), Holdings.Of(game));
+            reached.Add(segment);
+            game.TopPopup<SpinWheelPrizePopup>()!.OnButtonPressed();
+            game.Game.Seconds(1);
+            game.Wait(TimeSpan.FromDays(1));
+        }
+
+        Assert.Equal(Enumerable.Range(0, SpinWheelPopup.ChosenSegments), reached.Order());
+    }
+
+    [Fact]
     public void Esc_before_a_spin_closes_the_wheel_with_nothing_paid()
     {
         using var game = new MetaGame("LevelScene", store => store.SetInt(PreferenceKeys.NumCoins, 1000));

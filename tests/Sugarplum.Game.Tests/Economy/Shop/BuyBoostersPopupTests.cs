@@ -21,6 +21,15 @@ public class BuyBoostersPopupTests
         return new() { ["game_configuration"] = config.ToJsonString() };
     }
 
+    /// <summary>The shipped configuration with a pack and a price of its own for every booster.</summary>
+    private static Dictionary<string, string> PricesOfTheirOwn()
+    {
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "game_configuration.json")))!;
+        config["ingameBoosterAmount"] = new JsonObject { ["Lollipop"] = 2, ["Bomb"] = 3, ["Switch"] = 4, ["ColorBomb"] = 5 };
+        config["ingameBoosterCost"] = new JsonObject { ["Lollipop"] = 110, ["Bomb"] = 120, ["Switch"] = 130, ["ColorBomb"] = 140 };
+        return new() { ["game_configuration"] = config.ToJsonString() };
+    }
+
     private static BuyBoostersPopup OpenShop(HeadlessGame game, BoosterType booster)
     {
         game.Click(game.Button(booster).Entity);
@@ -70,6 +79,26 @@ public class BuyBoostersPopupTests
         Assert.Equal("1", button.amountText.Text);
         Assert.Equal(1, game.Sounds.Count("CoinsPopButton"));
         Assert.Null(game.Find("BuyBoostersPopup"));
+    }
+
+    [Theory]
+    [InlineData(BoosterType.Lollipop, 2, 110)]
+    [InlineData(BoosterType.Bomb, 3, 120)]
+    [InlineData(BoosterType.Switch, 4, 130)]
+    [InlineData(BoosterType.ColorBomb, 5, 140)]
+    public void Each_pack_is_sold_at_its_own_price_and_coins_of_exactly_that_price_buy_it(BoosterType booster, int pack, int price)
+    {
+        using var game = BoosterScreen.Start(Board, [], fixtures: PricesOfTheirOwn(), coins: price);
+        var shop = OpenShop(game, booster);
+        Assert.Equal((pack.ToString(), price.ToString()), (shop.boosterAmountText.Text, shop.boosterCostText.Text));
+
+        Buy(game, shop);
+
+        Assert.Equal(0, game.Preferences.GetInt(PreferenceKeys.NumCoins));
+        Assert.Equal(pack, game.Preferences.GetInt(PreferenceKeys.NumBoosters(booster)));
+        Assert.Equal(pack.ToString(), game.Button(booster).amountText.Text);
+        Assert.All(Enum.GetValues<BoosterType>().Where(other => other != booster),
+            other => Assert.Equal(0, game.Preferences.GetInt(PreferenceKeys.NumBoosters(other))));
     }
 
     [Fact]

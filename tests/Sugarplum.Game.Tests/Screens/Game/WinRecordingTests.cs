@@ -60,6 +60,24 @@ public class WinRecordingTests
         Assert.Equal(("Level 1", score.ToString()), (popup.levelText.Text, popup.scoreText.Text));
     }
 
+    /// <summary>The pinata takes ten coins a star of this play, also on a replay that earns fewer stars than the level's best.</summary>
+    [Theory]
+    [InlineData(0, 350, 30)]
+    [InlineData(3, 120, 10)]
+    [InlineData(3, 250, 20)]
+    [InlineData(1, 50, 0)]
+    public void The_pinata_is_filled_from_the_stars_of_this_play(int storedStars, int score, int pinataCoins)
+    {
+        var stored = Stored((PreferenceKeys.LevelStars(1), storedStars), (PreferenceKeys.PinataCoins, 5));
+        using var game = GameSceneFixture.Start(preferences: stored);
+        game.Board.gameState.score = score;
+
+        game.Scene().OpenWinPopup();
+        game.Frames(2);
+
+        Assert.Equal(5 + pinataCoins, game.Preferences.GetInt(PreferenceKeys.PinataCoins));
+    }
+
     [Theory]
     [InlineData(0, 250, 250)]
     [InlineData(400, 250, 400)]

@@ -79,6 +79,29 @@ public sealed class LevelMapTests
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(4, 0)]
+    public void The_start_card_lights_the_stars_the_level_has_won(int stored, int lit)
+    {
+        using var game = Map(store =>
+        {
+            store.SetInt(PreferenceKeys.NextLevel, 3);
+            store.SetInt(PreferenceKeys.LevelStars(2), stored);
+        });
+
+        game.Button(2).OnButtonPressed();
+        game.Game.Frames(3);
+        var card = game.TopPopup<StartGamePopup>()!;
+
+        Assert.Equal("Level 2", card.levelText.Text);
+        Assert.Equal(lit, new[] { card.star1Image, card.star2Image, card.star3Image }.Count(star => star.Sprite == card.enabledStarSprite));
+        Assert.Equal(lit > 0, card.star1Image.Sprite == card.enabledStarSprite);
+    }
+
+    [Theory]
     [InlineData("""{ "$type": "Brackwell.Game.Common.ReachScoreGoal", "score": 1200 }""", true, false, "1200")]
     [InlineData("""{ "$type": "Brackwell.Game.Common.CollectCandyGoal", "candyType": "Red", "amount": 5 }, { "$type": "Brackwell.Game.Common.ReachScoreGoal", "score": 900 }""", false, true, "900")]
     [InlineData("""{ "$type": "Brackwell.Game.Common.CollectCandyGoal", "candyType": "Red", "amount": 5 }""", false, false, null)]

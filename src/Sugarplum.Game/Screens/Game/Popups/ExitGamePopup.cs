@@ -8,7 +8,8 @@ public sealed class ExitGamePopup : Popup
 {
     public void OnExitButtonPressed()
     {
-        PuzzleMatchManager.Instance(Runtime).livesSystem.RemoveLife();
+        if (!RelaxedPlay.IsOn(Runtime.Preferences))
+            PuzzleMatchManager.Instance(Runtime).livesSystem.RemoveLife();
         Entity.Get<SceneTransition>()!.PerformTransition();
     }
 

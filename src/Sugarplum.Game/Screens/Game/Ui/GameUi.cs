@@ -16,8 +16,8 @@ namespace Sugarplum.Game.Screens.Game.Ui;
 /// </summary>
 public sealed class GameUi : Component
 {
-    /// <summary>A clock reads wider than a move count, so timed levels use this size for the limit.</summary>
-    public const float TimeLimitFontSize = 200;
+    /// <summary>A clock reads wider than a move count, so timed levels draw the limit at this smaller size, to fit beside the goals.</summary>
+    public const float TimeLimitFontSize = 110;
 
     /// <summary>With this many goal displays or more they are shrunk to fit.</summary>
     private const int GoalsBeforeShrinking = 3;
@@ -27,6 +27,9 @@ public sealed class GameUi : Component
     public Entity goalGroup = null!;
     public TextLabel limitTitleText = null!;
     public TextLabel limitText = null!;
+
+    /// <summary>The points of each match, rising where it was; none in a display built without them.</summary>
+    public FloatingScores? floatingScores;
     public TextLabel scoreText = null!;
     public ProgressBar progressBar = null!;
     public EntityTemplate goalPrefab = null!;
@@ -81,6 +84,15 @@ public sealed class GameUi : Component
         clock[2] = ':';
         seconds.TryFormat(clock[3..], out _, "D2", CultureInfo.InvariantCulture);
         limitText.SetCharacters(clock);
+    }
+
+    /// <summary>A level played relaxed shows that it has no limit, where the moves or the clock would be.</summary>
+    public void SetRelaxed()
+    {
+        _shownLimit = null;
+        limitTitleText.Text = RelaxedPlay.LimitTitle;
+        limitText.FontSize = TimeLimitFontSize;
+        limitText.Text = RelaxedPlay.LimitText;
     }
 
     public void SetLimitType(LimitType type)

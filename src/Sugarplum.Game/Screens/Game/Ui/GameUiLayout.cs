@@ -25,7 +25,8 @@ public static class GameUiLayout
     private const float Margin = 20;
     private const float TopPanelHeight = 300;
     private const float ScorePanelHeight = 180;
-    private const float LimitWidth = 300;
+    /// <summary>The width of the moves or clock figure, left of the goals.</summary>
+    public const float LimitWidth = 300;
     private const float BarWidth = 480;
     private const float BarHeight = 44;
     private const float PauseSize = 110;
@@ -93,7 +94,25 @@ public static class GameUiLayout
             settingsButton = SettingsButton(runtime, top),
             goalSpacing = GoalDisplayTemplate.Size.X + Margin,
         });
+        ui.floatingScores = FloatingScoreLabels(runtime, root);
         return ui;
+    }
+
+    // Enough for the matches of a busy pass, each rising for under a second.
+    private const int FloatingScoreCount = 12;
+
+    private static FloatingScores FloatingScoreLabels(GameRuntime runtime, Entity root)
+    {
+        var labels = new List<TextLabel>(FloatingScoreCount);
+        for (var i = 0; i < FloatingScoreCount; i++)
+        {
+            var entity = Pinned(runtime, "FloatingScore", root, Vector2.Zero, Middle, new Vector2(360, 100));
+            var label = entity.Text("", 66);
+            label.OutlineColor = Color.FromHex("#7A3A00");
+            entity.SetActive(false);
+            labels.Add(label);
+        }
+        return root.Add(new FloatingScores { canvas = root.Get<Canvas>()!, labels = labels });
     }
 
     private static ProgressBar BuildProgressBar(GameRuntime runtime, Entity panel, Vector2 position)
