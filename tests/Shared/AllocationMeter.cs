@@ -2,9 +2,11 @@ namespace Sugarplum.Testing;
 
 /// <summary>
 /// Counts what the calling thread allocates in each step of a run (a frame, a line, a play) and fails naming every
-/// step that allocated and how many bytes. Only the calling thread's own count is read: no mode of the whole
-/// process is set, so tests running beside it, and collections they set off, neither change the count nor stop
-/// another count from starting.
+/// step that allocated and how many bytes. Only the calling thread's own count is read and no mode of the whole
+/// process is set, so one count never stops another from starting. A collection can count the unused rest of the
+/// thread's allocation block as allocated, so the count starts with no block in hand (a collection takes it away),
+/// and a thread that then allocates nothing has no rest to count; the tests that count also take turns in a
+/// collection of their own, with nothing running beside them to set collections off.
 /// </summary>
 internal static class AllocationMeter
 {
@@ -20,6 +22,9 @@ internal static class AllocationMeter
         var bytes = new long[maxSteps];
         var steps = 0;
         var more = true;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         while (more && steps < maxSteps)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();

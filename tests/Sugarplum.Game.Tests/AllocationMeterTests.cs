@@ -4,6 +4,7 @@ using Xunit.Sdk;
 
 namespace Sugarplum.Game.Tests;
 
+[Collection(AllocationCounting.Name)]
 public sealed class AllocationMeterTests
 {
     [Fact]

@@ -224,6 +224,7 @@ public sealed partial class GameBoard
             FallTo(piece, y * level.width + x, Landing().For(piece, fallen: null, drop: 0, step: 0));
             SetTile(piece, x, y);
             _refills.Add(new PieceRefill(piece, x, y, missing));
+            ShowIfInside(piece);
             missing--;
         }
     }

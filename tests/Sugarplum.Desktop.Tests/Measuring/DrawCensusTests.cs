@@ -5,6 +5,7 @@ using Sugarplum.Testing;
 
 namespace Sugarplum.Desktop.Tests.Measuring;
 
+[Collection(AllocationCounting.Name)]
 public class DrawCensusTests
 {
     private static readonly Texture2D Candy = new() { Id = 7, Width = 91, Height = 91, Mipmaps = 7, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -4,6 +4,7 @@ using Sugarplum.Testing;
 
 namespace Sugarplum.Desktop.Tests.Persistence;
 
+[Collection(AllocationCounting.Name)]
 public sealed class SqlitePreferencesTests : IDisposable
 {
     private readonly TempFolder _folder = new();

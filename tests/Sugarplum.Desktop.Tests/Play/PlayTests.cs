@@ -176,10 +176,10 @@ public sealed class PlayTests : IDisposable
         game.Input.Drag(board.Cell(1, 6), board.Cell(0, 6));
         board = game.WaitUntil(status => status.Limit == 2 && status.ReadyForMove, "the drag's move to settle");
 
-        // A drag that lines up nothing bounces back and costs nothing.
+        // A drag that lines up nothing bounces back and costs nothing. The bounce puts the candy down, which a drag
+        // that never reached the neighbour would leave taken up; on a slow machine it may be over before it is seen.
         game.Input.Drag(board.Cell(5, 0), board.Cell(6, 0));
-        game.WaitUntil(status => status.Busy, "the bounce to start");
-        board = game.WaitUntil(status => status.ReadyForMove, "the bounce to end");
+        board = game.WaitUntil(status => !status.Selected && status.ReadyForMove, "the bounce to end");
         Assert.Equal(2, board.Limit);
 
         // The keyboard: an arrow shows the cursor where it is (the middle, or wherever the Enter that closed the

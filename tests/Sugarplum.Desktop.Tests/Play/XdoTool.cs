@@ -35,13 +35,14 @@ internal sealed class XdoTool(string display, Func<GameStatus?>? status = null)
     public void Click((float X, float Y) at) => Events(MoveTo(at), ["mousedown", "1"], ["mouseup", "1"]);
 
     /// <summary>
-    /// Presses and releases keys one after another, by X key names ("Right", "space", "F12"); each is held for a
-    /// frame or more, since a press and release within one frame is seen as no press at all.
+    /// Taps keys one after another, by X key names ("Right", "space", "F12"), each in a frame of its own. The game
+    /// keeps every key pressed since its last frame, so a tap is never lost however short; and a key held while
+    /// frames crawl would repeat, as the arrows do when held.
     /// </summary>
     public void Keys(params string[] keys)
     {
         foreach (var key in keys)
-            Events(["keydown", key], ["keyup", key]);
+            Events(["key", key]);
     }
 
     /// <summary>Moves the window's top left corner to a point of the screen and gives it an inner size, as a player dragging it would.</summary>

@@ -3,6 +3,7 @@ using Sugarplum.Testing;
 
 namespace Sugarplum.Engine.Tests.Audio;
 
+[Collection(AllocationCounting.Name)]
 public class MixingAudioOutputTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Sugarplum.Testing;
 
 namespace Sugarplum.Engine.Tests.Tweens;
 
+[Collection(AllocationCounting.Name)]
 public class TweenTests
 {
     [Fact]

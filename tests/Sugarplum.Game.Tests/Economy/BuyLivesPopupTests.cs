@@ -28,17 +28,19 @@ public class BuyLivesPopupTests
         Assert.Equal(offered ? "Ui/Button" : "Ui/ButtonDisabled", popup.refillButtonImage.Sprite!.Name);
     }
 
-    [Fact]
-    public void A_paid_refill_takes_the_price_fills_every_life_and_closes_the_offer_to_more()
+    [Theory]
+    [InlineData(300)]
+    [InlineData(250)]
+    public void A_paid_refill_takes_the_price_fills_every_life_and_closes_the_offer_to_more(int coins)
     {
-        using var screen = new EconomyScreen(2, coins: 300);
+        using var screen = new EconomyScreen(2, coins: coins);
         screen.Lives.StartCountdown(100);
         var popup = screen.OpenLivesPopup();
 
         popup.refillButton.Press();
         screen.Game.Seconds(0.2f);
 
-        Assert.Equal(50, screen.StoredCoins);
+        Assert.Equal(coins - 250, screen.StoredCoins);
         Assert.Equal(5, screen.StoredLives);
         Assert.False(screen.Lives.runningCountdown);
         Assert.Equal(1, screen.Game.Sounds.Count(BuyLivesPopup.RefillSound));

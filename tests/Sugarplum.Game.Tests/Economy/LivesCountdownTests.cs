@@ -21,6 +21,20 @@ public class LivesCountdownTests
         Assert.Equal(8, game.DueInSeconds, 3);
     }
 
+    [Theory]
+    [InlineData(EconomyGame.MaxLives + 1, false)]
+    [InlineData(EconomyGame.MaxLives, true)]
+    public void Losing_a_life_starts_the_countdown_only_when_it_leaves_a_life_missing(int lives, bool counts)
+    {
+        using var game = new EconomyGame();
+        game.StoredLives = lives;
+
+        game.Lives.RemoveLife();
+
+        Assert.Equal(lives - 1, game.StoredLives);
+        Assert.Equal(counts, game.Lives.runningCountdown);
+    }
+
     /// <summary>Frames of a steady rate that add up to a minute count a minute, so lives come on time while playing.</summary>
     [Theory]
     [InlineData(60)]

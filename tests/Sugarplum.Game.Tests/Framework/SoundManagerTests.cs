@@ -10,6 +10,7 @@ using Sugarplum.Testing;
 
 namespace Sugarplum.Game.Tests.Framework;
 
+[Collection(AllocationCounting.Name)]
 public class SoundManagerTests
 {
     /// <summary>Half a second of silence at 100 samples a second.</summary>

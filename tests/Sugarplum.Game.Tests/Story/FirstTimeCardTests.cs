@@ -153,6 +153,44 @@ public sealed class FirstTimeCardTests
     }
 
     [Fact]
+    public void A_golden_frame_pulses_round_the_first_cell_showing_what_the_card_explains_and_goes_with_the_cards()
+    {
+        using var game = Play(new InMemoryPreferences());
+        var presenter = Presenter(game);
+        var ring = game.Find(ConversationLayout.Name)!.Get<CardSpotlight>()!.ring.Entity;
+        game.Frames(2);
+
+        Assert.Equal("MeetMarshmallow", presenter.charSay.currentScene?.name);
+        Assert.True(ring.ActiveInHierarchy);
+        Assert.Equal(game.Board.tilePositions[3].X, ring.Position.X, 3);
+        Assert.Equal(game.Board.tilePositions[3].Y, ring.Position.Y, 3);
+        Tap(game);
+        Assert.Equal("MeetIce", presenter.charSay.currentScene?.name);
+        Assert.Equal(game.Board.tilePositions[8].X, ring.Position.X, 3);
+
+        for (var press = 0; press < 8 && presenter.IsHoldingPlay; press++)
+            Tap(game);
+        Assert.False(ring.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_piece_a_card_speaks_of_is_drawn_inside_its_bubble_clear_of_the_text()
+    {
+        using var game = Play(new InMemoryPreferences());
+        var presenter = Presenter(game);
+        game.Frames(2);
+        Tap(game);
+        game.Frames(2);
+        Assert.Equal(CharSay.TextImagesFolder + "Ice", presenter.rightTextBoxImage.Sprite?.Name);
+
+        var picture = presenter.rightTextBoxImage.Entity.Get<Sugarplum.Engine.UI.RectTransform>()!.CanvasRect;
+        var bubble = presenter.rightTextBoxImage.Entity.Parent!.Get<Sugarplum.Engine.UI.RectTransform>()!.CanvasRect;
+        var text = presenter.rightTextLabel.Entity.Get<Sugarplum.Engine.UI.RectTransform>()!.CanvasRect;
+        Assert.True(bubble.Contains(picture.Min) && bubble.Contains(picture.Max), $"{picture} outside {bubble}");
+        Assert.True(picture.Max.X <= text.Min.X, $"{picture} over the text {text}");
+    }
+
+    [Fact]
     public void The_board_takes_no_swap_while_a_card_is_showing()
     {
         using var game = Play(new InMemoryPreferences());

@@ -5,6 +5,7 @@ using static Sugarplum.Game.Tests.Story.ConversationRig;
 
 namespace Sugarplum.Game.Tests.Story;
 
+[Collection(AllocationCounting.Name)]
 public sealed class StoryPlayerTests
 {
     private const string HollyHello = """{ "dialog": "Hello", "character": "Holly" }""";

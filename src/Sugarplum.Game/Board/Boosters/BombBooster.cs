@@ -3,11 +3,18 @@ using Sugarplum.Game.Board.Tiles;
 
 namespace Sugarplum.Game.Board.Boosters;
 
-/// <summary>Blasts the 3 × 3 block around the piece, row by row from the top-left; cells off the board are skipped.</summary>
+/// <summary>
+/// Blasts the 3 × 3 block around the piece, row by row from the top-left; cells off the board are skipped. The blast
+/// is a wrapped candy's burst over the whole block, with its boom, so the bomb looks and sounds like one.
+/// </summary>
 public sealed class BombBooster : Booster
 {
+    public const string BlastSound = "CandyWrap";
+
     public override void Resolve(GameBoard board, Entity tile)
     {
+        board.SpawnEffect(board.fxPool.wrappedCandyExplosion, tile.Position);
+        board.PlaySound(BlastSound);
         var cell = board.tiles.IndexOf(tile);
         var (x, y) = (cell % board.level.width, cell / board.level.width);
         for (var dy = -1; dy <= 1; dy++)

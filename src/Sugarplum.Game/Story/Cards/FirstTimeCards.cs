@@ -25,6 +25,9 @@ public sealed class FirstTimeCards : Component
     public CharSay charSay = null!;
     public CharacterConvo presenter = null!;
 
+    /// <summary>The cell the card being read points at, x + y × width, or -1.</summary>
+    public int spotlightCell = -1;
+
     private readonly Queue<string> _waiting = new();
     private GameScene? _scene;
     private bool _tutorialRunning;
@@ -34,6 +37,9 @@ public sealed class FirstTimeCards : Component
 
     public static bool IsExplained(IPreferences preferences, string name) =>
         Array.IndexOf(preferences.GetString(ExplainedKey).Split(','), name) >= 0;
+
+    /// <summary>The board the spotlit cell is on.</summary>
+    public Sugarplum.Game.Board.GameBoard? SpotlitBoard => _scene?.gameBoard;
 
     /// <summary>The cards still waiting to be shown, first first.</summary>
     public IReadOnlyCollection<string> Waiting => _waiting;
@@ -83,7 +89,10 @@ public sealed class FirstTimeCards : Component
         if (name == BoosterTutorial)
             _tutorialRunning = charSay.PostTutorial(name);
         else
+        {
             registry.ExecuteCommand("LoadConversation " + ScenePrefix + name);
+            spotlightCell = LevelNovelties.FirstCellOf(_scene.level, name);
+        }
     }
 
     /// <summary>Ends the booster tour at once, when it runs; whether it did.</summary>

@@ -15,25 +15,41 @@ public static class LevelNovelties
         {
             if (tile is null)
                 continue;
-            if (tile.elementType != ElementType.None)
-                AddOnce(found, tile.elementType is ElementType.Syrup1 or ElementType.Syrup2 ? "Syrup" : tile.elementType.ToString());
-            switch (tile)
-            {
-                case SpecialBlockTile block:
-                    AddOnce(found, block.type.ToString());
-                    break;
-                case CollectableTile collectable:
-                    AddOnce(found, collectable.type.ToString());
-                    break;
-                case SpecialCandyTile special:
-                    AddOnce(found, SpecialKind(special.type));
-                    break;
-            }
+            if (ElementName(tile) is { } element)
+                AddOnce(found, element);
+            if (PieceName(tile) is { } piece)
+                AddOnce(found, piece);
         }
         if (level.limitType == LimitType.Time)
             AddOnce(found, TimeLimit);
         return found;
     }
+
+    /// <summary>The first cell, x + y × width, that shows the named thing; -1 for a time limit or a name the board lacks.</summary>
+    public static int FirstCellOf(LevelDefinition level, string name)
+    {
+        for (var cell = 0; cell < level.tiles.Count; cell++)
+        {
+            if (level.tiles[cell] is { } tile && (ElementName(tile) == name || PieceName(tile) == name))
+                return cell;
+        }
+        return -1;
+    }
+
+    private static string? ElementName(LevelTile tile) => tile.elementType switch
+    {
+        ElementType.None => null,
+        ElementType.Syrup1 or ElementType.Syrup2 => "Syrup",
+        var element => element.ToString(),
+    };
+
+    private static string? PieceName(LevelTile tile) => tile switch
+    {
+        SpecialBlockTile block => block.type.ToString(),
+        CollectableTile collectable => collectable.type.ToString(),
+        SpecialCandyTile special => SpecialKind(special.type),
+        _ => null,
+    };
 
     private static string SpecialKind(SpecialCandyType type)
     {

@@ -166,8 +166,6 @@ public partial class CharSay
         }
         if (conversationController is not { } presenter)
             yield break;
-        var slot = side == StageSide.Right ? presenter.rightTextBoxImage : presenter.leftTextBoxImage;
-        slot.Sprite = picture;
-        slot.Entity.SetActive(true);
+        presenter.ShowBubblePicture(side == StageSide.Right, picture);
     }
 }

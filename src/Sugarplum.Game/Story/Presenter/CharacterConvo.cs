@@ -295,10 +295,29 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
         image.Color = Color.White;
     }
 
-    private static void SetBubble(TextLabel label, Image pictureSlot, string? text, Sprite? picture)
+    private void SetBubble(TextLabel label, Image pictureSlot, string? text, Sprite? picture)
     {
         label.Text = text ?? "";
         pictureSlot.Sprite = picture;
         pictureSlot.Entity.SetActive(picture is not null);
+        MakeRoomForPicture(label, picture is not null);
+    }
+
+    /// <summary>Shows the piece a line speaks of in the bubble of that side, the text making room for it.</summary>
+    public void ShowBubblePicture(bool right, Sprite picture)
+    {
+        var (label, slot) = right ? (rightTextLabel, rightTextBoxImage) : (leftTextLabel, leftTextBoxImage);
+        slot.Sprite = picture;
+        slot.Entity.SetActive(true);
+        MakeRoomForPicture(label, true);
+    }
+
+    // The left bubble has its picture on the right, the right bubble on the left.
+    private void MakeRoomForPicture(TextLabel label, bool picture)
+    {
+        var beside = picture ? ConversationLayout.TextMarginBesidePicture : ConversationLayout.TextMargin;
+        var onRight = label == leftTextLabel;
+        label.Entity.Get<RectTransform>()?.Stretch(onRight ? ConversationLayout.TextMargin : beside, ConversationLayout.TextBottom,
+            onRight ? beside : ConversationLayout.TextMargin, ConversationLayout.TextTop);
     }
 }

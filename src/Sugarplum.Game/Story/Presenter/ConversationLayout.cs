@@ -21,6 +21,12 @@ public static class ConversationLayout
     public const int SortingOrder = 50;
 
     private const float CharacterWidth = 330;
+
+    /// <summary>The piece a line speaks of, drawn in its bubble.</summary>
+    public const float BubblePictureSize = 120;
+
+    /// <summary>The bubble's text margins, left, bottom, right, top; the side with a picture makes room for it.</summary>
+    public const float TextMargin = 48, TextBottom = 70, TextTop = 44, TextMarginBesidePicture = 180;
     private const float Margin = 12;
 
     private static readonly Vector2 BottomLeft = Vector2.Zero, BottomRight = Vector2.UnitX;
@@ -118,6 +124,10 @@ public static class ConversationLayout
         });
         presenter.charSay = player;
         presenter.firstTimeCards = root.Add(new FirstTimeCards { charSay = player, presenter = presenter });
+        var ring = runtime.CreateEntity("CardSpotlight", root);
+        var ringSprite = ring.Add(new SpriteRenderer { SortingOrder = CardSpotlight.DrawOrder, Color = CardSpotlight.Glow });
+        ring.SetActive(false);
+        root.Add(new CardSpotlight { cards = presenter.firstTimeCards, ring = ringSprite });
         SkipAndCue(runtime, root, presenter);
         return player;
     }
@@ -146,15 +156,17 @@ public static class ConversationLayout
             new Vector2(StorySprites.BubbleWidth, StorySprites.BubbleHeight), position));
         bubble.Picture(sprite, Color.White);
         // The tail points down at the speaker, so the text keeps clear of the bottom edge where it starts.
-        var text = Stretched(runtime, name + "Text", bubble, 48, 70, 48, 44)
+        var text = Stretched(runtime, name + "Text", bubble, TextMargin, TextBottom, TextMargin, TextTop)
             .Add(new TextLabel { FontSize = 44, Color = Ink, Alignment = TextAlignment.TopLeft });
         var plateAnchor = plateCorner with { Y = 1 };
         var plate = Pinned(runtime, name + "NamePlate", bubble, plateAnchor, new Vector2(plateCorner.X, 0.5f),
             new Vector2(StorySprites.NamePlateWidth, StorySprites.NamePlateHeight), new Vector2(plateCorner.X == 0 ? 36 : -36, 4));
         var plateImage = plate.Picture(StorySprites.NamePlate, CharacterConvo.NameToColor(null));
         var nameLabel = Stretched(runtime, name + "Name", plate, 16, 6, 16, 6).Text("", 42);
-        var picture = Pinned(runtime, name + "Picture", bubble, plateCorner with { X = 1 - plateCorner.X }, Middle,
-            new Vector2(110, 110), new Vector2(plateCorner.X == 0 ? -80 : 80, 52)).Picture(null, Color.White);
+        // The piece a line speaks of is drawn inside the bubble, on the side away from the name, with the text
+        // making room for it: above the bubble it read as a piece of the board gone astray.
+        var picture = Pinned(runtime, name + "Picture", bubble, new Vector2(1 - plateCorner.X, 0.5f), Middle,
+            new Vector2(BubblePictureSize, BubblePictureSize), new Vector2(plateCorner.X == 0 ? -95 : 95, 10)).Picture(null, Color.White);
         picture.Entity.SetActive(false);
         return (bubble, text, nameLabel, plateImage, picture);
     }

@@ -241,6 +241,22 @@ public class BoosterTests
     }
 
     [Fact]
+    public void The_bomb_goes_off_with_a_wrapped_candy_s_burst_and_boom_over_its_block()
+    {
+        using var game = BoosterScreen.Start(["RGB", "GBR", "BRG"], Two(BoosterType.Bomb));
+        var bursts = game.Board.fxPool.wrappedCandyExplosion;
+        var before = bursts.Entity.Children.Count(child => child.ActiveSelf);
+        game.Sounds.Clear();
+
+        game.Arm(BoosterType.Bomb);
+        game.Tap(1, 1);
+        game.Frames(2);
+
+        Assert.Equal(before + 1, bursts.Entity.Children.Count(child => child.ActiveSelf));
+        Assert.Equal(1, game.Sounds.Count(Sugarplum.Game.Board.Boosters.BombBooster.BlastSound));
+    }
+
+    [Fact]
     public void Disarming_on_a_board_with_no_move_still_lets_it_reshuffle_after_the_idle_wait()
     {
         // No two neighbours make a line here; arming stopped the idle hint that would reshuffle it.

@@ -11,6 +11,7 @@ namespace Sugarplum.Game.Tests.Board.Frames;
 /// through a swap, its cascade, specials and combos going off and the counters changing. Each move is played twice
 /// from the same board to warm up, and its third playing is measured frame by frame.
 /// </summary>
+[Collection(AllocationCounting.Name)]
 public sealed class SteadyPlayAllocationTests
 {
     // A board with no line on it; R and Y (and the specials) are placed over it to make each move.

@@ -17,9 +17,20 @@ public sealed class DailyBonusTests
     [InlineData(1, 6, 6, 0)] // the seventh day in a row, and the track wraps round
     [InlineData(2, 4, 0, 1)] // a whole day skipped: the track starts over
     [InlineData(9, 3, 0, 1)]
-    public void A_bonus_is_due_once_a_calendar_day(int? lastDaysAgo, int storedDay, int grantedDay, int nextDay)
+    [InlineData(1, 7, 6, 0)] // a day past the track's end is its last day
+    public void A_bonus_is_due_once_a_calendar_day(int? lastDaysAgo, int storedDay, int grantedDay, int nextDay) =>
+        AssertGranted(Home(lastDaysAgo, storedDay, FiveAfterMidnight), grantedDay, nextDay);
+
+    /// <summary>At midnight itself: the next day has begun, and after a day with no bonus the track starts over.</summary>
+    [Theory]
+    [InlineData(1, 2, 2, 3)]
+    [InlineData(2, 4, 0, 1)]
+    public void At_the_stroke_of_midnight_the_new_day_counts(int lastDaysAgo, int storedDay, int grantedDay, int nextDay) =>
+        AssertGranted(Home(lastDaysAgo, storedDay, new DateTimeOffset(2026, 12, 10, 0, 0, 0, TimeSpan.Zero)), grantedDay, nextDay);
+
+    private static void AssertGranted(MetaGame home, int grantedDay, int nextDay)
     {
-        using var game = Home(lastDaysAgo, storedDay, FiveAfterMidnight);
+        using var game = home;
 
         var popup = game.TopPopup<DailyBonusPopup>();
 

@@ -19,8 +19,9 @@ public sealed class SpinWheelTests
             prices.Add(SpinAndPay(game));
         game.Wait(TimeSpan.FromDays(1));
         prices.Add(SpinAndPay(game));
+        prices.Add(SpinAndPay(game));
 
-        Assert.Equal([0, 100, 150, 200, 0], prices);
+        Assert.Equal([0, 100, 150, 200, 0, 100], prices);
     }
 
     [Fact]
@@ -65,6 +66,19 @@ public sealed class SpinWheelTests
     }
 
     [Fact]
+    public void Coins_of_exactly_the_price_pay_for_a_spin()
+    {
+        using var game = new MetaGame("LevelScene", store =>
+        {
+            store.SetInt(PreferenceKeys.NumCoins, 100);
+            store.SetString(PreferenceKeys.DateLastSpin, "12/01/2026 00:00:00");
+            store.SetInt(PreferenceKeys.NumSpins, 1);
+        });
+
+        Assert.Equal(100, SpinAndPay(game));
+    }
+
+    [Fact]
     public void A_spin_the_player_cannot_pay_closes_the_wheel_unspun_and_says_how_many_coins_are_missing()
     {
         using var game = new MetaGame("LevelScene", store =>
@@ -79,6 +93,7 @@ public sealed class SpinWheelTests
         game.Game.Frames(3);
 
         Assert.False(wheel.isSpinning);
+        Assert.True(wheel.IsClosing);
         Assert.Equal(60, game.Store.GetInt(PreferenceKeys.NumCoins));
         Assert.Equal(1, game.Store.GetInt(PreferenceKeys.NumSpins));
         var coins = game.TopPopup<BuyCoinsPopup>();
@@ -192,7 +207,7 @@ public sealed class SpinWheelTests
         var wheel = Open(game);
         var before = game.Store.GetInt(PreferenceKeys.NumCoins);
         var shownPrice = wheel.isFreeSpin ? 0 : int.Parse(wheel.costText.Text);
-        Assert.Equal(!wheel.isFreeSpin, wheel.coinImage.Entity.ActiveSelf);
+        Assert.Equal((!wheel.isFreeSpin, !wheel.isFreeSpin), (wheel.coinImage.Entity.ActiveSelf, wheel.costText.Entity.ActiveSelf));
         wheel.OnSpinButtonPressed();
         var paid = before - game.Store.GetInt(PreferenceKeys.NumCoins);
         Assert.Equal(shownPrice, paid);
