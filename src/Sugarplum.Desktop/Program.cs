@@ -80,16 +80,19 @@ internal static class Program
             var preferences = task.GetAwaiter().GetResult();
             return options.SaveJournalPath is { } journalFile ? new SaveJournal(preferences, journalFile) : preferences;
         }, TaskScheduler.Default);
+        // The game's own online services open beside the store, on a thread of their own.
+        var services = ServicesHosting.Start(dataDirectory, loggerFactory);
         try
         {
             var artCache = new ArtCache(Path.Combine(CacheDirectory.Resolve(), "art"), ArtCache.ArtVersion(), log);
             _ = Task.Run(artCache.RemoveOtherVersions);
-            var services = new HostServices(store, ArtRasterizer.RasterizeRgba, loggerFactory,
-                runtime => StartGame(runtime, options, opening.GetAwaiter().GetResult()), artCache, () => MakeSounds(log));
-            return DesktopHost.Run(options, services, sinceStart, output);
+            var host = new HostServices(store, ArtRasterizer.RasterizeRgba, loggerFactory,
+                runtime => StartGame(runtime, options, opening.GetAwaiter().GetResult(), services), artCache, () => MakeSounds(log));
+            return DesktopHost.Run(options, host, sinceStart, output);
         }
         finally
         {
+            services.DisposeAsync().AsTask().GetAwaiter().GetResult();
             // Closed whether or not a window ever opened; a store that failed to open has nothing to close.
             Task.WaitAny(store);
             if (store.IsCompletedSuccessfully && store.Result is SaveJournal journal)
@@ -107,8 +110,9 @@ internal static class Program
         SoundLibrary.Prepare().ContinueWith(made => log.LogError(made.Exception, "Some sounds could not be made; they stay silent"),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
 
-    private static void StartGame(GameRuntime runtime, LaunchOptions options, SqlitePreferences preferences)
+    private static void StartGame(GameRuntime runtime, LaunchOptions options, SqlitePreferences preferences, ServicesHosting services)
     {
+        services.Register(runtime, options.Server, preferences);
         SugarplumGame.Install(runtime);
         SugarplumGame.Start(runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen, DeveloperConsole = options.DeveloperConsole });
         if (preferences.RecoveryNotice is not null)

@@ -41,6 +41,9 @@ internal static class HttpBridge
             await stream(response.Body, context.RequestAborted);
             return;
         }
+        // A reply with no content (204) may carry neither a body nor a length.
+        if (reply.Body.Length == 0)
+            return;
         response.ContentLength = reply.Body.Length;
         await response.Body.WriteAsync(reply.Body, context.RequestAborted);
     }

@@ -45,7 +45,7 @@ public sealed class ServicesCore : IAsyncDisposable
             var stopping = new CancellationTokenSource();
             var protocol = new ServiceProtocol(logging.CreateLogger<ServiceProtocol>());
             protocol.Add(new AccountEndpoints(accounts, settings.Accounts.ProjectId, settings.ApiKey));
-            protocol.Add(new DatabaseEndpoints(records, accounts.Tokens, time, stopping.Token));
+            protocol.Add(new DatabaseEndpoints(records, accounts.Tokens, settings.UnguardedChildren, time, stopping.Token));
             return new ServicesCore(store, accounts, records, protocol, stopping);
         }
         catch

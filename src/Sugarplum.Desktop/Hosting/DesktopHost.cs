@@ -223,7 +223,7 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Runs and shows one frame; false when the window was closed or the frames asked for are done.</summary>
     public bool RunFrame()
     {
-        if (Raylib.WindowShouldClose())
+        if (Raylib.WindowShouldClose() || Runtime.QuitRequested)
             return false;
         _input.ReadKeys();
         FollowWindow();

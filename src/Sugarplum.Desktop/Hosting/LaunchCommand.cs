@@ -40,6 +40,13 @@ internal sealed class LaunchCommand
         HelpName = "DIR",
     };
 
+    private readonly Option<Uri?> _server = new("--server")
+    {
+        Description = "Use the online services (accounts and the cloud record) at this address, such as http://127.0.0.1:8080, instead of the ones the game runs itself",
+        HelpName = "URL",
+        CustomParser = ReadServerAddress,
+    };
+
     private readonly Option<int?> _seed = new("--seed")
     {
         Description = "Seed the game's chance, so a run can be repeated",
@@ -118,7 +125,7 @@ internal sealed class LaunchCommand
         Command = new RootCommand("Sugarplum, a festive match-3 puzzle game.")
         {
             _level, _screen, _window, _dataDirectory, _contentOverlay, _seed, _frames, _screenshot, _mute, _verbose, _statusFile,
-            _devConsole, _spriteSheet, _measureStartup, _saveJournal, _measurePlay,
+            _devConsole, _spriteSheet, _measureStartup, _saveJournal, _measurePlay, _server,
         };
         foreach (var path in new[] { _dataDirectory, _contentOverlay, _statusFile, _screenshot, _spriteSheet })
             path.Validators.Add(NotEmpty);
@@ -158,6 +165,15 @@ internal sealed class LaunchCommand
         return null;
     }
 
+    private static Uri? ReadServerAddress(ArgumentResult result)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (ServicesHosting.ReadServerAddress(token) is { } address)
+            return address;
+        result.AddError($"--server must be an http or https address, such as http://127.0.0.1:8080, not '{token}'.");
+        return null;
+    }
+
     public LaunchOptions Read(ParseResult parseResult) => new()
     {
         Level = parseResult.GetValue(_level),
@@ -176,5 +192,6 @@ internal sealed class LaunchCommand
         MeasureStartup = parseResult.GetValue(_measureStartup),
         SaveJournalPath = parseResult.GetValue(_saveJournal) is { } journal ? Path.GetFullPath(journal) : null,
         MeasurePlayPath = parseResult.GetValue(_measurePlay) is { } measured ? Path.GetFullPath(measured) : null,
+        Server = parseResult.GetValue(_server),
     };
 }

@@ -35,6 +35,9 @@ internal sealed record LaunchOptions
     /// <summary>Log the game's own chatter and the window and sound libraries' notes too, not only what a player can act on.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>The online services' address; null reads the "services_url" setting, and without one the game runs its own.</summary>
+    public Uri? Server { get; init; }
+
     /// <summary>Keep the developer console, which the game otherwise removes as it is made.</summary>
     public bool DeveloperConsole { get; init; }
 

@@ -17,6 +17,7 @@ namespace Sugarplum.Engine.Core;
 /// A host creates it, sets its input, and calls <see cref="Tick"/> once per frame. One frame runs, in order:
 /// <list type="number">
 /// <item>the clock moves by the frame's duration;</item>
+/// <item>work posted to the <see cref="MainThread"/> since the last frame runs (continuations of service calls);</item>
 /// <item>asynchronous resource requests made in earlier frames complete;</item>
 /// <item>input: queued pointer events are taken, and the pointer is offered to the user interface (topmost element first);</item>
 /// <item>Start of every component that became live since the last frame;</item>
@@ -48,9 +49,16 @@ public sealed class GameRuntime
     private readonly List<Component> _frameStarts = [];
     private readonly List<Entity> _destroyQueue = [];
     private readonly List<Entity> _subtree = [];
+    private readonly Action<Exception> _postedFailed;
 
     public GameRuntime(RuntimeOptions options)
     {
+        _postedFailed = failure =>
+        {
+            if (RethrowFailures)
+                throw failure;
+            Log!.LogError(failure, "Work handed to the game's thread failed: {Reason}", failure.Message);
+        };
         Preferences = options.Preferences;
         Time = options.Time;
         LoggerFactory = options.LoggerFactory;
@@ -86,6 +94,9 @@ public sealed class GameRuntime
     public ILogger Log { get; }
 
     public Instances Instances { get; } = new();
+
+    /// <summary>Where work from other threads is handed to the game's thread; the frame's synchronisation context.</summary>
+    public MainThread MainThread { get; } = new();
 
     public Scheduler Scheduler { get; }
 
@@ -176,7 +187,22 @@ public sealed class GameRuntime
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Tick(float deltaTime)
     {
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        try
+        {
+            RunFrame(deltaTime);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    private void RunFrame(float deltaTime)
+    {
         Clock.Advance(deltaTime);
+        MainThread.RunPosted(_postedFailed);
         Resources.CompleteRequests();
         Input.BeginFrame();
         UiEvents.Dispatch(this);
@@ -192,6 +218,11 @@ public sealed class GameRuntime
     public void ApplicationPause(bool paused) => RunComponents(component => component.OnApplicationPause(paused));
 
     public void ApplicationQuit() => RunComponents(static component => component.OnApplicationQuit());
+
+    /// <summary>The game asked to end (its own Quit); the host closes once the frame is over.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
 
     internal void ReportFailure(Exception failure, Component component) =>
         Log.LogError(failure, "{Component} on '{Entity}' failed: {Reason}", component.GetType().Name, component.Entity.Name, failure.Message);

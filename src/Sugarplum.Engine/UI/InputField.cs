@@ -16,12 +16,16 @@ public sealed class InputField : Component, IPointerClickHandler
 
     private readonly StringBuilder _text = new();
     private string _shown = "";
+    private string _masked = "";
 
     /// <summary>Shows the text.</summary>
     public TextLabel? textComponent;
 
     /// <summary>Shown, instead of the text, while the field is empty and does not hold the keyboard.</summary>
     public TextLabel? placeholder;
+
+    /// <summary>When set, the field shows this character in place of each one typed (for a password); the text itself is unchanged.</summary>
+    public char? maskCharacter;
 
     /// <summary>The longest text the field takes.</summary>
     public int characterLimit = 120;
@@ -95,10 +99,13 @@ public sealed class InputField : Component, IPointerClickHandler
     {
         if (_shown.Length != _text.Length || !_text.Equals(_shown))
             _shown = _text.ToString();
+        if (maskCharacter is { } mask && _masked.Length != _shown.Length)
+            _masked = new string(mask, _shown.Length);
+        var visible = maskCharacter is null ? _shown : _masked;
         var focused = IsFocused;
         if (textComponent is not null)
         {
-            var wanted = focused ? _shown + Caret : _shown;
+            var wanted = focused ? visible + Caret : visible;
             if (textComponent.Text != wanted)
                 textComponent.Text = wanted;
         }

@@ -9,6 +9,7 @@ using Sugarplum.Game.Economy;
 using Sugarplum.Game.Economy.Pinata;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Audio;
+using Sugarplum.Game.Services;
 
 namespace Sugarplum.Game.Screens;
 
@@ -53,5 +54,6 @@ public static class CommonLayout
 
         runtime.CreateEntity("CustomCommands").Add<CustomCommands>();
         DeveloperCanvasLayout.Build(runtime);
+        ServicesLayout.Build(runtime);
     }
 }

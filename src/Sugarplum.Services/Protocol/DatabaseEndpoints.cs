@@ -9,9 +9,10 @@ namespace Sugarplum.Services.Protocol;
 /// The record database over the platform's REST protocol: GET, PUT, PATCH and DELETE of "/path.json" with
 /// "?auth=" an ID token, tags on request ("X-Firebase-ETag: true") and writes made conditional with "if-match",
 /// and a server-sent event stream for a GET that accepts "text/event-stream". A top-level child named after an
-/// account is that account's alone; nothing else may be read or written.
+/// account is that account's alone; nothing else may be read or written, except the unguarded children of a core
+/// that runs inside the game.
 /// </summary>
-public sealed class DatabaseEndpoints(RecordDatabase records, TokenSigner tokens, TimeProvider time, CancellationToken stopping) : IServiceEndpoint
+public sealed class DatabaseEndpoints(RecordDatabase records, TokenSigner tokens, IReadOnlySet<string> unguarded, TimeProvider time, CancellationToken stopping) : IServiceEndpoint
 {
     private const int LargestValueBytes = 16 * 1024;
 
@@ -26,23 +27,29 @@ public sealed class DatabaseEndpoints(RecordDatabase records, TokenSigner tokens
     {
         if (RecordPath.Parse(request.Path[..^".json".Length]) is not { } path)
             return Error(400, "Invalid path: a path has at most 32 segments, none empty, and none holding . # $ [ ] or control characters.");
-        IdTokenClaims claims;
-        try
+        // An unguarded child's stream never runs out: nobody signed in to open it.
+        var expires = DateTimeOffset.MaxValue;
+        if (path.Child is null || !unguarded.Contains(path.Child))
         {
-            claims = tokens.Verify(request.QueryValue("auth"));
+            IdTokenClaims claims;
+            try
+            {
+                claims = tokens.Verify(request.QueryValue("auth"));
+            }
+            catch (AccountError refused)
+            {
+                return refused.Code == AccountError.TokenExpired ? Error(401, "Auth token is expired") : Error(401, "Permission denied");
+            }
+            if (path.Child != claims.Uid)
+                return Error(401, "Permission denied");
+            expires = claims.ExpiresAt;
         }
-        catch (AccountError refused)
-        {
-            return refused.Code == AccountError.TokenExpired ? Error(401, "Auth token is expired") : Error(401, "Permission denied");
-        }
-        if (path.Child != claims.Uid)
-            return Error(401, "Permission denied");
         var wantsTag = string.Equals(request.Header("X-Firebase-ETag"), "true", StringComparison.OrdinalIgnoreCase);
         var silent = request.QueryValue("print") == "silent";
         switch (request.Method)
         {
             case "GET" when request.Header("accept")?.Contains("text/event-stream", StringComparison.OrdinalIgnoreCase) == true:
-                var stream = new RecordStream(records, path, claims.ExpiresAt, time);
+                var stream = new RecordStream(records, path, expires, time);
                 return ServiceReply.EventStream((output, closed) => stream.RunAsync(output, closed, stopping));
             case "GET":
                 var (value, tag) = await records.GetAsync(path, cancellation);

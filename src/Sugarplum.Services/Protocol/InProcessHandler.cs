@@ -13,7 +13,7 @@ public sealed class InProcessHandler(ServiceProtocol protocol) : HttpMessageHand
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var uri = request.RequestUri ?? throw new ArgumentException("A request needs an address", nameof(request));
-        var body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken);
+        var body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken).ConfigureAwait(false);
         if (body.Length > ServiceRequest.LargestBody)
             return new HttpResponseMessage(HttpStatusCode.RequestEntityTooLarge) { RequestMessage = request };
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
@@ -26,7 +26,8 @@ public sealed class InProcessHandler(ServiceProtocol protocol) : HttpMessageHand
         }
         var query = FormFields.Parse(uri.Query);
         var serviceRequest = new ServiceRequest(request.Method.Method, Uri.UnescapeDataString(uri.AbsolutePath), query, headers, body, "in-process");
-        var reply = await protocol.HandleAsync(serviceRequest, cancellationToken);
+        // The services run on the thread pool, as behind a socket: never on the caller's thread or its context.
+        var reply = await Task.Run(() => protocol.HandleAsync(serviceRequest, cancellationToken), cancellationToken).ConfigureAwait(false);
         var response = new HttpResponseMessage((HttpStatusCode)reply.Status) { RequestMessage = request };
         if (reply.Stream is { } stream)
         {

@@ -14,6 +14,7 @@ public sealed class SqliteServiceStore : ServiceStore
     private readonly string _connectionString;
     private readonly SqliteConnection _writer;
     private readonly SemaphoreSlim _writeTurn = new(1, 1);
+    private volatile bool _closed;
 
     private SqliteServiceStore(string connectionString, SqliteConnection writer, ILogger log) : base(log)
     {
@@ -38,7 +39,7 @@ public sealed class SqliteServiceStore : ServiceStore
         var writer = OpenConnection(connectionString);
         using (var wal = StoreCommands.Create(writer, null, "PRAGMA journal_mode = WAL;"))
             wal.ExecuteNonQuery();
-        log.LogInformation("Services store opened at {Path}", path);
+        log.LogDebug("Services store opened at {Path}", path);
         return new SqliteServiceStore(connectionString, writer, log);
     }
 
@@ -52,15 +53,19 @@ public sealed class SqliteServiceStore : ServiceStore
 
     public override async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read, CancellationToken cancellation = default)
     {
+        // A closed store opens no connection: that would make its files again.
+        ObjectDisposedException.ThrowIf(_closed, this);
         await using var connection = OpenConnection(_connectionString);
         return await read(connection);
     }
 
     public override async Task<T> WriteAsync<T>(Func<StoreTransaction, Task<T>> write, CancellationToken cancellation = default)
     {
+        ObjectDisposedException.ThrowIf(_closed, this);
         await _writeTurn.WaitAsync(cancellation);
         try
         {
+            ObjectDisposedException.ThrowIf(_closed, this);
             await using var transaction = (SqliteTransaction)await _writer.BeginTransactionAsync(cancellation);
             var store = new SqliteStoreTransaction(_writer, transaction);
             var result = await write(store);
@@ -78,10 +83,10 @@ public sealed class SqliteServiceStore : ServiceStore
 
     public override async ValueTask DisposeAsync()
     {
+        _closed = true;
         await _writeTurn.WaitAsync();
         await _writer.DisposeAsync();
         SqliteConnection.ClearPool(new SqliteConnection(_connectionString));
-        _writeTurn.Dispose();
     }
 
     private static SqliteConnection OpenConnection(string connectionString)

@@ -119,4 +119,17 @@ public class InputFieldTests
 
         Assert.Null(runtime.Input.KeyboardOwner);
     }
+
+    [Fact]
+    public void A_masked_field_shows_one_mask_character_a_letter_and_keeps_the_text_itself()
+    {
+        var (runtime, field, label, _) = Field();
+        field.maskCharacter = '*';
+        field.Focus();
+
+        Type(runtime, "s3cret", Key.Backspace);
+        field.Blur();
+
+        Assert.Equal(("s3cre", "*****"), (field.Text, label.Text));
+    }
 }

@@ -12,12 +12,18 @@ public sealed class DailyBonusPopup : Popup
     public DailyBonusType currentType;
     public int currentAmount;
 
-    /// <summary>Lights the days up to <paramref name="day"/> and takes that day's prize as the one to grant.</summary>
+    private int _today = -1;
+
+    /// <summary>
+    /// Lights the days up to <paramref name="day"/>, ticks the ones before it (collected already) and takes that
+    /// day's prize as the one to grant; today's tick waits for Collect.
+    /// </summary>
     public void SetInfo(int day)
     {
+        _today = day;
         var bonus = PuzzleMatchManager.Instance(Runtime).gameConfig.dailyBonus;
         for (var i = 0; i < items.Count && i < bonus.Count; i++)
-            items[i].SetInfo(bonus[i].type, bonus[i].amount, i <= day);
+            items[i].SetInfo(bonus[i].type, bonus[i].amount, active: i <= day, collected: i < day);
         if (day < 0 || day >= bonus.Count)
             return;
         currentType = bonus[day].type;
@@ -34,6 +40,8 @@ public sealed class DailyBonusPopup : Popup
         else
             PrizeGrant.GrantCoinsOrLives(Runtime, currentType, currentAmount);
         SoundManager.Instance(Runtime).PlaySound("CoinsPopButton");
+        if (_today >= 0 && _today < items.Count)
+            items[_today].MarkCollected();
         Close();
     }
 

@@ -73,6 +73,9 @@ public sealed class HomeScene : BaseScene
 
     public void AwardDailyBonus(int day) => OpenPopup<DailyBonusPopup>(DailyBonusPopup.Path, popup => popup.SetInfo(day));
 
+    /// <summary>Esc at home asks whether to leave the game.</summary>
+    protected override void OnBackPressed() => OpenPopup<QuitGamePopup>(QuitGamePopup.Path);
+
     protected override void Update()
     {
         // A popup that Enter closed in this frame has taken that Enter.

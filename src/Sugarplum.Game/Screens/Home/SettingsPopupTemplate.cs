@@ -25,7 +25,7 @@ public static class SettingsPopupTemplate
 
     public static EntityTemplate Create() => new(SettingsPopup.Path, runtime =>
     {
-        var layout = PopupLayout.Dialog(runtime, "SettingsPopup", new Vector2(960, 1040));
+        var layout = PopupLayout.Dialog(runtime, "SettingsPopup", new Vector2(960, 1160));
         layout.Title("Settings");
         var content = layout.Content;
 
@@ -46,6 +46,10 @@ public static class SettingsPopupTemplate
         reset.spends = true;
         var (help, _) = TextButton(runtime, layout, content, "HelpButton", "Help", new Vector2(0, -290), 240);
         var (about, _) = TextButton(runtime, layout, content, "InfoButton", "About", new Vector2(270, -290), 240);
+
+        // The account's row opens the sign-in form, a card of its own.
+        Row(runtime, content, "AccountLabel", "Account", -400);
+        var (account, _) = TextButton(runtime, layout, content, "AccountButton", "Sign in", new Vector2(ControlX, -400), 280);
 
         var save = layout.Button("Save");
         var close = layout.CloseButton();
@@ -72,6 +76,7 @@ public static class SettingsPopupTemplate
         about.onClick += popup.OnInfoButtonPressed;
         save.onClick += popup.OnSaveButtonPressed;
         close.onClick += popup.OnCloseButtonPressed;
+        account.onClick += () => popup.parentScene?.OpenPopup<SignInPopup>(SignInPopup.Path);
         return layout.Root;
     });
 

@@ -56,7 +56,7 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
-    public void The_days_up_to_today_are_lit_and_ticked_and_the_later_ones_are_not()
+    public void The_days_up_to_today_are_lit_those_before_it_ticked_and_today_s_tick_waits_for_Collect()
     {
         using var game = Home(1, 2, FiveAfterMidnight);
 
@@ -67,9 +67,11 @@ public sealed class DailyBonusTests
         {
             var widget = popup.items[day];
             Assert.Equal(day <= 2, widget.bgImage.Sprite == widget.activeBgSprite);
-            Assert.Equal(day <= 2, widget.tickImage!.Entity.ActiveSelf);
+            Assert.Equal(day < 2, widget.tickImage!.Entity.ActiveSelf);
             Assert.Equal("x" + game.Root.gameConfig.dailyBonus[day].amount, widget.amountText.Text);
         }
+        popup.OnButtonPressed();
+        Assert.True(popup.items[2].tickImage!.Entity.ActiveSelf);
     }
 
     [Theory]
@@ -85,6 +87,7 @@ public sealed class DailyBonusTests
         game.Game.Frames(40);
 
         Assert.Equal(before + gain, game.Store.GetInt(key));
+        Assert.Equal(1, game.Game.Sounds.Count("CoinsPopButton"));
         Assert.Null(game.TopPopup<DailyBonusPopup>());
     }
 
