@@ -159,7 +159,10 @@ internal sealed class DesktopHost : IDisposable
         if (options.Window is { } asked && asked != size)
             log.LogWarning("A window of {Asked} is larger than the screen; it opens at {Size}", asked, size);
         // What the first frame drew last time is read back from the art cache while the window opens.
-        var graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log, services.ArtCache);
+        var graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log, services.ArtCache)
+        {
+            WaitForSpritesNotMadeAhead = options.FixedStep,
+        };
         graphics.PrefetchFirstFrame(size.Width, size.Height);
         // The game is made, and its first screen built, while the window opens: none of that draws. It is the longest
         // way to the first frame after the window's own, so it has a thread of its own rather than a place in the queue.

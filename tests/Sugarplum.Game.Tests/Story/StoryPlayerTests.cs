@@ -396,6 +396,22 @@ public sealed class StoryPlayerTests
         Assert.Equal(2, ended);
     }
 
+    [Fact]
+    public void The_first_lines_the_cast_ever_says_make_no_reveal_of_their_own()
+    {
+        using var rig = new ConversationRig(Scenes(Scene("Welcome", HollyHello, FrostRight, Banner, HollyHello)), lowestLogged: LogLevel.Warning);
+        rig.Triggers.Capacity = 64;
+        // A press before the story, so what the input's first press makes is not counted as the story's.
+        rig.Press();
+        rig.Frames(1);
+        ReadThrough(rig, 0);
+
+        // From the first frame after the scene starts: each speaker's first line, the banner and the press that cuts one short.
+        var steps = AllocationMeter.AssertStepsAllocateNothing("reading the welcome the first time", "step", ReadingSteps - 1, step => ReadThrough(rig, step + 1));
+
+        Assert.Equal(ReadingSteps - 1, steps);
+    }
+
     private const int ReadingSteps = 11;
 
     /// <summary>

@@ -86,7 +86,10 @@ public partial class CharSay : Component, IStoryPlayer
 
     protected override void Start()
     {
-        if (_duplicate || isSceneLoaded)
+        if (_duplicate)
+            return;
+        MakeRevealsAhead();
+        if (isSceneLoaded)
             return;
         if (!loadStartUpScene)
             Enabled = false;
