@@ -71,7 +71,7 @@ public sealed class PinataSystemTests
         game.Map.OnPinataButtonPressed();
         game.Game.Frames(3);
         var card = game.TopPopup<BuyPinataPopup>()!;
-        Assert.Equal(("+100", "/100", BuyPinataPopup.FullText), (card.pinataPotText.Text, card.pinataCapacityText.Text, card.priceText.Text));
+        Assert.Equal(("100", "/ 100", BuyPinataPopup.FullText), (card.pinataPotText.Text, card.pinataCapacityText.Text, card.priceText.Text));
         Assert.True(card.buyButton.interactable);
         game.Game.Sounds.Clear();
 
@@ -81,7 +81,7 @@ public sealed class PinataSystemTests
         Assert.Equal("600", card.numCoinsText.Text);
         Assert.True(card.coinsParticles.IsPlaying);
         Assert.Equal(1, game.Game.Sounds.Count("CoinsPopButton"));
-        Assert.Equal(("+0", "/150"), (card.pinataPotText.Text, card.pinataCapacityText.Text));
+        Assert.Equal(("0", "/ 150"), (card.pinataPotText.Text, card.pinataCapacityText.Text));
         Assert.Same(card.pinataIcons[1], card.pinataImage.Sprite);
         Assert.False(card.buyButton.interactable);
     }
