@@ -146,4 +146,23 @@ public class HousePromotionsTests
         Assert.Equal("LevelScene", game.Screen);
         Assert.Null(game.Game.Runtime.Input.KeyboardOwner);
     }
+
+    /// <summary>Replaying from an end card shows an interstitial, but only when the replay goes ahead with a life left.</summary>
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void A_replay_with_a_life_left_shows_an_interstitial(int lives, bool shown)
+    {
+        using var game = new ServicesGame("GameScene", store => store.SetInt(PreferenceKeys.NumLives, lives));
+        game.Game.PlayPastGoals();
+        var scene = game.Game.Board.gameScene;
+        scene.EndGame();
+        scene.OpenLosePopup();
+        game.Game.Frames(2);
+
+        game.TopPopup<Sugarplum.Game.Screens.Game.Popups.LosePopup>()!.OnReplayButtonPressed();
+        game.Game.Frames(1);
+
+        Assert.Equal(shown, game.Game.Find(InterstitialCard.Name) is not null);
+    }
 }

@@ -29,12 +29,12 @@ public sealed class InterstitialCard : Component
     public static InterstitialCard Build(GameRuntime runtime, Promotion promotion, Action onClick, Action onClosed)
     {
         var root = PromotionOverlay.Create(runtime, Name, shaded: true);
-        var layout = PopupLayout.Dialog(runtime, "Card", new Vector2(920, 1180));
+        var layout = PopupLayout.Dialog(runtime, "Card", new Vector2(920, 1100));
         layout.Root.SetParent(root);
         layout.Title(promotion.Title);
-        var picture = PromotionOverlay.Picture(runtime, layout.Content, promotion, 460, new Vector2(0, 150));
+        var picture = PromotionOverlay.Picture(runtime, layout.Content, promotion, 420, new Vector2(0, 120));
         PopupLayout.Pressable(picture).onClick += onClick;
-        PromotionOverlay.Line(runtime, layout.Content, "Line", promotion.Line, 50, new Vector2(760, 220), new Vector2(0, -250));
+        PromotionOverlay.Line(runtime, layout.Content, "Line", promotion.Line, 50, new Vector2(760, 200), new Vector2(0, -230));
         var close = layout.CloseButton();
         var wait = PromotionOverlay.Line(runtime, layout.Root, "CloseWait", "", 54, new Vector2(120, 120), Vector2.Zero);
         var waitRect = wait.Entity.Get<RectTransform>()!;

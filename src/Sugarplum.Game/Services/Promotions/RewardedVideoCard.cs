@@ -43,14 +43,14 @@ public sealed class RewardedVideoCard : Component
         Action onFinished, Action<bool> onClosed)
     {
         var root = PromotionOverlay.Create(runtime, Name, shaded: true);
-        var layout = PopupLayout.Dialog(runtime, "Card", new Vector2(920, 1240));
+        var layout = PopupLayout.Dialog(runtime, "Card", new Vector2(920, 1120));
         layout.Root.SetParent(root);
         layout.Title(promotion.Title);
-        PromotionOverlay.Picture(runtime, layout.Content, promotion, 440, new Vector2(0, 230));
-        PromotionOverlay.Line(runtime, layout.Content, "Line", promotion.Line, 46, new Vector2(760, 170), new Vector2(0, -90));
-        PromotionOverlay.Line(runtime, layout.Content, "Reward", "Watch to the end to earn " + reward, 42, new Vector2(760, 80), new Vector2(0, -210));
+        PromotionOverlay.Picture(runtime, layout.Content, promotion, 360, new Vector2(0, 200));
+        PromotionOverlay.Line(runtime, layout.Content, "Line", promotion.Line, 46, new Vector2(760, 150), new Vector2(0, -60));
+        PromotionOverlay.Line(runtime, layout.Content, "Reward", "Watch to the end to earn " + reward, 42, new Vector2(760, 70), new Vector2(0, -165));
 
-        var bar = Pinned(runtime, "Progress", layout.Content, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(700, 56), new Vector2(0, -300));
+        var bar = Pinned(runtime, "Progress", layout.Content, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(700, 56), new Vector2(0, -240));
         bar.Add(new Image { Sprite = runtime.Resources.GetSprite(HudSprites.BarBack), Type = ImageType.Sliced, RaycastTarget = false });
         var fill = Pinned(runtime, "Fill", bar, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(680, 40));
         var fillImage = fill.Add(new Image
@@ -60,7 +60,7 @@ public sealed class RewardedVideoCard : Component
             FillAmount = 0,
             RaycastTarget = false,
         });
-        var countdown = PromotionOverlay.Line(runtime, layout.Content, "Countdown", "", 54, new Vector2(760, 90), new Vector2(0, -390));
+        var countdown = PromotionOverlay.Line(runtime, layout.Content, "Countdown", "", 54, new Vector2(760, 90), new Vector2(0, -320));
         var close = layout.CloseButton();
         var card = root.Add(new RewardedVideoCard
         {
