@@ -120,7 +120,7 @@ internal static class Program
     private static void StartGame(GameRuntime runtime, LaunchOptions options, SqlitePreferences preferences, ServicesHosting services)
     {
         services.Register(runtime, options.Server, preferences);
-        runtime.Instances.Register(DesktopServices.Platform(runtime.Log, services.EventSink(options.Server, preferences)));
+        runtime.Instances.Register(DesktopServices.Platform(runtime.Log, services.EventSink(options.Server, runtime.Preferences)));
         SugarplumGame.Install(runtime);
         SugarplumGame.Start(runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen, DeveloperConsole = options.DeveloperConsole });
         if (preferences.RecoveryNotice is not null)
