@@ -4,7 +4,7 @@ namespace Quillon.CharSay;
 
 /// <summary>
 /// Names a story script may give a line or a tutorial step to wait on that do nothing in this game: the steps of a
-/// fuller tutorial runner and the stage calls of a story engine with its own camera and cast. Such a line goes on
+/// fuller tutorial runner and the stage calls of a story engine with its own camera and cast, and a driving game's sat-nav. Such a line goes on
 /// at once, as one naming no task does; the story player says so the first time it meets each name.
 /// </summary>
 public static class AcceptedStoryNames
@@ -18,6 +18,8 @@ public static class AcceptedStoryNames
         "RunProgram", "Next", "Previous", "OnSceneUnloaded",
         // The stage calls: conversations here are told through the presenter alone.
         "Post", "PostNarration", "EndScene", "SetSpeaker", "BringToFront", "AddChar", "UpdateChar", "ClearCurrent",
+        // A driving game's wait for its sat-nav: nothing here drives.
+        "HasSatNavReached",
     ]);
 
     /// <summary>The name a continue string waits on: its first word, or none when it has none.</summary>
