@@ -1,6 +1,7 @@
 using Brackwell.Game.Common;
 using Microsoft.Extensions.Logging;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
 
 namespace Sugarplum.Game.Economy;
 
@@ -78,13 +79,6 @@ public sealed class LivesSystem : Component
             CheckLives();
     }
 
-    /// <summary>Leaving the game in the middle of a level costs the life that losing it would.</summary>
-    protected override void OnApplicationQuit()
-    {
-        if (_config is not null && Runtime.Find("GameScene") is not null && !Screens.Game.RelaxedPlay.IsOn(Runtime.Preferences))
-            RemoveLife();
-    }
-
     /// <summary>Gives back the lives that came due while the game was away, and resumes the countdown.</summary>
     public void CheckLives()
     {
@@ -98,9 +92,10 @@ public sealed class LivesSystem : Component
             return;
         }
         var now = Now;
+        // A due time further off than one life's wait was written while the clock was set ahead: the wait starts now.
         if (due > now)
         {
-            StartCountdown(WholeSeconds(due - now));
+            StartCountdown(Math.Min(WholeSeconds(due - now), Config.timeToNextLife));
             return;
         }
         var overdue = WholeSeconds(now - due);
@@ -140,7 +135,7 @@ public sealed class LivesSystem : Component
     /// <summary>One more life, with no cap: a rewarded life at the maximum goes above it.</summary>
     public void AddLife()
     {
-        var lives = Lives + 1;
+        var lives = PreferenceSums.Add(Lives, 1);
         Lives = lives;
         if (lives >= Config.maxLives)
             StopCountdown();

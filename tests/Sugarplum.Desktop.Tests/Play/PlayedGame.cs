@@ -120,6 +120,25 @@ internal sealed class PlayedGame : IDisposable
         }
     }
 
+    /// <summary>Sends the game a signal, as the system or a terminal would (such as "TERM", "INT" or "HUP").</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill", ["-s", name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))!;
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    /// <summary>Waits for the game to end by itself; fails, saying what it wrote, when it has not after a generous while.</summary>
+    public int WaitForExit()
+    {
+        if (!_process.WaitForExit(StepLimit))
+            Assert.Fail($"The game was still running {StepLimit.TotalSeconds} s after it was asked to close");
+        return _process.ExitCode;
+    }
+
+    /// <summary>What the game wrote on its output and error output, once it has ended.</summary>
+    public string Said => Logs();
+
     public void Dispose()
     {
         if (!_process.HasExited)

@@ -156,6 +156,8 @@ public class LivesBalanceTests
             timeToNextLife = config.timeToNextLife;
             maxLives = config.maxLives;
             Assert.Equal(config.maxLives, store.GetInt(PreferenceKeys.NumLives));
+            // The player has played a move, so the level left unfinished costs its life.
+            level.Board.moveMade = true;
             level.Runtime.ApplicationQuit();
             Assert.Equal(config.maxLives - 1, store.GetInt(PreferenceKeys.NumLives));
         }

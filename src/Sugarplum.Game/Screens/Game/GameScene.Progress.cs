@@ -49,7 +49,7 @@ public sealed partial class GameScene
             return;
         }
         var starsKey = PreferenceKeys.LevelStars(level.id);
-        var previous = preferences.GetInt(starsKey);
+        var previous = StarRating.Stored(preferences.GetInt(starsKey));
         var score = gameBoard.gameState.score;
         var stars = StarRating.Rate(score, level.score1, level.score2, level.score3);
         if (stars < 3)
