@@ -5,6 +5,7 @@ using Sugarplum.Desktop.Art;
 using Sugarplum.Desktop.Hosting;
 using Sugarplum.Desktop.Persistence;
 using Sugarplum.Desktop.Rendering;
+using Sugarplum.Desktop.Services;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Game;
@@ -119,6 +120,7 @@ internal static class Program
     private static void StartGame(GameRuntime runtime, LaunchOptions options, SqlitePreferences preferences, ServicesHosting services)
     {
         services.Register(runtime, options.Server, preferences);
+        runtime.Instances.Register(DesktopServices.Platform(runtime.Log, services.EventSink(options.Server, preferences)));
         SugarplumGame.Install(runtime);
         SugarplumGame.Start(runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen, DeveloperConsole = options.DeveloperConsole });
         if (preferences.RecoveryNotice is not null)

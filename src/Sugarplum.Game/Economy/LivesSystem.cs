@@ -33,6 +33,9 @@ public sealed class LivesSystem : Component
 
     private GameConfiguration? _config;
 
+    /// <summary>When the life last announced to a player with none is due, or null while none is announced.</summary>
+    private DateTimeOffset? _announcedDue;
+
     private GameConfiguration Config =>
         _config ?? throw new InvalidOperationException("The lives service has not started yet.");
 
@@ -120,17 +123,27 @@ public sealed class LivesSystem : Component
     public void StopCountdown()
     {
         runningCountdown = false;
+        _announcedDue = null;
         ReportFinish(Lives);
     }
 
-    /// <summary>Persists when the next life is due; a player with no lives is told when it arrives.</summary>
+    /// <summary>
+    /// Persists when the next life is due; a player with no lives is told when it arrives, once for each life: the
+    /// due time refreshed every second, or worked out again on a resume, is still the life already announced.
+    /// </summary>
     public void SetTimeToNextLife(int seconds)
     {
         var due = Now.AddSeconds(seconds);
         Runtime.Preferences.SetString(PreferenceKeys.NextLifeTime, DateCode.Format(due));
-        if (Lives < 1 && Runtime.Instances.Find<ILocalNotifications>() is { } notifications)
-            notifications.SendNotification(NotificationTitle, NotificationBody, due.DateTime, null, false, "", "", "");
+        if (Lives >= 1 || IsAnnounced(due) || Runtime.Instances.Find<ILocalNotifications>() is not { } notifications)
+            return;
+        notifications.SendNotification(NotificationTitle, NotificationBody, due.DateTime, null, false, "", "", "");
+        _announcedDue = due;
     }
+
+    /// <summary>Lives come a whole interval apart, so a due time within half of one of the announced is that life.</summary>
+    private bool IsAnnounced(DateTimeOffset due) =>
+        _announcedDue is { } announced && Math.Abs((due - announced).TotalSeconds) < Config.timeToNextLife / 2.0;
 
     /// <summary>One more life, with no cap: a rewarded life at the maximum goes above it.</summary>
     public void AddLife()
