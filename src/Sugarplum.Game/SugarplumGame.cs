@@ -73,6 +73,7 @@ public static class SugarplumGame
         resources.RegisterTemplate(SettingsPopupTemplate.Create());
         resources.RegisterTemplate(ResetProgressPopupTemplate.Create());
         resources.RegisterTemplate(HelpPopupTemplate.Create());
+        resources.RegisterTemplate(QuitGamePopupTemplate.Create());
         resources.RegisterTemplate(SignInPopupTemplate.Create());
         resources.RegisterTemplate(DailyBonusPopupTemplate.Create());
         resources.RegisterTemplate(SpinWheelPopupTemplate.Wheel());

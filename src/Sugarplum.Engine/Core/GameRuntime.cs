@@ -219,6 +219,11 @@ public sealed class GameRuntime
 
     public void ApplicationQuit() => RunComponents(static component => component.OnApplicationQuit());
 
+    /// <summary>The game asked to end (its own Quit); the host closes once the frame is over.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     internal void ReportFailure(Exception failure, Component component) =>
         Log.LogError(failure, "{Component} on '{Entity}' failed: {Reason}", component.GetType().Name, component.Entity.Name, failure.Message);
 

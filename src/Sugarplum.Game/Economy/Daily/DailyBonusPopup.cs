@@ -12,12 +12,21 @@ public sealed class DailyBonusPopup : Popup
     public DailyBonusType currentType;
     public int currentAmount;
 
-    /// <summary>Lights the days up to <paramref name="day"/> and takes that day's prize as the one to grant.</summary>
+    /// <summary>Marks today's gift as given; it runs when the gift is collected, not when it is shown.</summary>
+    public Action? onCollected;
+
+    private int _today = -1;
+
+    /// <summary>
+    /// Lights the days up to <paramref name="day"/>, ticks the ones before it (collected already) and takes that
+    /// day's prize as the one to grant; today's tick waits for Collect.
+    /// </summary>
     public void SetInfo(int day)
     {
+        _today = day;
         var bonus = PuzzleMatchManager.Instance(Runtime).gameConfig.dailyBonus;
         for (var i = 0; i < items.Count && i < bonus.Count; i++)
-            items[i].SetInfo(bonus[i].type, bonus[i].amount, i <= day);
+            items[i].SetInfo(bonus[i].type, bonus[i].amount, active: i <= day, collected: i < day);
         if (day < 0 || day >= bonus.Count)
             return;
         currentType = bonus[day].type;
@@ -33,7 +42,10 @@ public sealed class DailyBonusPopup : Popup
             IncreaseBoosters((int)currentType - PrizeGrant.FirstBooster);
         else
             PrizeGrant.GrantCoinsOrLives(Runtime, currentType, currentAmount);
+        onCollected?.Invoke();
         SoundManager.Instance(Runtime).PlaySound("CoinsPopButton");
+        if (_today >= 0 && _today < items.Count)
+            items[_today].MarkCollected();
         Close();
     }
 

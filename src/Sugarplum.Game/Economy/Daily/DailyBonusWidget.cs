@@ -6,7 +6,7 @@ using Sugarplum.Engine.UI;
 
 namespace Sugarplum.Game.Economy.Daily;
 
-/// <summary>One day of the daily-bonus track: its prize and amount, lit with a tick up to and including today.</summary>
+/// <summary>One day of the daily-bonus track: its prize and amount, lit up to and including today, ticked once collected.</summary>
 public sealed class DailyBonusWidget : Component
 {
     /// <summary>Prize pictures, by <see cref="DailyBonusType"/>.</summary>
@@ -18,12 +18,15 @@ public sealed class DailyBonusWidget : Component
     public Image? tickImage;
     public TextLabel amountText = null!;
 
-    public void SetInfo(DailyBonusType type, int amount, bool active)
+    public void SetInfo(DailyBonusType type, int amount, bool active, bool collected)
     {
         if ((int)type < itemSprites.Count)
             itemImage.Sprite = itemSprites[(int)type];
         amountText.Text = "x" + amount.ToString(CultureInfo.InvariantCulture);
         bgImage.Sprite = active ? activeBgSprite : inactiveBgSprite;
-        tickImage?.Entity.SetActive(active);
+        tickImage?.Entity.SetActive(collected);
     }
+
+    /// <summary>The day's prize is collected: its tick shows.</summary>
+    public void MarkCollected() => tickImage?.Entity.SetActive(true);
 }

@@ -14,8 +14,9 @@ internal static class PinataBankView
     {
         var bank = PuzzleMatchManager.Instance(runtime).pinataSystem;
         numCoinsText.Text = runtime.Preferences.GetInt(PreferenceKeys.NumCoins).ToString("n0", CultureInfo.InvariantCulture);
-        pinataPotText.Text = "+" + bank.Pot.ToString(CultureInfo.InvariantCulture);
-        pinataCapacityText.Text = "/" + bank.Capacity.ToString(CultureInfo.InvariantCulture);
+        // A fill, "20 / 100", not a change: no plus sign before what the pinata holds.
+        pinataPotText.Text = bank.Pot.ToString(CultureInfo.InvariantCulture);
+        pinataCapacityText.Text = "/ " + bank.Capacity.ToString(CultureInfo.InvariantCulture);
         if (pinataIcons.Count == 0)
             return;
         var icon = pinataIcons[Math.Min(bank.Level, pinataIcons.Count - 1)];

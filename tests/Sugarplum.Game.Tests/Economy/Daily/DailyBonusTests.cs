@@ -37,8 +37,53 @@ public sealed class DailyBonusTests
         Assert.NotNull(popup);
         var config = game.Root.gameConfig.dailyBonus[grantedDay];
         Assert.Equal((config.type, config.amount), (popup.currentType, popup.currentAmount));
+        // Shown is not given: the day counts once the gift is collected.
+        Assert.NotEqual("12/10/2026 00:00:00", game.Store.GetString(PreferenceKeys.DateLastPlayed));
+        popup.OnButtonPressed();
         Assert.Equal(nextDay, game.Store.GetInt(PreferenceKeys.DailyBonusDay));
         Assert.Equal("12/10/2026 00:00:00", game.Store.GetString(PreferenceKeys.DateLastPlayed));
+    }
+
+    [Fact]
+    public void A_bonus_shown_and_not_collected_before_the_game_closes_is_shown_again_at_the_next_start()
+    {
+        var store = new InMemoryPreferences();
+        void Yesterday(IPreferences preferences)
+        {
+            preferences.SetString(PreferenceKeys.DateLastPlayed, InvariantDateText.Write(FiveAfterMidnight.Date.AddDays(-1)));
+            preferences.SetInt(PreferenceKeys.DailyBonusDay, 2);
+        }
+        using (var first = new MetaGame("HomeScene", Yesterday, FiveAfterMidnight, store: store))
+        {
+            first.Game.Seconds(0.7f);
+            Assert.Equal(2, ShownDay(first));
+            first.Game.Runtime.ApplicationQuit();
+        }
+        using var next = new MetaGame("HomeScene", now: FiveAfterMidnight.AddHours(3), store: store);
+        next.Game.Seconds(0.7f);
+
+        Assert.Equal(2, ShownDay(next));
+    }
+
+    // A stamp written while the clock was set ahead, read once the clock is right again.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(365)]
+    public void A_stamp_from_a_day_not_yet_come_counts_as_today_and_the_bonus_comes_back_tomorrow(int daysAhead)
+    {
+        var store = new InMemoryPreferences();
+        store.SetString(PreferenceKeys.DateLastPlayed, InvariantDateText.Write(FiveAfterMidnight.Date.AddDays(daysAhead)));
+        store.SetInt(PreferenceKeys.DailyBonusDay, 2);
+        using (var today = new MetaGame("HomeScene", now: FiveAfterMidnight, store: store))
+        {
+            today.Game.Seconds(0.7f);
+            Assert.Null(today.TopPopup<DailyBonusPopup>());
+        }
+
+        using var tomorrow = new MetaGame("HomeScene", now: FiveAfterMidnight.AddDays(1), store: store);
+        tomorrow.Game.Seconds(0.7f);
+
+        Assert.Equal(2, ShownDay(tomorrow));
     }
 
     [Fact]
@@ -56,7 +101,7 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
-    public void The_days_up_to_today_are_lit_and_ticked_and_the_later_ones_are_not()
+    public void The_days_up_to_today_are_lit_those_before_it_ticked_and_today_s_tick_waits_for_Collect()
     {
         using var game = Home(1, 2, FiveAfterMidnight);
 
@@ -67,9 +112,11 @@ public sealed class DailyBonusTests
         {
             var widget = popup.items[day];
             Assert.Equal(day <= 2, widget.bgImage.Sprite == widget.activeBgSprite);
-            Assert.Equal(day <= 2, widget.tickImage!.Entity.ActiveSelf);
+            Assert.Equal(day < 2, widget.tickImage!.Entity.ActiveSelf);
             Assert.Equal("x" + game.Root.gameConfig.dailyBonus[day].amount, widget.amountText.Text);
         }
+        popup.OnButtonPressed();
+        Assert.True(popup.items[2].tickImage!.Entity.ActiveSelf);
     }
 
     [Theory]
@@ -85,6 +132,7 @@ public sealed class DailyBonusTests
         game.Game.Frames(40);
 
         Assert.Equal(before + gain, game.Store.GetInt(key));
+        Assert.Equal(1, game.Game.Sounds.Count("CoinsPopButton"));
         Assert.Null(game.TopPopup<DailyBonusPopup>());
     }
 

@@ -18,10 +18,14 @@ public sealed class PinataSystemTests
     public void A_win_drops_ten_coins_a_star_up_to_the_capacity(int pot, int stars, int expected)
     {
         using var game = Bank(level: 0, pot);
+        var heard = new List<int>();
+        game.Root.pinataSystem.Subscribe(heard.Add);
 
         game.Root.pinataSystem.AddCoins(PinataSystem.CoinsForStars(stars));
 
         Assert.Equal(expected, game.Store.GetInt(PreferenceKeys.PinataCoins));
+        // The pinata on the map hears of every drop, so it shows the pot as it is.
+        Assert.Equal([expected], heard);
     }
 
     [Theory]
@@ -67,7 +71,7 @@ public sealed class PinataSystemTests
         game.Map.OnPinataButtonPressed();
         game.Game.Frames(3);
         var card = game.TopPopup<BuyPinataPopup>()!;
-        Assert.Equal(("+100", "/100", BuyPinataPopup.FullText), (card.pinataPotText.Text, card.pinataCapacityText.Text, card.priceText.Text));
+        Assert.Equal(("100", "/ 100", BuyPinataPopup.FullText), (card.pinataPotText.Text, card.pinataCapacityText.Text, card.priceText.Text));
         Assert.True(card.buyButton.interactable);
         game.Game.Sounds.Clear();
 
@@ -77,7 +81,7 @@ public sealed class PinataSystemTests
         Assert.Equal("600", card.numCoinsText.Text);
         Assert.True(card.coinsParticles.IsPlaying);
         Assert.Equal(1, game.Game.Sounds.Count("CoinsPopButton"));
-        Assert.Equal(("+0", "/150"), (card.pinataPotText.Text, card.pinataCapacityText.Text));
+        Assert.Equal(("0", "/ 150"), (card.pinataPotText.Text, card.pinataCapacityText.Text));
         Assert.Same(card.pinataIcons[1], card.pinataImage.Sprite);
         Assert.False(card.buyButton.interactable);
     }
