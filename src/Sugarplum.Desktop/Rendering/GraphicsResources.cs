@@ -32,6 +32,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly SpritePixels _pixels;
+    private readonly SpritesOffTheFrame _offTheFrame;
     private readonly ArtCache? _cache;
     private readonly ILogger _log;
     private readonly byte[]? _fontData;
@@ -57,6 +58,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
         _cache = cache;
         _log = log;
         _pixels = new SpritePixels(rasterize, cache, log);
+        _offTheFrame = new SpritesOffTheFrame(_pixels, log);
         if (File.Exists(fontFile))
         {
             _fontData = File.ReadAllBytes(fontFile);
@@ -74,8 +76,14 @@ internal sealed unsafe class GraphicsResources : IDisposable
     /// <summary>While set, what is not made yet is only noted, and a stand-in is given for it.</summary>
     public bool Gathering { get; set; }
 
-    /// <summary>How many sprites and font sizes had to be made inside a frame, not ahead of it.</summary>
+    /// <summary>How many sprites and font sizes a frame asked for that were not made ahead of it.</summary>
     public int MadeInFrames { get; private set; }
+
+    /// <summary>
+    /// While set, a frame that asks for a sprite not made ahead waits for it, made off the frame, and draws it, so a
+    /// scripted run draws the same frames every time; otherwise the frames go on without it until it is made.
+    /// </summary>
+    public bool WaitForSpritesNotMadeAhead { get; set; }
 
     /// <summary>How many textures sprites are drawn from: atlas pages and sprites with a texture of their own.</summary>
     public int SpriteTextureCount => _textures.Count;
@@ -107,11 +115,23 @@ internal sealed unsafe class GraphicsResources : IDisposable
         // A sprite shrinking or swelling for a moment is drawn from the step it rests at.
         if (Nearest(key) is { } made)
             return _sprites[made];
-        MadeInFrames++;
-        _log.LogDebug("The sprite {Sprite} at {Width} × {Height} is made inside a frame", key.Name, key.Width, key.Height);
-        var (chain, levels) = _pixels.Make(key.Name, key.Width, key.Height);
-        Keep(key, Upload(chain, levels, key.Width, key.Height));
-        return _sprites[key];
+        if (_offTheFrame.Ask(key))
+        {
+            MadeInFrames++;
+            if (_log.IsEnabled(LogLevel.Debug))
+                _log.LogDebug("The sprite {Sprite} at {Width} × {Height} was not made ahead; it is made off the frame", key.Name, key.Width, key.Height);
+        }
+        while (true)
+        {
+            while (_offTheFrame.TryTake(out var done))
+                KeepMadeOffTheFrame(done.Key, done.Chain, done.Levels);
+            if (_sprites.TryGetValue(key, out image))
+                return image;
+            if (!WaitForSpritesNotMadeAhead)
+                break;
+            _offTheFrame.WaitForOne();
+        }
+        return new SpriteImage(_standIn ??= StandIn(), new Rectangle(0, 0, 1, 1));
     }
 
     /// <summary>Notes that later frames will draw the sprite at about this size, so the next <see cref="PrepareGathered"/> makes it.</summary>
@@ -257,6 +277,18 @@ internal sealed unsafe class GraphicsResources : IDisposable
                 Remember(sprites[members[m]], new SpriteImage(textures[place.Page], new Rectangle(place.X, place.Y, width, height)));
             }
         }
+    }
+
+    /// <summary>A sprite that could not be made is kept as the stand-in, so it is not asked for again.</summary>
+    private void KeepMadeOffTheFrame(SpriteKey key, byte[] chain, int levels)
+    {
+        // Made meanwhile with the rest of a screen that was prepared again (the window was resized, say).
+        if (_sprites.ContainsKey(key))
+            return;
+        if (levels == 0)
+            Remember(key, new SpriteImage(_standIn ??= StandIn(), new Rectangle(0, 0, 1, 1)));
+        else
+            Keep(key, Upload(chain, levels, key.Width, key.Height));
     }
 
     private void Keep(SpriteKey key, Texture2D texture)

@@ -114,6 +114,12 @@ public abstract class Component
     /// </summary>
     public RoutineHandle StartRoutine(IEnumerator routine, RoutineHandle? reuse) => Runtime.Scheduler.Start(this, routine, reuse);
 
+    /// <summary>
+    /// A handle of this component's own that has ended, made now so that a routine started in it later with
+    /// <see cref="StartRoutine(IEnumerator, RoutineHandle?)"/> makes no handle of its own in play.
+    /// </summary>
+    public RoutineHandle ReserveRoutine() => Runtime.Scheduler.Reserve(this);
+
     /// <summary>Ends a routine of this component; stopping one that has ended does nothing.</summary>
     public void StopRoutine(RoutineHandle? handle) => handle?.Stop();
 

@@ -12,8 +12,11 @@ namespace Sugarplum.Engine.Routines;
 public sealed class Scheduler
 {
     private readonly GameRuntime _runtime;
-    private readonly List<RoutineHandle> _running = [];
-    private readonly List<RoutineHandle> _frame = [];
+    // Room for the routines of a busy screen, so a cascade that runs more of them at once than any before it grows no list.
+    private const int RoomForRoutines = 256;
+
+    private readonly List<RoutineHandle> _running = new(RoomForRoutines);
+    private readonly List<RoutineHandle> _frame = new(RoomForRoutines);
     private readonly List<RoutineHandle> _stopping = [];
 
     internal Scheduler(GameRuntime runtime) => _runtime = runtime;
@@ -35,6 +38,9 @@ public sealed class Scheduler
         handle.BeginDelay(action, delaySeconds, _runtime.Clock);
         return handle;
     }
+
+    /// <summary>An ended handle of the owner's, made ahead for a routine it will start in it later.</summary>
+    internal RoutineHandle Reserve(Component owner) => new(this, owner);
 
     /// <summary>
     /// The owner's ended handle, put back at the end of the list as if new, or else a new handle. A handle still

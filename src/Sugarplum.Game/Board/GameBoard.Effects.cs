@@ -7,7 +7,8 @@ namespace Sugarplum.Game.Board;
 
 public sealed partial class GameBoard
 {
-    private readonly List<ParticleSystem> _particleSystems = [];
+    // Room for the particle systems of the busiest effect, so the first burst of each grows no list.
+    private readonly List<ParticleSystem> _particleSystems = new(16);
 
     /// <summary>Plays the spawn sparkle at a point.</summary>
     public void CreateSpawnParticles(Vector3 position) => SpawnEffect(fxPool.spawnParticles, position);

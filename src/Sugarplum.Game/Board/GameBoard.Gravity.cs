@@ -51,7 +51,7 @@ public sealed partial class GameBoard
     private void ReserveGravityPasses()
     {
         while (_gravityPasses.Count < ReservedGravityPasses)
-            _gravityPasses.Add(new GravityPass(this));
+            _gravityPasses.Add(new GravityPass(this) { Handle = ReserveRoutine() });
     }
 
     /// <summary>Lets the board fall and settle at once; combos start it.</summary>
@@ -243,6 +243,10 @@ public sealed partial class GameBoard
         _refills.EnsureCapacity(cells);
         _exploded.EnsureCapacity(cells);
         possibleSwaps.EnsureCapacity(2 * cells);
+        // The idle hint picks among the swaps, by the board's chance, and lights up at most a cross of pieces.
+        _hintCandidates.EnsureCapacity(2 * cells);
+        suggestedMatch.EnsureCapacity(level.width + level.height);
+        _ = Chance;
         if (_blockedCells.Length != cells)
             (_blockedCells, _holeCells) = (new bool[cells], new bool[cells]);
         // Set-up has ended every motion, and a landing whose motion ended early never came back.

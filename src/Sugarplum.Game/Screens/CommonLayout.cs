@@ -20,7 +20,8 @@ namespace Sugarplum.Game.Screens;
 public static class CommonLayout
 {
     public const string GameRootTemplate = "PuzzleMatchManager";
-    private const int SoundPlayers = 8;
+    // As many players as the mix has voices: a cascade's bursts and an award's candies start many sounds together.
+    private const int SoundPlayers = MixingAudioOutput.MaxVoices;
 
     /// <summary>The sounds every screen's buttons and dialogs play; the board brings its own.</summary>
     private static readonly string[] InterfaceSounds = ["Button", "BuyPopButton", "CoinsPopButton", "Open", "Close", "Win", "WinStar", "Lose", "Rain"];
@@ -54,5 +55,6 @@ public static class CommonLayout
         runtime.CreateEntity("CustomCommands").Add<CustomCommands>();
         DeveloperCanvasLayout.Build(runtime);
         ServicesLayout.Build(runtime);
+        PlatformLayout.Add(runtime);
     }
 }

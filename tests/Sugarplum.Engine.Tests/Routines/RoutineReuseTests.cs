@@ -59,4 +59,32 @@ public class RoutineReuseTests
         Assert.NotSame(ended, third);
         Assert.Equal(["stranger's", "first", "second", "third"], calls);
     }
+
+    [Fact]
+    public void A_reserved_handle_is_not_running_and_runs_the_routine_later_started_in_it()
+    {
+        var runtime = TestRuntime.Create();
+        var probe = runtime.CreateEntity("owner").Add<Probe>();
+        var steps = new List<long>();
+        IEnumerator Ticks()
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                steps.Add(runtime.Clock.FrameCount);
+                yield return null;
+            }
+        }
+
+        var reserved = probe.ReserveRoutine();
+        Assert.False(reserved.IsRunning);
+        Assert.Equal(0, runtime.Scheduler.Count);
+        runtime.Frames(1);
+        var started = probe.StartRoutine(Ticks(), reserved);
+        runtime.Frames(3);
+
+        Assert.Same(reserved, started);
+        Assert.Equal([1, 2], steps);
+        Assert.Equal(0, runtime.Scheduler.Count);
+        Assert.NotSame(reserved, runtime.CreateEntity("another").Add<Probe>().StartRoutine(Ticks(), reserved));
+    }
 }

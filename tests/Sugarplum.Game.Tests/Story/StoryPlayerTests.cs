@@ -201,6 +201,41 @@ public sealed class StoryPlayerTests
         Assert.False(rig.Presenter.currentState.RightTextIn);
     }
 
+    // Scenes that only load scenes would start again every frame for ever.
+    [Theory]
+    [InlineData("itself")]
+    [InlineData("each other")]
+    public void Scenes_that_load_each_other_with_no_line_between_stop_and_are_said_once(string how)
+    {
+        using var rig = new ConversationRig(Scenes(
+            Scene("Loop", $$"""{ "dialog": "LoadConversation {{(how == "itself" ? "Loop" : "Back")}}", "type": "command" }"""),
+            Scene("Back", """{ "dialog": "LoadConversation Loop", "type": "command" }""")));
+        rig.Play("Loop");
+        rig.Frames(120);
+
+        Assert.Single(rig.Logged(LogLevel.Error), message => message.Contains("load each other round for ever", StringComparison.Ordinal));
+        Assert.False(rig.Player.Enabled);
+        var started = rig.Logged(LogLevel.Information).Count;
+        rig.Frames(60);
+        Assert.Equal(started, rig.Logged(LogLevel.Information).Count);
+    }
+
+    [Fact]
+    public void A_scene_that_shows_a_line_before_it_loads_itself_again_plays_on()
+    {
+        using var rig = new ConversationRig(Scenes(Scene("Again", HollyHello, """{ "dialog": "LoadConversation Again", "type": "command" }""")));
+        rig.Play("Again");
+        for (var round = 0; round < 20; round++)
+        {
+            rig.Frames(1);
+            rig.Press();
+            rig.Frames(2);
+        }
+
+        Assert.Empty(rig.Logged(LogLevel.Error));
+        Assert.True(rig.Player.Enabled);
+    }
+
     [Theory]
     [InlineData("WaitForSeconds 1.5", 1.5f)]
     [InlineData("WaitForSeconds  2", 0f)]
@@ -359,6 +394,22 @@ public sealed class StoryPlayerTests
 
         Assert.Equal(ReadingSteps, steps);
         Assert.Equal(2, ended);
+    }
+
+    [Fact]
+    public void The_first_lines_the_cast_ever_says_make_no_reveal_of_their_own()
+    {
+        using var rig = new ConversationRig(Scenes(Scene("Welcome", HollyHello, FrostRight, Banner, HollyHello)), lowestLogged: LogLevel.Warning);
+        rig.Triggers.Capacity = 64;
+        // A press before the story, so what the input's first press makes is not counted as the story's.
+        rig.Press();
+        rig.Frames(1);
+        ReadThrough(rig, 0);
+
+        // From the first frame after the scene starts: each speaker's first line, the banner and the press that cuts one short.
+        var steps = AllocationMeter.AssertStepsAllocateNothing("reading the welcome the first time", "step", ReadingSteps - 1, step => ReadThrough(rig, step + 1));
+
+        Assert.Equal(ReadingSteps - 1, steps);
     }
 
     private const int ReadingSteps = 11;

@@ -15,8 +15,24 @@ public partial class CharSay
     /// <summary>Whether the last line is still being revealed, from the moment its reveal was started.</summary>
     public bool IsDisplayingText => _displayingTextCoroutine is { IsRunning: true };
 
+    /// <summary>A line may still be revealing while the next two begin: a chat line on each side and a banner.</summary>
+    private const int RevealsMadeAhead = 3;
+
     private readonly List<LineReveal> _reveals = [];
     private readonly Dictionary<float, IWait> _revealIntervals = [];
+
+    /// <summary>
+    /// Makes the reveals, their routines' handles and the letter intervals of every speed the cast speaks at before
+    /// the story starts, so the first lines said beside the board make none of them.
+    /// </summary>
+    private void MakeRevealsAhead()
+    {
+        while (_reveals.Count < RevealsMadeAhead)
+            _reveals.Add(new LineReveal(this) { Handle = ReserveRoutine() });
+        RevealInterval(1);
+        foreach (var character in storyRoot.ScriptChars)
+            RevealInterval(character.RevealSpeed);
+    }
 
     private void StartReveal(TextLabel label, float speed)
     {

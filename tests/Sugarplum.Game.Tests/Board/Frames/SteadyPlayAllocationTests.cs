@@ -76,6 +76,24 @@ public sealed class SteadyPlayAllocationTests
         Assert.NotEmpty(board.suggestedMatch);
     }
 
+    [Fact]
+    public void The_first_hint_of_a_fresh_board_allocates_nothing()
+    {
+        using var game = Start([Row0, Row1, Row2, Row3, "GOBGOB", "RRYRBG"]);
+        var board = game.Board;
+        Assert.Empty(board.suggestedMatch);
+
+        // From the board's start of play until a second past its first hint.
+        var frames = (int)MathF.Ceiling((GameplayConstants.TimeBetweenRandomMatchSuggestions + 1) / HeadlessGame.Step);
+        AllocationMeter.AssertStepsAllocateNothing("a fresh board's first hint", "frame", frames, _ =>
+        {
+            game.Frames(1);
+            return true;
+        });
+
+        Assert.NotEmpty(board.suggestedMatch);
+    }
+
     private static HeadlessGame Start(string[] rows)
     {
         // Goals and a limit that a few moves never reach, so the level never ends while it is measured.
