@@ -5,6 +5,7 @@ using Sugarplum.Desktop.Art;
 using Sugarplum.Desktop.Hosting;
 using Sugarplum.Desktop.Persistence;
 using Sugarplum.Desktop.Rendering;
+using Sugarplum.Desktop.Services;
 using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Game;
@@ -25,6 +26,8 @@ internal static class Program
 
     private static int Launch(LaunchOptions options, Stopwatch sinceStart, TextWriter output)
     {
+        // Listened for from the first moment: a signal during the start closes the game once it can close.
+        using var signals = CloseSignals.Listen();
         // The console logging sets itself up while the window opens. A player is told only what they can act on,
         // and what the game did at the frames asked for; --verbose tells everything.
         using var loggerFactory = new DeferredLoggerFactory(Task.Run(() => LoggerFactory.Create(logging => logging
@@ -37,7 +40,7 @@ internal static class Program
         var log = loggerFactory.CreateLogger("Sugarplum");
         try
         {
-            return Run(options, sinceStart, output, loggerFactory, log);
+            return Run(options, sinceStart, output, loggerFactory, log, signals);
         }
         catch (StartupFailure failure)
         {
@@ -53,7 +56,8 @@ internal static class Program
         }
     }
 
-    private static int Run(LaunchOptions options, Stopwatch sinceStart, TextWriter output, ILoggerFactory loggerFactory, ILogger log)
+    private static int Run(LaunchOptions options, Stopwatch sinceStart, TextWriter output, ILoggerFactory loggerFactory, ILogger log,
+        CloseSignals signals)
     {
         if (options.SpriteSheetPath is { } sheetPath)
         {
@@ -68,6 +72,8 @@ internal static class Program
         if (options.StatusFile is { } statusPath)
             OutputFile.EnsureWritable(statusPath, "The status file");
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+        // Held until the save is closed, after the last change is written.
+        using var instance = InstanceLock.Take(dataDirectory);
         // The store is opened while the window opens. It is on the way to the first frame (the game is made with
         // it), so it has a thread of its own rather than a place in the queue.
         if (options.SaveJournalPath is { } journalPath)
@@ -87,7 +93,8 @@ internal static class Program
             var artCache = new ArtCache(Path.Combine(CacheDirectory.Resolve(), "art"), ArtCache.ArtVersion(), log);
             _ = Task.Run(artCache.RemoveOtherVersions);
             var host = new HostServices(store, ArtRasterizer.RasterizeRgba, loggerFactory,
-                runtime => StartGame(runtime, options, opening.GetAwaiter().GetResult(), services), artCache, () => MakeSounds(log));
+                runtime => StartGame(runtime, options, opening.GetAwaiter().GetResult(), services), artCache, () => MakeSounds(log),
+                () => signals.Requested);
             return DesktopHost.Run(options, host, sinceStart, output);
         }
         finally
@@ -113,6 +120,7 @@ internal static class Program
     private static void StartGame(GameRuntime runtime, LaunchOptions options, SqlitePreferences preferences, ServicesHosting services)
     {
         services.Register(runtime, options.Server, preferences);
+        runtime.Instances.Register(DesktopServices.Platform(runtime.Log, services.EventSink(options.Server, preferences)));
         SugarplumGame.Install(runtime);
         SugarplumGame.Start(runtime, new GameStartOptions { Level = options.Level, Screen = options.Screen, DeveloperConsole = options.DeveloperConsole });
         if (preferences.RecoveryNotice is not null)

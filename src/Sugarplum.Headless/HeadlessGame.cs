@@ -48,6 +48,8 @@ public sealed class HeadlessGame : IDisposable
             ScreenHeight = options.ScreenHeight,
         });
         Runtime.RethrowFailures = true;
+        if (options.Services is { } services)
+            Runtime.Instances.Register(services);
         if (options.Recording)
             Runtime.TriggerFired += (entity, trigger) => _triggers.Add((entity.Name, trigger));
     }

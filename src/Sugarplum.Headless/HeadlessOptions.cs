@@ -1,4 +1,5 @@
 using Sugarplum.Engine.Preferences;
+using Sugarplum.Game.Services;
 
 namespace Sugarplum.Headless;
 
@@ -41,6 +42,9 @@ public sealed record HeadlessOptions
     /// the game itself allocates turns this off, since the growing records would count too.
     /// </summary>
     public bool Recording { get; init; } = true;
+
+    /// <summary>What the online services are given; null lets the game make its own, offline, with no promotions.</summary>
+    public ServicePlatform? Services { get; init; }
 
     /// <summary>Where the game's sounds go, in place of the recording that hears nothing (a mixer, to measure them).</summary>
     public Sugarplum.Engine.Audio.IAudioOutput? Audio { get; init; }

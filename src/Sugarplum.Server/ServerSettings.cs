@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sugarplum.Services;
 using Sugarplum.Services.Accounts;
+using Sugarplum.Services.Promotions;
 using Sugarplum.Services.Storage;
 
 namespace Sugarplum.Server;
@@ -8,7 +9,8 @@ namespace Sugarplum.Server;
 /// <summary>
 /// Reads the server's settings from its configuration (appsettings.json, environment, command line):
 /// "data-dir", "Storage:Provider" ("Sqlite" or "Postgres"), "ConnectionStrings:Postgres", "Auth:ApiKey",
-/// "Auth:SigningKey" (base64), "Auth:ProjectId", "Auth:PasswordIterations" and the sign-in limits.
+/// "Auth:SigningKey" (base64), "Auth:ProjectId", "Auth:PasswordIterations", the sign-in limits, and the promotions' fill
+/// rate, keeping times and request allowance ("Promotions:...").
 /// </summary>
 internal static class ServerSettings
 {
@@ -24,6 +26,7 @@ internal static class ServerSettings
             _ => throw new InvalidOperationException($"Storage:Provider must be Sqlite or Postgres, not {provider}"),
         };
         var defaults = new AccountSettings();
+        var promotions = new PromotionSettings();
         var signingKey = configuration["Auth:SigningKey"];
         return new ServicesSettings(store)
         {
@@ -35,6 +38,15 @@ internal static class ServerSettings
                 PasswordIterations = Number(configuration, "Auth:PasswordIterations", defaults.PasswordIterations),
                 SignInsPerAddressPerMinute = Number(configuration, "Auth:SignInsPerAddressPerMinute", defaults.SignInsPerAddressPerMinute),
                 SignInsPerAccountPerMinute = Number(configuration, "Auth:SignInsPerAccountPerMinute", defaults.SignInsPerAccountPerMinute),
+            },
+            Promotions = new PromotionSettings
+            {
+                FillRate = configuration["Promotions:FillRate"] is { Length: > 0 } fill
+                    ? double.Parse(fill, NumberStyles.Float, CultureInfo.InvariantCulture) : promotions.FillRate,
+                EventDays = Number(configuration, "Promotions:EventDays", promotions.EventDays),
+                FeedbackDays = Number(configuration, "Promotions:FeedbackDays", promotions.FeedbackDays),
+                ClaimDays = Number(configuration, "Promotions:ClaimDays", promotions.ClaimDays),
+                RequestsPerAddressPerMinute = Number(configuration, "Promotions:RequestsPerAddressPerMinute", promotions.RequestsPerAddressPerMinute),
             },
         };
     }

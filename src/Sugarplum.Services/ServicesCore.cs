@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Sugarplum.Services.Accounts;
+using Sugarplum.Services.Promotions;
 using Sugarplum.Services.Protocol;
 using Sugarplum.Services.Records;
 using Sugarplum.Services.Storage;
@@ -15,8 +16,10 @@ public sealed class ServicesCore : IAsyncDisposable
 {
     private readonly CancellationTokenSource _stopping;
 
-    private ServicesCore(ServiceStore store, AccountService accounts, RecordDatabase records, ServiceProtocol protocol, CancellationTokenSource stopping)
+    private ServicesCore(ServiceStore store, AccountService accounts, RecordDatabase records, PromotionService promotions, ServiceProtocol protocol,
+        CancellationTokenSource stopping)
     {
+        Promotions = promotions;
         Store = store;
         Accounts = accounts;
         Records = records;
@@ -30,6 +33,9 @@ public sealed class ServicesCore : IAsyncDisposable
 
     public RecordDatabase Records { get; }
 
+    /// <summary>The house promotions, the offerwall's claims, the event log and the feedback store.</summary>
+    public PromotionService Promotions { get; }
+
     public ServiceProtocol Protocol { get; }
 
     /// <summary>Cancelled when the core stops; long requests (event streams) end with it.</summary>
@@ -42,11 +48,13 @@ public sealed class ServicesCore : IAsyncDisposable
         {
             var accounts = await AccountService.OpenAsync(store, settings.Accounts, time, logging.CreateLogger<AccountService>(), cancellation);
             var records = await RecordDatabase.OpenAsync(store, cancellation);
+            var promotions = await PromotionService.OpenAsync(store, settings.Promotions, time, Environment.TickCount, cancellation);
             var stopping = new CancellationTokenSource();
             var protocol = new ServiceProtocol(logging.CreateLogger<ServiceProtocol>());
             protocol.Add(new AccountEndpoints(accounts, settings.Accounts.ProjectId, settings.ApiKey));
             protocol.Add(new DatabaseEndpoints(records, accounts.Tokens, settings.UnguardedChildren, time, stopping.Token));
-            return new ServicesCore(store, accounts, records, protocol, stopping);
+            protocol.Add(new PromotionEndpoints(promotions, time));
+            return new ServicesCore(store, accounts, records, promotions, protocol, stopping);
         }
         catch
         {

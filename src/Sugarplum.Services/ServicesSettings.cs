@@ -1,4 +1,5 @@
 using Sugarplum.Services.Accounts;
+using Sugarplum.Services.Promotions;
 using Sugarplum.Services.Storage;
 
 namespace Sugarplum.Services;
@@ -7,6 +8,8 @@ namespace Sugarplum.Services;
 public sealed record ServicesSettings(StoreSettings Store)
 {
     public AccountSettings Accounts { get; init; } = new();
+
+    public PromotionSettings Promotions { get; init; } = new();
 
     /// <summary>When set, account requests must carry it as "?key="; there is no built-in key.</summary>
     public string? ApiKey { get; init; }

@@ -38,6 +38,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly StatusFile? _status;
     private readonly WindowMemory _windowMemory;
     private Action? _firstFrameShown;
+    private readonly Func<bool>? _closeRequested;
     private readonly string _screenshotFolder;
     private int _framesDrawn;
     private int _targetFrameRate = -1;
@@ -49,6 +50,9 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>The frame before whose drawing what the screen can draw is made, or null when all is made.</summary>
     private long? _prepareInFrame;
     private bool _windowOpen;
+
+    /// <summary>The desktop's size, which the window never grows past, or null where it cannot be asked.</summary>
+    private System.Drawing.Size? _desktop;
 
     /// <summary>
     /// The screen size the game ran its first frames at while the window opened, until the first frame shown; null
@@ -104,6 +108,7 @@ internal sealed class DesktopHost : IDisposable
         _status = options.StatusFile is { } statusPath ? new StatusFile(statusPath) : null;
         _windowMemory = windowMemory;
         _firstFrameShown = services.FirstFrameShown;
+        _closeRequested = services.CloseRequested;
         _screenshotFolder = Path.Combine(dataDirectory, "screenshots");
         Runtime.Screens.Loaded += _ =>
         {
@@ -142,9 +147,17 @@ internal sealed class DesktopHost : IDisposable
         // Runs that render a set number of frames are scripted: they open as asked and leave the player's window
         // alone. Only a window an earlier build remembered in the store waits for the store to open.
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
-        var windowMemory = new WindowMemory(dataDirectory);
+        var windowMemory = new WindowMemory(dataDirectory, log);
         var remembered = options.FixedStep ? null : windowMemory.Recall(services.Preferences);
-        var size = options.Window ?? remembered?.Size ?? WindowSize.Portrait;
+        var desktop = DisplayCheck.DesktopSize();
+        if (remembered is { } kept && !WindowBounds.Fits(kept.Size, desktop))
+        {
+            log.LogWarning("The remembered window of {Size} is larger than the screen; it opens at its first size", kept.Size);
+            remembered = null;
+        }
+        var size = WindowBounds.Within(options.Window ?? remembered?.Size ?? WindowSize.Portrait, desktop);
+        if (options.Window is { } asked && asked != size)
+            log.LogWarning("A window of {Asked} is larger than the screen; it opens at {Size}", asked, size);
         // What the first frame drew last time is read back from the art cache while the window opens.
         var graphics = new GraphicsResources(services.Art, Path.Combine(GameContent.ShippedFolder, FontFile), log, services.ArtCache)
         {
@@ -172,6 +185,9 @@ internal sealed class DesktopHost : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
+        host._desktop = desktop;
+        if (desktop is { } room)
+            Raylib.SetWindowMaxSize(Math.Max(room.Width, WindowSize.Smallest), Math.Max(room.Height, WindowSize.Smallest));
         host._placing = options.FixedStep ? null : PlaceWindow(size, remembered);
         return host;
     }
@@ -220,10 +236,10 @@ internal sealed class DesktopHost : IDisposable
         return host.ScreenshotSaved ? 0 : 1;
     }
 
-    /// <summary>Runs and shows one frame; false when the window was closed or the frames asked for are done.</summary>
+    /// <summary>Runs and shows one frame; false when the window was closed (or a signal asked for it) or the frames asked for are done.</summary>
     public bool RunFrame()
     {
-        if (Raylib.WindowShouldClose() || Runtime.QuitRequested)
+        if (Raylib.WindowShouldClose() || Runtime.QuitRequested || _closeRequested?.Invoke() == true)
             return false;
         _input.ReadKeys();
         FollowWindow();
@@ -337,6 +353,13 @@ internal sealed class DesktopHost : IDisposable
         }
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        // Without a window manager to keep to the window's largest size, a program may still stretch it past the
+        // screen; it is put back, and the game never lays itself out at that size.
+        if (_desktop is { } room && (width > room.Width || height > room.Height))
+        {
+            (width, height) = (Math.Min(width, room.Width), Math.Min(height, room.Height));
+            Raylib.SetWindowSize(width, height);
+        }
         if (width > 0 && height > 0 && (width != Runtime.Screen.Width || height != Runtime.Screen.Height))
         {
             Runtime.Screen.Resize(width, height);
@@ -398,11 +421,13 @@ internal sealed class DesktopHost : IDisposable
     /// </summary>
     private static WindowPlacement? PlaceWindow(WindowSize size, WindowPlacement? remembered)
     {
-        if (remembered is not { } placement || !WindowMemory.IsReachable(placement, Screens()))
+        // The window opens at the size given for this run, or the remembered one: the place is fitted to that size.
+        if (remembered is not { } placement || WindowBounds.PlaceOn(placement.X, placement.Y, size, Screens()) is not { } corner)
         {
             FitOnScreen(size);
             return null;
         }
+        placement = placement with { X = corner.X, Y = corner.Y };
         Raylib.SetWindowPosition(placement.X, placement.Y);
         if (placement.FullScreen)
             Raylib.ToggleBorderlessWindowed();

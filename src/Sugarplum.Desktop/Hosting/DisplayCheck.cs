@@ -43,6 +43,34 @@ internal static partial class DisplayCheck
         }
     }
 
+    /// <summary>The size of the X desktop, all its screens together; null where there is no X to ask.</summary>
+    public static System.Drawing.Size? DesktopSize()
+    {
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return null;
+        nint connection;
+        try
+        {
+            connection = XOpenDisplay(0);
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
+        if (connection == 0)
+            return null;
+        try
+        {
+            var screen = XDefaultScreen(connection);
+            var size = new System.Drawing.Size(XDisplayWidth(connection, screen), XDisplayHeight(connection, screen));
+            return size.Width > 0 && size.Height > 0 ? size : null;
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     private static unsafe string? WhyNoOpenGl(nint connection, string display)
     {
         if (XQueryExtension(connection, "GLX", out _, out _, out _) == 0)
@@ -70,6 +98,15 @@ internal static partial class DisplayCheck
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport(X11)]
+    private static partial int XDisplayHeight(nint display, int screen);
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);

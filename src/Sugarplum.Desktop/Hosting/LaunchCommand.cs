@@ -50,6 +50,7 @@ internal sealed class LaunchCommand
     private readonly Option<int?> _seed = new("--seed")
     {
         Description = "Seed the game's chance, so a run can be repeated",
+        CustomParser = ReadSeed,
         HelpName = "N",
     };
 
@@ -129,6 +130,7 @@ internal sealed class LaunchCommand
         };
         foreach (var path in new[] { _dataDirectory, _contentOverlay, _statusFile, _screenshot, _spriteSheet })
             path.Validators.Add(NotEmpty);
+        _contentOverlay.Validators.Add(AFolder);
         Command.Validators.Add(result =>
         {
             if (result.GetResult(_screenshot) is not null && result.GetResult(_frames) is null)
@@ -144,6 +146,22 @@ internal sealed class LaunchCommand
     {
         if (result.Tokens.Count > 0 && result.Tokens[0].Value.Length == 0)
             result.AddError($"{result.Option.Name} needs a path, not an empty one.");
+    }
+
+    /// <summary>Levels laid over from a folder that is not there would leave the shipped ones playing with no word.</summary>
+    private static void AFolder(OptionResult result)
+    {
+        if (result.Tokens is [{ Value: { Length: > 0 } folder }] && !Directory.Exists(folder))
+            result.AddError($"--content-overlay names no folder: {Path.GetFullPath(folder)} does not exist.");
+    }
+
+    private static int? ReadSeed(ArgumentResult result)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+            return seed;
+        result.AddError($"--seed must be a whole number from {int.MinValue} to {int.MaxValue}, not '{token}'.");
+        return null;
     }
 
     private static int WholeNumberFromOne(ArgumentResult result)

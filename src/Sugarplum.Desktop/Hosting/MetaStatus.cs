@@ -15,7 +15,8 @@ namespace Sugarplum.Desktop.Hosting;
 /// walking, and where the buttons a script presses are in the window.
 /// </summary>
 internal readonly record struct MetaStatus(
-    int NextLevel, int Coins, int LevelOneStars, int MapLevel, int AvatarLevel, bool Busy, Vector2? Play, Vector2? Wheel, Vector2? Pinata)
+    int NextLevel, int Coins, int LevelOneStars, int MapLevel, int AvatarLevel, bool Busy, Vector2? Play, Vector2? Wheel, Vector2? Pinata,
+    PromotionStatus Promotion)
 {
     private const float AvatarReach = 60;
 
@@ -34,7 +35,8 @@ internal readonly record struct MetaStatus(
             busy,
             CentreOf(runtime, HomeSceneLayout.PlayButtonName),
             CentreOf(runtime, LevelSceneLayout.SpinWheelButtonName),
-            CentreOf(runtime, LevelSceneLayout.PinataButtonName));
+            CentreOf(runtime, LevelSceneLayout.PinataButtonName),
+            PromotionStatus.Read(runtime));
     }
 
     /// <summary>The level the avatar floats over; 0 while it walks or stands nowhere.</summary>
@@ -51,9 +53,12 @@ internal readonly record struct MetaStatus(
         return 0;
     }
 
-    private static Vector2? CentreOf(GameRuntime runtime, string name)
+    private static Vector2? CentreOf(GameRuntime runtime, string name) => runtime.Find(name) is { } entity ? CentreOf(runtime, entity) : null;
+
+    /// <summary>Where the middle of an element of the interface is in the window.</summary>
+    public static Vector2? CentreOf(GameRuntime runtime, Entity entity)
     {
-        if (runtime.Find(name) is not { } entity || entity.Get<RectTransform>() is not { } rect)
+        if (entity.Get<RectTransform>() is not { } rect)
             return null;
         for (var parent = entity; parent is not null; parent = parent.Parent)
         {
@@ -64,8 +69,8 @@ internal readonly record struct MetaStatus(
     }
 
     public string ToJson() => string.Create(CultureInfo.InvariantCulture,
-        $"\"nextLevel\":{NextLevel},\"coins\":{Coins},\"levelOneStars\":{LevelOneStars},\"mapLevel\":{MapLevel},\"avatarLevel\":{AvatarLevel},\"metaBusy\":{(Busy ? "true" : "false")},\"playButton\":{Point(Play)},\"wheelButton\":{Point(Wheel)},\"pinataButton\":{Point(Pinata)}");
+        $"\"nextLevel\":{NextLevel},\"coins\":{Coins},\"levelOneStars\":{LevelOneStars},\"mapLevel\":{MapLevel},\"avatarLevel\":{AvatarLevel},\"metaBusy\":{(Busy ? "true" : "false")},\"playButton\":{Point(Play)},\"wheelButton\":{Point(Wheel)},\"pinataButton\":{Point(Pinata)},\"promotion\":{Promotion.ToJson()}");
 
-    private static string Point(Vector2? point) =>
+    public static string Point(Vector2? point) =>
         point is { } p ? string.Create(CultureInfo.InvariantCulture, $"[{p.X:0.#},{p.Y:0.#}]") : "null";
 }

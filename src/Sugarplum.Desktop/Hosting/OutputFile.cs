@@ -1,3 +1,5 @@
+using Sugarplum.Engine.Resources;
+
 namespace Sugarplum.Desktop.Hosting;
 
 /// <summary>Checks, before any work is done for it, that a file the program was asked to write can be written.</summary>
@@ -11,6 +13,15 @@ internal static class OutputFile
         var fullPath = Path.GetFullPath(path);
         if (Directory.Exists(fullPath))
             throw new StartupFailure($"{what} cannot be written to {fullPath}: that is a folder.");
+        // Opening a named pipe to write waits for a reader that may never come.
+        try
+        {
+            ReadableFile.Check(fullPath, long.MaxValue, what);
+        }
+        catch (RefusedFileException)
+        {
+            throw new StartupFailure($"{what} cannot be written to {fullPath}: it is not a regular file (a pipe or a device stands there).");
+        }
         var existed = File.Exists(fullPath);
         try
         {

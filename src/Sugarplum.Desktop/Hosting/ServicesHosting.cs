@@ -3,6 +3,7 @@ using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Preferences;
 using Sugarplum.Game.Services;
 using Sugarplum.Game.Services.Client;
+using Sugarplum.Game.Services.Social;
 using Sugarplum.Services;
 using Sugarplum.Services.Protocol;
 using Sugarplum.Services.Storage;
@@ -50,6 +51,20 @@ internal sealed class ServicesHosting : IAsyncDisposable
         _local.ContinueWith(failed => runtime.Log.LogError(failed.Exception, "The game's own online services could not open; play goes on without them"),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         runtime.Instances.Register(new OnlineServices(runtime, accounts, machine, server?.ToString() ?? "this machine"));
+    }
+
+    /// <summary>
+    /// Where the game's event log and ratings go: the server of <paramref name="server"/> or the setting, else the
+    /// services here. The records wait on disk until it takes them.
+    /// </summary>
+    public IEventSink EventSink(Uri? server, IPreferences preferences)
+    {
+        server ??= ReadServerAddress(preferences.GetString(ServerSetting));
+        var http = server is null
+            ? _local.ContinueWith(opened => Client(new InProcessHandler(opened.Result.Protocol), new Uri("http://this-machine/")),
+                CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default)
+            : Task.FromResult(Client(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10) }, server));
+        return new ServiceEventSink(http, ServiceEventSink.InstallationId(preferences));
     }
 
     public async ValueTask DisposeAsync()

@@ -1,7 +1,10 @@
 using System.Drawing;
 using System.Globalization;
+using System.Text;
+using Microsoft.Extensions.Logging;
 using Sugarplum.Desktop.Persistence;
 using Sugarplum.Engine.Preferences;
+using Sugarplum.Engine.Resources;
 
 namespace Sugarplum.Desktop.Hosting;
 
@@ -12,8 +15,11 @@ namespace Sugarplum.Desktop.Hosting;
 /// sight. Builds before this one kept the window in the store; a player's first start of this build still finds it
 /// there.
 /// </summary>
-internal sealed class WindowMemory(string dataDirectory)
+internal sealed class WindowMemory(string dataDirectory, ILogger? log = null)
 {
+    /// <summary>More than a line of five numbers ever takes: anything longer is not ours.</summary>
+    private const int MaxFileBytes = 256;
+
     public const string FileName = "window.txt";
 
     public const string XKey = "window_x";
@@ -45,7 +51,12 @@ internal sealed class WindowMemory(string dataDirectory)
         string text;
         try
         {
-            text = File.ReadAllText(_path);
+            text = ReadableFile.ReadAllBytes(_path, MaxFileBytes, "The window's remembered place") is { } bytes ? Encoding.UTF8.GetString(bytes) : "";
+        }
+        catch (RefusedFileException refused)
+        {
+            log?.LogWarning("{Reason} The window opens where the desktop puts it.", refused.Message);
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -286,6 +286,7 @@ internal sealed class PreferencesTable : IDisposable
         SQLitePCL.raw.SQLITE_NOTADB => "not-a-database",
         SQLitePCL.raw.SQLITE_CORRUPT => "corrupt",
         SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED => "locked",
+        SQLitePCL.raw.SQLITE_FULL => "full",
         _ => "unreadable",
     };
 }

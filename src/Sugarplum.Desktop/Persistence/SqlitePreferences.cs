@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Sugarplum.Desktop.Hosting;
 using Sugarplum.Engine.Preferences;
 
 namespace Sugarplum.Desktop.Persistence;
@@ -15,12 +16,15 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     // Null when the progress cannot be kept: the values then live as long as this object.
     private readonly PreferencesWriter? _writer;
     private readonly Dictionary<string, StoredValue> _values;
+    private readonly ILogger _logger;
+    private readonly HashSet<string> _textsReadAsNumbers = new(StringComparer.Ordinal);
     private long _changesMade;
 
     private SqlitePreferences(Dictionary<string, StoredValue> values, string? recoveryNotice,
-        Func<SqlitePreferences, PreferencesWriter>? writer)
+        Func<SqlitePreferences, PreferencesWriter>? writer, ILogger logger)
     {
         _values = values;
+        _logger = logger;
         RecoveryNotice = recoveryNotice;
         _writer = writer?.Invoke(this);
     }
@@ -44,20 +48,28 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public event Action<long>? Saved;
 
     /// <summary>
-    /// Opens the store in <paramref name="directory"/>. A file that cannot be read is moved aside under a name
-    /// stamped with the current time and replaced by an empty store; a file that can be read but not written is
-    /// read and left as it is. Opening never fails on a damaged or locked-down file.
+    /// Opens the store in <paramref name="directory"/>. Only a file that is really damaged (not a database, corrupt,
+    /// another table) is moved aside under a name stamped with the current time and replaced by an empty store; a
+    /// file that can be read but not written is read and left as it is. A store that is sound but cannot be opened
+    /// now (another program holds it locked, the disk is full, something other than a file stands in its place)
+    /// stops the start with a sentence and is left untouched, for the next start to find it as it was.
     /// </summary>
+    /// <exception cref="StartupFailure">The store cannot be opened now; the sentence says why.</exception>
     public static SqlitePreferences Open(string directory, TimeProvider time, ILogger logger)
     {
         var path = Path.Combine(directory, FileName);
+        StoreFiles.CheckKinds(path);
         try
         {
-            return OpenFile(path, recoveryNotice: null, logger);
+            return OpenFile(path, File.Exists(path) ? null : StoreFiles.SetAsideNotice(path), logger);
+        }
+        catch (UnreadableStoreException failure) when (failure.IsDamage)
+        {
+            return StartAfresh(path, failure, time, logger);
         }
         catch (UnreadableStoreException failure)
         {
-            return StartAfresh(path, failure, time, logger);
+            throw new StartupFailure(StoreFiles.WhyNotNow(path, failure), failure);
         }
     }
 
@@ -72,12 +84,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         {
             logger.StoreNotMovable(path, new AggregateException(failure, moveFailure));
             return new SqlitePreferences(new(StringComparer.Ordinal),
-                "Your saved progress could not be read, and this game's progress cannot be saved.", writer: null);
+                "Your saved progress could not be read, and this game's progress cannot be saved.", writer: null, logger);
         }
 
         logger.StoreKeptAside(path, keptPath, failure);
-        return OpenFile(path,
-            $"Your saved progress could not be read; it was kept as {Path.GetFileName(keptPath)} and a new save was started.", logger);
+        return OpenFile(path, StoreFiles.KeptAsideNotice(keptPath), logger);
     }
 
     private static SqlitePreferences OpenFile(string path, string? recoveryNotice, ILogger logger)
@@ -90,16 +101,27 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             logger.StoreReadOnly(path, whyNotWritable!);
             return new SqlitePreferences(values, existed
                 ? "Your saved progress was loaded, but it cannot be written here, so this game's progress will not be kept."
-                : "Progress cannot be saved here, so this game's progress will not be kept.", writer: null);
+                : "Progress cannot be saved here, so this game's progress will not be kept.", writer: null, logger);
         }
 
         return new SqlitePreferences(values, recoveryNotice,
-            store => new PreferencesWriter(table, path, logger, saved => store.Saved?.Invoke(saved)));
+            store => new PreferencesWriter(table, path, logger, saved => store.Saved?.Invoke(saved)), logger);
     }
 
     public bool HasKey(string key) => _values.ContainsKey(SavedText.Of(key));
 
-    public int GetInt(string key) => _values.TryGetValue(SavedText.Of(key), out var value) && value.Text is null ? value.Number : 0;
+    /// <summary>
+    /// The number under the key. A text kept where a number is read (another program, a hand edit, even digits) reads
+    /// as 0, as every store's does, and is said once in the log: a balance of nothing never comes with no word.
+    /// </summary>
+    public int GetInt(string key)
+    {
+        if (!_values.TryGetValue(SavedText.Of(key), out var value))
+            return 0;
+        if (value.Text is { } text && _textsReadAsNumbers.Add(key))
+            _logger.LogWarning("The saved value of {Key} is the text '{Text}', where a number is kept; it reads as 0", key, text);
+        return value.Text is null ? value.Number : 0;
+    }
 
     public string GetString(string key) => _values.TryGetValue(SavedText.Of(key), out var value) ? value.Text ?? "" : "";
 

@@ -6,4 +6,10 @@ internal sealed class UnreadableStoreException(string damage, string message, Ex
 {
     /// <summary>A short word for what is wrong ("corrupt", "locked", ...), used in the kept file's name.</summary>
     public string Damage { get; } = damage;
+
+    /// <summary>
+    /// The file itself is damaged, so it must be kept aside for a fresh start; otherwise it is sound but cannot be
+    /// opened now (locked, a full disk, an error of the disk), and it is left as it is.
+    /// </summary>
+    public bool IsDamage => Damage is "not-a-database" or "corrupt" or "wrong-schema";
 }

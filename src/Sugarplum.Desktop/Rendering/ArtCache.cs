@@ -1,8 +1,10 @@
 using System.Buffers.Binary;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Extensions.Logging;
 using SkiaSharp;
+using Sugarplum.Engine.Resources;
 
 namespace Sugarplum.Desktop.Rendering;
 
@@ -10,13 +12,18 @@ namespace Sugarplum.Desktop.Rendering;
 /// Rasterised art kept on disk, ready to upload: one file per sprite and size (and per font size), in a folder
 /// named for the art's version, so a second start reads what the first drew and never shows art from another
 /// build. A file is written whole under a temporary name and then renamed, so a start that is killed leaves no
-/// half-written file; one that does not read back as what was asked for is ignored and made again. Safe to use
-/// from any thread.
+/// half-written file. Every file ends in a checksum of all it holds: one that does not read back as what was asked
+/// for, or whose contents do not match their checksum (a disk error, another program), is ignored and made again,
+/// never shown. Safe to use from any thread.
 /// </summary>
 internal sealed class ArtCache
 {
     private const int SpriteMagic = 0x43525053;
     private const int SpriteHeaderBytes = 16;
+    private const int ChecksumBytes = 8;
+
+    /// <summary>The longest file read back: a full-screen sprite with its smaller copies on the largest screen.</summary>
+    private const long MaxFileBytes = 512L << 20;
 
     private readonly ILogger _log;
     private readonly List<Task> _writes = [];
@@ -62,14 +69,14 @@ internal sealed class ArtCache
     /// <summary>The sprite's upload-ready pixels of exactly <paramref name="bytes"/> bytes, or null when none are kept.</summary>
     public byte[]? ReadSprite(string sprite, int width, int height, int bytes)
     {
-        var file = Read(SpriteFileName(sprite, width, height));
-        if (file is null || file.Length != SpriteHeaderBytes + bytes)
+        var file = ReadChecked(SpriteFileName(sprite, width, height));
+        if (file is null || file.Length != SpriteHeaderBytes + bytes + ChecksumBytes)
             return null;
         var header = file.AsSpan(0, SpriteHeaderBytes);
         if (BinaryPrimitives.ReadInt32LittleEndian(header) != SpriteMagic || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != width ||
             BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != bytes)
             return null;
-        return file.AsSpan(SpriteHeaderBytes).ToArray();
+        return file.AsSpan(SpriteHeaderBytes, bytes).ToArray();
     }
 
     /// <summary>Keeps the sprite's pixels, written in the background.</summary>
@@ -83,17 +90,62 @@ internal sealed class ArtCache
         WriteLater(SpriteFileName(sprite, width, height), header, pixels);
     }
 
-    /// <summary>The whole of a file kept under <paramref name="fileName"/>, or null when there is none.</summary>
-    public byte[]? Read(string fileName)
+    /// <summary>What was kept under <paramref name="fileName"/>, or null when nothing whole is.</summary>
+    public byte[]? Read(string fileName) => ReadChecked(fileName) is { } file ? file[..^ChecksumBytes] : null;
+
+    /// <summary>The file with its checksum at the end, or null when there is none or its contents do not match it.</summary>
+    private byte[]? ReadChecked(string fileName)
     {
+        var path = Path.Combine(Folder, fileName);
+        byte[]? file;
         try
         {
-            return File.ReadAllBytes(Path.Combine(Folder, fileName));
+            file = ReadableFile.ReadAllBytes(path, MaxFileBytes, "The cached art file");
+        }
+        catch (RefusedFileException refused)
+        {
+            _log.LogWarning("{Reason} The art is drawn afresh.", refused.Message);
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return null;
         }
+        if (file is null || file.Length < ChecksumBytes)
+            return null;
+        var content = file.AsSpan(0, file.Length - ChecksumBytes);
+        if (BinaryPrimitives.ReadUInt64LittleEndian(file.AsSpan(content.Length)) == Checksum(content))
+            return file;
+        _log.LogDebug("The cached art file {Path} does not match its checksum; it is made again", path);
+        return null;
+    }
+
+    /// <summary>
+    /// A 64-bit checksum that any changed byte changes, eight bytes at a step so that reading a start's art back
+    /// costs little beside reading the files themselves. It guards against damage, not against a forger.
+    /// </summary>
+    internal static ulong Checksum(ReadOnlySpan<byte> content) => Finish(Mix(ChecksumStart, content), content.Length);
+
+    private const ulong ChecksumStart = 0x9E3779B97F4A7C15UL;
+
+    /// <summary>Adds a part to the checksum; every part but the last must be a whole number of eight-byte words.</summary>
+    private static ulong Mix(ulong hash, ReadOnlySpan<byte> part)
+    {
+        var words = MemoryMarshal.Cast<byte, ulong>(part);
+        foreach (var word in words)
+        {
+            hash = (hash ^ word) * ChecksumStart;
+            hash ^= hash >> 31;
+        }
+        foreach (var value in part[(words.Length * sizeof(ulong))..])
+            hash = (hash ^ value) * ChecksumStart;
+        return hash;
+    }
+
+    private static ulong Finish(ulong hash, long length)
+    {
+        hash = (hash ^ (ulong)length) * ChecksumStart;
+        return hash ^ (hash >> 29);
     }
 
     /// <summary>Keeps the parts, one after another, as one file; a cache that cannot be written is said once in the log and otherwise does without.</summary>
@@ -108,6 +160,7 @@ internal sealed class ArtCache
             {
                 foreach (var part in parts)
                     file.Write(part);
+                file.Write(ChecksumOf(parts));
             }
             File.Move(temporary, path, overwrite: true);
         }
@@ -117,6 +170,22 @@ internal sealed class ArtCache
             if (Interlocked.Exchange(ref _writeFailureReported, 1) == 0)
                 _log.LogWarning(error, "The art cache in {Folder} cannot be written; the art is drawn afresh at each start", Folder);
         }
+    }
+
+    /// <summary>The checksum of the parts one after another, as <see cref="Checksum"/> gives it for the whole file.</summary>
+    private static byte[] ChecksumOf(byte[][] parts)
+    {
+        var (hash, length) = (ChecksumStart, 0L);
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (i < parts.Length - 1 && parts[i].Length % sizeof(ulong) != 0)
+                return ChecksumOf([[.. parts.SelectMany(part => part)]]);
+            hash = Mix(hash, parts[i]);
+            length += parts[i].Length;
+        }
+        var checksum = new byte[ChecksumBytes];
+        BinaryPrimitives.WriteUInt64LittleEndian(checksum, Finish(hash, length));
+        return checksum;
     }
 
     /// <summary>Writes the file in the background; <see cref="WaitForWrites"/> waits for every such write.</summary>

@@ -31,7 +31,7 @@ internal sealed class FirstFrameArt
         art._making = Task.Run(() =>
         {
             art._listed = cache.Read(art._fileName) is { } file ? Encoding.UTF8.GetString(file) : "";
-            var (sprites, fonts) = Parse(art._listed);
+            var (sprites, fonts) = Parse(art._listed, width, height);
             var fontsMade = fonts.Select(size => Task.Run(() => art._fonts[size] = makeFont(size))).ToArray();
             Parallel.ForEach(sprites, key => art._sprites[key] = pixels.Make(key.Name, key.Width, key.Height));
             Task.WaitAll(fontsMade);
@@ -94,22 +94,28 @@ internal sealed class FirstFrameArt
 
     private static string ListName(int width, int height) => $"first-frame-{width}x{height}.list";
 
-    private static (List<(string Name, int Width, int Height)> Sprites, List<int> Fonts) Parse(string listed)
+    /// <summary>
+    /// What the list names. A list is only a guess of what to make early, and a damaged one must not make the start
+    /// take gigabytes: a sprite is never made larger than twice the window's longer side (a background that covers
+    /// a window of another shape runs past its edges), nor letters taller than half its shorter side.
+    /// </summary>
+    internal static (List<(string Name, int Width, int Height)> Sprites, List<int> Fonts) Parse(string listed, int windowWidth, int windowHeight)
     {
+        var largestSprite = 2 * Math.Max(windowWidth, windowHeight);
+        var largestFont = Math.Min(windowWidth, windowHeight) / 2;
         var sprites = new List<(string, int, int)>();
         var fonts = new List<int>();
         foreach (var line in listed.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = line.Split('\t');
-            if (parts is ["sprite", var name, var width, var height] && Size(width) is { } w && Size(height) is { } h)
+            if (parts is ["sprite", var name, var width, var height] && Size(width, largestSprite) is { } w && Size(height, largestSprite) is { } h)
                 sprites.Add((name, w, h));
-            else if (parts is ["font", var size] && Size(size) is { } pixels)
+            else if (parts is ["font", var size] && Size(size, largestFont) is { } pixels)
                 fonts.Add(pixels);
         }
         return (sprites, fonts);
     }
 
-    // A list from an older or damaged file is only a guess of what to make early: a size out of reason is skipped.
-    private static int? Size(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value is > 0 and <= 4096 ? value : null;
+    private static int? Size(string text, int largest) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0 && value <= largest ? value : null;
 }

@@ -11,6 +11,9 @@ public sealed class FolderContentSource(string root) : IContentSource
 {
     private static readonly string[] Extensions = [".json", ".txt"];
 
+    /// <summary>The longest resource file read: four bytes for each of the million letters the longest text may have.</summary>
+    public const long MaxFileBytes = 4 << 20;
+
     private readonly string _root = Path.GetFullPath(root);
 
     public string Root => _root;
@@ -41,17 +44,18 @@ public sealed class FolderContentSource(string root) : IContentSource
     /// attempt). UTF-8, with or without its byte-order mark, as our files are; any other marked encoding is read the
     /// framework's way.
     /// </summary>
+    /// <exception cref="RefusedFileException">Not a regular file, or longer than <see cref="MaxFileBytes"/>.</exception>
     private static string ReadUtf8(string file)
     {
+        ReadableFile.Check(file, MaxFileBytes, "The content file");
         using var handle = File.OpenHandle(file);
-        var length = RandomAccess.GetLength(handle);
-        if (length > Array.MaxLength)
-            return File.ReadAllText(file);
+        // A file that grew since it was checked is read no further than a file may be long.
+        var length = Math.Min(RandomAccess.GetLength(handle), MaxFileBytes);
         var buffer = ArrayPool<byte>.Shared.Rent((int)length);
         try
         {
             var filled = 0;
-            for (int read; filled < buffer.Length && (read = RandomAccess.Read(handle, buffer.AsSpan(filled), filled)) > 0;)
+            for (int read; filled < length && (read = RandomAccess.Read(handle, buffer.AsSpan(filled, (int)length - filled), filled)) > 0;)
                 filled += read;
             var bytes = buffer.AsSpan(0, filled);
             var utf8Mark = Encoding.UTF8.Preamble;

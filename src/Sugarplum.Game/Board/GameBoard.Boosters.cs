@@ -1,4 +1,5 @@
 using Brackwell.Game.Common;
+using Sugarplum.Engine.Preferences;
 using Sugarplum.Game.Board.Boosters;
 using Sugarplum.Game.Board.Templates;
 using Sugarplum.Game.Board.Tiles;
@@ -84,9 +85,8 @@ public sealed partial class GameBoard
     /// <summary>One booster of the button's kind is used up; the button shows what is left.</summary>
     public void ConsumeBooster(BuyBoosterButton button)
     {
-        var key = PreferenceKeys.NumBoosters(button.boosterType);
-        var left = Runtime.Preferences.GetInt(key) - 1;
-        Runtime.Preferences.SetInt(key, left);
+        moveMade = true;
+        var left = Runtime.Preferences.AddTo(PreferenceKeys.NumBoosters(button.boosterType), -1);
         button.UpdateAmount(left);
     }
 

@@ -237,6 +237,7 @@ public sealed partial class GameBoard
     /// <summary>Counts one move: the hint goes away, and on a moves level one move is spent (never below none).</summary>
     public void PerformMove()
     {
+        moveMade = true;
         ClearSuggestedMatch();
         // A move, a combo's included, starts its match sound from the bottom of the climb.
         TuneMatchSound(isPlayerMatch: true);

@@ -48,6 +48,7 @@ public sealed partial class GameBoard
         currentlyAwarding = false;
         consecutiveCascades = 0;
         currentLimit = level.limit;
+        moveMade = false;
         explodedChocolate = false;
         ResetGameState();
 

@@ -26,6 +26,9 @@ public sealed partial class GameBoard : Component
     public Level level = null!;
     public int currentLimit;
 
+    /// <summary>The player has swapped or spent a booster since the level was set up.</summary>
+    public bool moveMade;
+
     public List<Entity?> tiles = [];
     public List<Entity?> honeys = [];
     public List<Entity?> ices = [];

@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
 
 namespace Sugarplum.Game.Economy;
 
@@ -14,8 +15,7 @@ public sealed class CoinsSystem : Component
     /// <summary>Adds coins from any source: prizes, rewards, the pinata.</summary>
     public void BuyCoins(int amount)
     {
-        var balance = Runtime.Preferences.GetInt(PreferenceKeys.NumCoins) + amount;
-        Runtime.Preferences.SetInt(PreferenceKeys.NumCoins, balance);
+        var balance = Runtime.Preferences.AddTo(PreferenceKeys.NumCoins, amount);
         if (ReadyAnalytics() is { } analytics)
             analytics.LogEarnVirtualCurrency(balance);
         Report(balance);

@@ -1,6 +1,7 @@
 using Brackwell.Game.Common;
 using Microsoft.Extensions.Logging;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
 
 namespace Sugarplum.Game.Economy;
 
@@ -31,6 +32,9 @@ public sealed class LivesSystem : Component
     public readonly List<Action<int>> onCountdownFinished = [];
 
     private GameConfiguration? _config;
+
+    /// <summary>When the life last announced to a player with none is due, or null while none is announced.</summary>
+    private DateTimeOffset? _announcedDue;
 
     private GameConfiguration Config =>
         _config ?? throw new InvalidOperationException("The lives service has not started yet.");
@@ -78,13 +82,6 @@ public sealed class LivesSystem : Component
             CheckLives();
     }
 
-    /// <summary>Leaving the game in the middle of a level costs the life that losing it would.</summary>
-    protected override void OnApplicationQuit()
-    {
-        if (_config is not null && Runtime.Find("GameScene") is not null && !Screens.Game.RelaxedPlay.IsOn(Runtime.Preferences))
-            RemoveLife();
-    }
-
     /// <summary>Gives back the lives that came due while the game was away, and resumes the countdown.</summary>
     public void CheckLives()
     {
@@ -98,9 +95,10 @@ public sealed class LivesSystem : Component
             return;
         }
         var now = Now;
+        // A due time further off than one life's wait was written while the clock was set ahead: the wait starts now.
         if (due > now)
         {
-            StartCountdown(WholeSeconds(due - now));
+            StartCountdown(Math.Min(WholeSeconds(due - now), Config.timeToNextLife));
             return;
         }
         var overdue = WholeSeconds(now - due);
@@ -125,22 +123,32 @@ public sealed class LivesSystem : Component
     public void StopCountdown()
     {
         runningCountdown = false;
+        _announcedDue = null;
         ReportFinish(Lives);
     }
 
-    /// <summary>Persists when the next life is due; a player with no lives is told when it arrives.</summary>
+    /// <summary>
+    /// Persists when the next life is due; a player with no lives is told when it arrives, once for each life: the
+    /// due time refreshed every second, or worked out again on a resume, is still the life already announced.
+    /// </summary>
     public void SetTimeToNextLife(int seconds)
     {
         var due = Now.AddSeconds(seconds);
         Runtime.Preferences.SetString(PreferenceKeys.NextLifeTime, DateCode.Format(due));
-        if (Lives < 1 && Runtime.Instances.Find<ILocalNotifications>() is { } notifications)
-            notifications.SendNotification(NotificationTitle, NotificationBody, due.DateTime, null, false, "", "", "");
+        if (Lives >= 1 || IsAnnounced(due) || Runtime.Instances.Find<ILocalNotifications>() is not { } notifications)
+            return;
+        notifications.SendNotification(NotificationTitle, NotificationBody, due.DateTime, null, false, "", "", "");
+        _announcedDue = due;
     }
+
+    /// <summary>Lives come a whole interval apart, so a due time within half of one of the announced is that life.</summary>
+    private bool IsAnnounced(DateTimeOffset due) =>
+        _announcedDue is { } announced && Math.Abs((due - announced).TotalSeconds) < Config.timeToNextLife / 2.0;
 
     /// <summary>One more life, with no cap: a rewarded life at the maximum goes above it.</summary>
     public void AddLife()
     {
-        var lives = Lives + 1;
+        var lives = PreferenceSums.Add(Lives, 1);
         Lives = lives;
         if (lives >= Config.maxLives)
             StopCountdown();

@@ -55,5 +55,6 @@ public static class CommonLayout
         runtime.CreateEntity("CustomCommands").Add<CustomCommands>();
         DeveloperCanvasLayout.Build(runtime);
         ServicesLayout.Build(runtime);
+        PlatformLayout.Add(runtime);
     }
 }

@@ -24,6 +24,8 @@ public static class ServicesLayout
         var player = entity.Add<PlayerBehaviour>();
         var sync = entity.Add(new SyncPlayerToSave { _playerSaveManager = saves, _player = player });
         init.OnServicesInitialized += () => StartRecord(saves, sync);
+        // The advertising controller's flag that lets analytics be logged.
+        init.OnServicesInitialized += () => Advertising.AdController.Instance(runtime)?.ServicesReady();
         auth.OnLoginUpdated.AddListener(user =>
         {
             // The account's name, or the one the form asked for while the account's own is still being written.

@@ -15,4 +15,10 @@ public static class StarRating
             return 2;
         return score >= score1 ? 1 : 0;
     }
+
+    /// <summary>
+    /// The stars kept for a level, read as stars: a stored number outside 0 to 3 only damage can make, and it counts
+    /// as none earned, so the next win sets the level's stars right.
+    /// </summary>
+    public static int Stored(int stored) => stored is >= 0 and <= 3 ? stored : 0;
 }

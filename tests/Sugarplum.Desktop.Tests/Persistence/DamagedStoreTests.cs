@@ -109,7 +109,7 @@ public sealed class DamagedStoreTests : IDisposable
                 Assert.Equal(bytes, File.ReadAllBytes(keptPath + suffix));
             }
 
-            Assert.Equal($"Your saved progress could not be read; it was kept as {Path.GetFileName(keptPath)} and a new save was started.", store.RecoveryNotice);
+            Assert.Equal($"Your saved progress could not be read; it was kept as {Path.GetFileName(keptPath)} in {_folder.Path}, and a new save was started.", store.RecoveryNotice);
             var warning = Assert.Single(_logger.Entries);
             Assert.Equal(LogLevel.Warning, warning.Level);
             Assert.Contains(StorePath, warning.Message, StringComparison.Ordinal);
@@ -139,17 +139,74 @@ public sealed class DamagedStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_store_that_can_be_neither_read_nor_moved_leaves_a_game_that_runs_unsaved()
+    public void A_folder_where_the_save_should_be_stops_the_start_with_a_sentence_and_is_left_there()
     {
-        // A folder where the file should be cannot be opened as a database nor moved as a file.
         Directory.CreateDirectory(StorePath);
 
-        using var store = OpenStore();
+        var failure = Assert.Throws<Sugarplum.Desktop.Hosting.StartupFailure>(() => OpenStore());
 
+        Assert.Equal($"The saved progress's file {StorePath} is a folder, not a file; move it away and start again. The saved progress is left as it is.", failure.Message);
         Assert.True(Directory.Exists(StorePath));
-        Assert.Equal(LogLevel.Error, Assert.Single(_logger.Entries).Level);
-        Assert.NotNull(store.RecoveryNotice);
-        store.SetInt("num_coins", 40);
-        Assert.Equal(40, store.GetInt("num_coins"));
+        Assert.Single(Directory.GetFileSystemEntries(_folder.Path));
+    }
+
+    [Fact]
+    public void A_fresh_start_after_a_save_was_kept_aside_names_where_it_is_until_the_new_save_exists()
+    {
+        File.WriteAllText(StorePath, "not a database");
+        OpenStore().Dispose();
+        var keptPath = $"{StorePath}.not-a-database-{Stamp}";
+        // The start that kept it aside ended before the player saw its notice, and took its new save with it.
+        foreach (var file in new[] { "", "-wal", "-shm" }.Select(suffix => StorePath + suffix).Where(File.Exists))
+            File.Delete(file);
+
+        using (var fresh = OpenStore())
+            Assert.Equal($"There is no saved progress; the one that could not be read is kept as {Path.GetFileName(keptPath)} in {_folder.Path}, and a new save was started.", fresh.RecoveryNotice);
+
+        using var next = OpenStore();
+        Assert.Null(next.RecoveryNotice);
+        Assert.True(File.Exists(keptPath));
+    }
+
+    [Fact]
+    public void A_store_another_program_keeps_locked_stops_the_start_with_a_sentence_and_is_left_as_it_is()
+    {
+        using (var store = OpenStore())
+            store.SetInt("num_coins", 7);
+        var before = File.ReadAllBytes(StorePath);
+        var holder = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        holder.Open();
+        using (var take = holder.CreateCommand())
+        {
+            // Held for longer than the store waits: the exclusive mode keeps every other connection out, readers too.
+            take.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; SELECT count(*) FROM preferences;";
+            take.ExecuteNonQuery();
+        }
+
+        var failure = Assert.Throws<Sugarplum.Desktop.Hosting.StartupFailure>(() => OpenStore());
+
+        Assert.Equal($"The saved progress {StorePath} is locked by another program; close that program and start again. The save is left as it is.", failure.Message);
+        holder.Dispose();
+        Assert.Equal(before, File.ReadAllBytes(StorePath));
+        Assert.DoesNotContain(Directory.GetFiles(_folder.Path), file => file.StartsWith(StorePath + ".", StringComparison.Ordinal));
+        using var reopened = OpenStore();
+        Assert.Equal(7, reopened.GetInt("num_coins"));
+    }
+
+    [SmallDiskFact]
+    public void A_store_on_a_full_disk_stops_the_start_with_a_sentence_and_is_left_as_it_is()
+    {
+        using var disk = SmallDisk.Mount(1024);
+        using (var store = SqlitePreferences.Open(disk.Path, Time, _logger))
+            store.SetInt("num_coins", 7);
+        var save = Path.Combine(disk.Path, SqlitePreferences.FileName);
+        var before = File.ReadAllBytes(save);
+        disk.Fill();
+
+        var failure = Assert.Throws<Sugarplum.Desktop.Hosting.StartupFailure>(() => SqlitePreferences.Open(disk.Path, Time, _logger));
+
+        Assert.Equal($"The disk that holds the saved progress {save} is full; make room on it and start again. The save is left as it is.", failure.Message);
+        Assert.Equal(before, File.ReadAllBytes(save));
+        Assert.DoesNotContain(Directory.GetFiles(disk.Path), file => file.StartsWith(save + ".", StringComparison.Ordinal));
     }
 }

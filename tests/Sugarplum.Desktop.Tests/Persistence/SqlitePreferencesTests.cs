@@ -1,4 +1,4 @@
-using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Logging;
 using Sugarplum.Desktop.Persistence;
 using Sugarplum.Testing;
 
@@ -11,8 +11,10 @@ public sealed class SqlitePreferencesTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    private readonly CapturingLogger _logger = new();
+
     private SqlitePreferences OpenStore(string? directory = null) =>
-        SqlitePreferences.Open(directory ?? _folder.Path, TimeProvider.System, NullLogger.Instance);
+        SqlitePreferences.Open(directory ?? _folder.Path, TimeProvider.System, _logger);
 
     private static void WriteProgress(SqlitePreferences store)
     {
@@ -118,6 +120,11 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Equal(0, reopened.GetInt("date_last_played"));
         Assert.Equal(0, reopened.GetInt("digits"));
         Assert.Equal("42", reopened.GetString("digits"));
+        // A text where a number is read is said, once for each key, never passed over in silence.
+        reopened.GetInt("digits");
+        Assert.Equal(["date_last_played", "digits"],
+            _logger.Entries.Where(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("where a number is kept", StringComparison.Ordinal))
+                .Select(entry => entry.Message.Split(' ')[4]));
         Assert.Equal(0, reopened.GetInt("absent"));
         Assert.Equal("", reopened.GetString("absent"));
         Assert.False(reopened.HasKey("absent"));

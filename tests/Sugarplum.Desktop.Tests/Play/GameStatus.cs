@@ -23,7 +23,8 @@ internal sealed record GameStatus(
     [property: JsonPropertyName("avatarLevel")] int AvatarLevel = 0,
     [property: JsonPropertyName("wheelButton")] float[]? WheelButton = null,
     [property: JsonPropertyName("frame")] long Frame = 0,
-    [property: JsonPropertyName("pointerHeld")] bool PointerHeld = false)
+    [property: JsonPropertyName("pointerHeld")] bool PointerHeld = false,
+    [property: JsonPropertyName("promotion")] PromotionStatus? Promotion = null)
 {
     /// <summary>The named screen shows, with no dialog and nothing moving.</summary>
     public bool Shows(string screen) => Screen == screen && Popup is null && !Busy;

@@ -212,12 +212,12 @@ public sealed class PlayTests : IDisposable
     /// <summary>Fresh progress: every test case gets a class of its own, and with it a folder of its own.</summary>
     private string DataFolder() => _folder.FullName;
 
-    private static string Picture(string shape, string what) => Path.Combine(
+    internal static string Picture(string shape, string what) => Path.Combine(
         Environment.GetEnvironmentVariable("SUGARPLUM_PLAY_PICTURES") ?? Path.Combine(AppContext.BaseDirectory, "play-pictures"),
         $"{shape}-{what}.png");
 
     /// <summary>A picture of a screen without a board: the window's, and of many colours.</summary>
-    private static void AssertScreenPicture(string path, GameStatus status)
+    internal static void AssertScreenPicture(string path, GameStatus status)
     {
         using var bitmap = SKBitmap.Decode(path);
         Assert.Equal((status.Window[0], status.Window[1]), (bitmap.Width, bitmap.Height));

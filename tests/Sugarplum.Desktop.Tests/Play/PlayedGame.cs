@@ -31,9 +31,10 @@ internal sealed class PlayedGame : IDisposable
     /// <summary>
     /// Starts the game on a level's game screen, or on the home screen when <paramref name="level"/> is null; a null
     /// <paramref name="window"/> lets the window open as it was last time; <paramref name="overlay"/> names the
-    /// folder of the test's own content laid over the shipped one.
+    /// folder of the test's own content laid over the shipped one; <paramref name="environment"/> holds settings for the run.
     /// </summary>
-    public static PlayedGame Start(VirtualScreen screen, string? window, int? level, string dataFolder, string overlay = "Play")
+    public static PlayedGame Start(VirtualScreen screen, string? window, int? level, string dataFolder, string overlay = "Play",
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var statusPath = Path.Combine(dataFolder, "status.json");
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Sugarplum"))
@@ -43,6 +44,8 @@ internal sealed class PlayedGame : IDisposable
             RedirectStandardError = true,
         };
         start.Environment["DISPLAY"] = screen.Display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         if (level is not null)
         {
             start.ArgumentList.Add("--level");
@@ -119,6 +122,25 @@ internal sealed class PlayedGame : IDisposable
             return false;
         }
     }
+
+    /// <summary>Sends the game a signal, as the system or a terminal would (such as "TERM", "INT" or "HUP").</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill", ["-s", name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))!;
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    /// <summary>Waits for the game to end by itself; fails, saying what it wrote, when it has not after a generous while.</summary>
+    public int WaitForExit()
+    {
+        if (!_process.WaitForExit(StepLimit))
+            Assert.Fail($"The game was still running {StepLimit.TotalSeconds} s after it was asked to close");
+        return _process.ExitCode;
+    }
+
+    /// <summary>What the game wrote on its output and error output, once it has ended.</summary>
+    public string Said => Logs();
 
     public void Dispose()
     {

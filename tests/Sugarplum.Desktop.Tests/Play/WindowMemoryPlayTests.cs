@@ -31,6 +31,47 @@ public sealed class WindowMemoryPlayTests : IDisposable
         Assert.Equal((moved.X, moved.Y, width, height), SettledGeometry(second, (moved.X, moved.Y, width, height)));
     }
 
+    // On a screen of 1600 × 1200: what window.txt kept, the size given for the run, and the window that opens (a
+    // place of -1 is wherever the desktop puts it, so long as the window is whole on the screen).
+    [PlayTheory]
+    [InlineData("100 100 5000 5000 0", null, -1, -1, 540, 960)] // a remembered size past the screen is not used
+    [InlineData("100 100 32767 32767 1", null, -1, -1, 540, 960)]
+    [InlineData(null, "100000x100000", -1, -1, 1104, 1104)] // shrunk to the screen, then to leave room for its panels
+    [InlineData("1000 100 540 960 0", "1280x720", 320, 100, 1280, 720)] // moved in from the right edge, not off it
+    public void A_window_is_never_larger_than_the_screen_and_always_on_it(string? kept, string? sizeForTheRun, int x, int y, int width, int height)
+    {
+        using var screen = VirtualScreen.Start(1600, 1200);
+        if (kept is not null)
+            File.WriteAllText(Path.Combine(_folder.FullName, WindowMemory.FileName), kept + "\n");
+        var expected = (x, y, width, height);
+
+        using var game = PlayedGame.Start(screen, sizeForTheRun, level: null, _folder.FullName);
+        game.WaitUntil(status => status.Screen == "HomeScene", "the home screen");
+        var geometry = SettledGeometry(game, expected);
+
+        Assert.Equal((width, height), (geometry.Width, geometry.Height));
+        if (x >= 0)
+            Assert.Equal((x, y), (geometry.X, geometry.Y));
+        Assert.True(geometry.X >= 0 && geometry.Y >= 0 && geometry.X + geometry.Width <= 1600 && geometry.Y + geometry.Height <= 1200,
+            $"The window at {geometry} is not whole on the screen");
+    }
+
+    [PlayTheory]
+    [InlineData(32767, 32767)]
+    [InlineData(20000, 900)]
+    public void A_window_stretched_past_the_screen_is_put_back_within_it(int width, int height)
+    {
+        using var screen = VirtualScreen.Start(1600, 1200);
+        using var game = PlayedGame.Start(screen, "540x960", level: null, _folder.FullName);
+        game.WaitUntil(status => status.Screen == "HomeScene", "the home screen");
+
+        game.Input.Place(0, 0, width, height);
+
+        var expected = (0, 0, Math.Min(width, 1600), Math.Min(height, 1200));
+        Assert.Equal(expected, SettledGeometry(game, expected));
+        game.WaitUntil(status => status.Window[0] == expected.Item3 && status.Window[1] == expected.Item4, "the game to lay itself out to the window put back");
+    }
+
     /// <summary>
     /// The window's place once the game has put it back: the game asks for the place again over its first frames,
     /// since a desktop may still move a new window, so the place is read until it is the one expected or a while has
@@ -40,13 +81,18 @@ public sealed class WindowMemoryPlayTests : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var geometry = game.Input.Geometry();
-        while (geometry != expected && clock.Elapsed < TimeSpan.FromSeconds(5))
+        while (!Matches(geometry, expected) && clock.Elapsed < TimeSpan.FromSeconds(5))
         {
             Thread.Sleep(100);
             geometry = game.Input.Geometry();
         }
         return geometry;
     }
+
+    // A place of -1 is any place.
+    private static bool Matches((int X, int Y, int Width, int Height) geometry, (int X, int Y, int Width, int Height) expected) =>
+        (geometry.Width, geometry.Height) == (expected.Width, expected.Height)
+        && (expected.X < 0 || (geometry.X, geometry.Y) == (expected.X, expected.Y));
 
     /// <summary>The window is remembered once it has come to rest; the test waits for it in the file itself.</summary>
     private void WaitUntilRemembered(int x, int y)

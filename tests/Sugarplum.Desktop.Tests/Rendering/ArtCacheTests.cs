@@ -64,6 +64,43 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Null(cache.ReadSprite("Game/RedCandy", 4, 4, Pixels.Length));
     }
 
+    // A valid beginning and random contents after it: what another program or a failing disk leaves.
+    [Theory]
+    [InlineData("sprite", 16)]
+    [InlineData("font-0123-24.letters", 0)]
+    [InlineData("first-frame-540x960.list", 0)]
+    public void A_file_whose_contents_do_not_match_its_checksum_is_made_again_not_shown(string file, int keptBytes)
+    {
+        var cache = new ArtCache(_root.Path, "0123456789abcdef", _log);
+        var fileName = file == "sprite" ? ArtCache.SpriteFileName("Game/RedCandy", 4, 4) : file;
+        if (file == "sprite")
+            cache.WriteSprite("Game/RedCandy", 4, 4, Pixels);
+        else
+            cache.WriteLater(fileName, Pixels);
+        cache.WaitForWrites(TimeSpan.FromSeconds(10));
+        var path = Path.Combine(cache.Folder, fileName);
+        var bytes = File.ReadAllBytes(path);
+        Assert.NotNull(cache.Read(fileName));
+
+        new Random(16).NextBytes(bytes.AsSpan(keptBytes, Pixels.Length));
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Null(cache.Read(fileName));
+        Assert.Null(cache.ReadSprite("Game/RedCandy", 4, 4, Pixels.Length));
+    }
+
+    [PipeFact]
+    public void A_pipe_in_place_of_a_cached_file_is_named_in_the_log_and_the_art_is_made_afresh()
+    {
+        var cache = Written();
+        var path = Path.Combine(cache.Folder, ArtCache.SpriteFileName("Game/RedCandy", 4, 4));
+        File.Delete(path);
+        FileKinds.MakePipe(path);
+
+        Assert.Null(cache.ReadSprite("Game/RedCandy", 4, 4, Pixels.Length));
+        Assert.Contains(_log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(path, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_cache_that_cannot_be_written_is_said_once_and_the_game_goes_on()
     {

@@ -36,6 +36,22 @@ public sealed class FirstFrameArtTests : IDisposable
         Assert.Equal(2, art.Drawn.Count);
     }
 
+    // A damaged list must not make the start draw gigabytes of art: nothing larger than the window can show.
+    [Theory]
+    [InlineData("sprite\tBackgrounds/Game\t725\t1024\n", 1, 0)]
+    [InlineData("sprite\tBackgrounds/Game\t1920\t1920\n", 1, 0)]
+    [InlineData("sprite\tBackgrounds/Game\t4096\t4096\n", 0, 0)]
+    [InlineData("sprite\tBackgrounds/Game\t64\t1921\n", 0, 0)]
+    [InlineData("font\t48\nfont\t270\n", 0, 2)]
+    [InlineData("font\t271\nfont\t2048\nfont\t4096\n", 0, 0)]
+    [InlineData("sprite\tGame/RedCandy\t-4\t4\nfont\t0\nfont\tbig\n", 0, 0)]
+    public void Sizes_in_the_list_are_bounded_by_what_a_window_of_540_by_960_can_show(string list, int sprites, int fonts)
+    {
+        var (listedSprites, listedFonts) = FirstFrameArt.Parse(list, 540, 960);
+
+        Assert.Equal((sprites, fonts), (listedSprites.Count, listedFonts.Count));
+    }
+
     [Fact]
     public void A_window_of_another_size_makes_nothing_ahead()
     {
@@ -68,9 +84,9 @@ public sealed class FirstFrameArtTests : IDisposable
     public void A_damaged_list_makes_only_the_lines_it_can_read()
     {
         var cache = Cache();
-        Directory.CreateDirectory(cache.Folder);
-        File.WriteAllText(Path.Combine(cache.Folder, "first-frame-540x960.list"),
-            "sprite\tGame/RedCandy\t64\t64\nsprite\tGame/BlueCandy\t-3\t64\nsprite\tGame/Huge\t99999\t64\nnonsense\nfont\tbig\nsprite\tGame/Cut\t64");
+        // Written with a sound checksum: the lines themselves are what is wrong.
+        cache.Write("first-frame-540x960.list", System.Text.Encoding.UTF8.GetBytes(
+            "sprite\tGame/RedCandy\t64\t64\nsprite\tGame/BlueCandy\t-3\t64\nsprite\tGame/Huge\t99999\t64\nnonsense\nfont\tbig\nsprite\tGame/Cut\t64"));
 
         var art = new CountingArt();
         var next = FirstFrameArt.Start(cache, 540, 960, Pixels(art, cache), NoLetters);

@@ -4,7 +4,10 @@ using Sugarplum.Desktop.Persistence;
 
 namespace Sugarplum.Desktop.Tests.Window;
 
-/// <summary>The real executable, run twice on one data folder: each run closes its window in the middle of level 1.</summary>
+/// <summary>
+/// The real executable, run twice on one data folder: each run closes its window in the middle of level 1, before
+/// any move (the signal tests close it after one).
+/// </summary>
 public sealed class ClosingTheWindowTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("sugarplum-close-");
@@ -12,7 +15,7 @@ public sealed class ClosingTheWindowTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     [WindowFact]
-    public void Closing_the_window_in_the_middle_of_a_level_costs_a_life_and_every_saved_value_is_there_next_time()
+    public void Closing_the_window_on_a_level_not_yet_played_costs_nothing_and_every_saved_value_is_there_next_time()
     {
         using (var store = SqlitePreferences.Open(_folder.FullName, TimeProvider.System, NullLogger.Instance))
             store.SetInt(PreferenceKeys.SoundEnabled, 0);
@@ -20,11 +23,10 @@ public sealed class ClosingTheWindowTests : IDisposable
         var livesAfterFirst = CloseDuringLevelOne();
         var livesAfterSecond = CloseDuringLevelOne();
 
-        Assert.True(livesAfterFirst > 0, $"The first run left {livesAfterFirst} lives");
-        Assert.Equal(livesAfterFirst - 1, livesAfterSecond);
+        Assert.Equal((5, 5), (livesAfterFirst, livesAfterSecond));
         using var reopened = SqlitePreferences.Open(_folder.FullName, TimeProvider.System, NullLogger.Instance);
         Assert.Equal(0, reopened.GetInt(PreferenceKeys.SoundEnabled));
-        Assert.True(reopened.HasKey(PreferenceKeys.NextLifeTime));
+        Assert.False(reopened.HasKey(PreferenceKeys.NextLifeTime));
     }
 
     private int CloseDuringLevelOne()

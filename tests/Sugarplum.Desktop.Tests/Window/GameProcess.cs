@@ -7,7 +7,10 @@ internal static class GameProcess
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    public static Result Run(IReadOnlyList<string> arguments, string workingDirectory)
+    /// <param name="arguments">The command line.</param>
+    /// <param name="workingDirectory">Where the game runs.</param>
+    /// <param name="environment">Variables set for the game, such as HOME, over the test's own.</param>
+    public static Result Run(IReadOnlyList<string> arguments, string workingDirectory, IReadOnlyDictionary<string, string>? environment = null)
     {
         var executable = Path.Combine(AppContext.BaseDirectory, "Sugarplum");
         Assert.True(File.Exists(executable), $"The game executable was not copied beside the tests: {executable}");
@@ -27,6 +30,8 @@ internal static class GameProcess
         }
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -7,8 +7,10 @@ public sealed class LaunchCommandTests
 {
     private const int ShippedLevels = 10;
 
-    // A folder laid over the content with two levels more than ship.
+    // A folder laid over the content with two levels more than ship; it is there, in the folder the tests run in.
     private const string MoreLevels = "more-levels";
+
+    public LaunchCommandTests() => Directory.CreateDirectory(MoreLevels);
 
     [Theory]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames N")]
@@ -22,6 +24,9 @@ public sealed class LaunchCommandTests
     [InlineData("--window 1280x100", "not '1280x100'")]
     [InlineData("--window -540x960", "--window")]
     [InlineData("--seed", "--seed")]
+    [InlineData("--seed 2147483648", "--seed must be a whole number from -2147483648 to 2147483647, not '2147483648'.")]
+    [InlineData("--seed seven", "--seed must be a whole number from -2147483648 to 2147483647, not 'seven'.")]
+    [InlineData("--content-overlay no/such/folder", "--content-overlay names no folder: ")]
     public void Wrong_command_lines_are_refused_saying_why(string commandLine, string expectedError)
     {
         var parsed = Command((_, _) => 0).Command.Parse(commandLine);

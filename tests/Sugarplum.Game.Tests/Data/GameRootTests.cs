@@ -14,8 +14,9 @@ public class GameRootTests
         using (var first = HeadlessGame.Start(new HeadlessOptions { Preferences = store }))
         {
             var config = PuzzleMatchManager.Instance(first.Runtime).gameConfig;
-            Assert.Equal(["num_lives", "num_coins", "sound_enabled", "music_enabled", "offerwall_coins", "game_speed", "reduced_motion"],
-                store.WrittenKeys);
+            // Beside the defaults: the activation waiting for the event log, and the day a level was played.
+            Assert.Equal(["num_lives", "num_coins", "sound_enabled", "music_enabled", "offerwall_coins", "game_speed", "reduced_motion",
+                "service_outbox", "date_last_level"], store.WrittenKeys);
             Assert.Equal(config.maxLives, store.GetInt("num_lives"));
             Assert.Equal(config.initialCoins, store.GetInt("num_coins"));
         }
@@ -25,7 +26,7 @@ public class GameRootTests
 
         using var second = HeadlessGame.Start(new HeadlessOptions { Preferences = store });
 
-        Assert.Empty(store.WrittenKeys);
+        Assert.Equal(["service_outbox", "date_last_level"], store.WrittenKeys.Distinct());
         Assert.Equal(7, store.GetInt("num_coins"));
     }
 

@@ -14,6 +14,8 @@ public class BalanceWidgetTests
     [InlineData(1, 100, "1", "01:40", true, true)]
     [InlineData(3, 3905, "3", "05:05", true, true)]
     [InlineData(6, null, "6", "Full", true, false)]
+    [InlineData(99, null, "99", "Full", true, false)]
+    [InlineData(1_000_000_000, null, "99+", "Full", true, false)] // rewards can pile lives up past what the heart holds
     public void The_lives_bar_shows_the_count_the_time_left_and_whether_a_refill_is_offered(
         int lives, int? countdown, string count, string time, bool heartLit, bool buttonOn)
     {

@@ -13,6 +13,7 @@ public class CoinsSystemTests
     [InlineData(100, false, -100, 0, "spend 0")]
     [InlineData(100, false, -250, 0, "spend 0")]
     [InlineData(null, false, -10, 0, "spend 0")]
+    [InlineData(int.MaxValue - 10, true, 50, int.MaxValue, "earn 2147483647")] // a full purse stays full
     public void Coins_change_by_the_amount_never_below_zero_and_every_change_is_reported(
         int? balance, bool buy, int change, int expected, string expectedEvent)
     {

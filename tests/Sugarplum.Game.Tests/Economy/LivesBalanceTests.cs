@@ -112,20 +112,34 @@ public class LivesBalanceTests
         Assert.Equal([(2, 2), (5, 5)], seen);
     }
 
+    /// <summary>
+    /// The due time is refreshed every second and worked out again on a resume, but each life is announced once: a
+    /// life lost again after the first came back is the next announcement.
+    /// </summary>
     [Fact]
-    public void With_no_lives_every_refresh_of_the_due_time_asks_for_the_new_life_notification()
+    public void With_no_lives_each_life_that_comes_due_is_announced_once()
     {
         using var game = new EconomyGame();
         var notifications = new RecordingNotifications();
         game.Game.Runtime.Instances.Register<ILocalNotifications>(notifications);
         game.StoredLives = 1;
+        var start = game.Now;
 
         game.Lives.RemoveLife();
         game.Step(1f);
         game.Step(1f);
+        game.Game.Runtime.ApplicationPause(true);
+        game.Game.Runtime.ApplicationPause(false);
+        for (var second = 2; second < EconomyGame.TimeToNextLife; second++)
+            game.Step(1f);
+        Assert.Equal(1, game.StoredLives);
+        game.Step(1f);
+        game.Lives.RemoveLife();
+        game.Step(1f);
 
-        var start = game.Now.AddSeconds(-2).DateTime;
-        Assert.Equal([start.AddSeconds(300), start.AddSeconds(300), start.AddSeconds(300)], notifications.DeliveryTimes);
+        Assert.Equal(2, notifications.DeliveryTimes.Count);
+        Assert.Equal(start.AddSeconds(EconomyGame.TimeToNextLife).DateTime, notifications.DeliveryTimes[0], TimeSpan.FromSeconds(1));
+        Assert.Equal(start.AddSeconds(2 * EconomyGame.TimeToNextLife).DateTime, notifications.DeliveryTimes[1], TimeSpan.FromSeconds(2));
         Assert.All(notifications.Requests, request => Assert.Equal(
             ("New life", "Your new life has arrived", (int?)null, false, "", "", ""), request));
     }
@@ -156,6 +170,8 @@ public class LivesBalanceTests
             timeToNextLife = config.timeToNextLife;
             maxLives = config.maxLives;
             Assert.Equal(config.maxLives, store.GetInt(PreferenceKeys.NumLives));
+            // The player has played a move, so the level left unfinished costs its life.
+            level.Board.moveMade = true;
             level.Runtime.ApplicationQuit();
             Assert.Equal(config.maxLives - 1, store.GetInt(PreferenceKeys.NumLives));
         }

@@ -23,6 +23,8 @@ public class LivesRegenerationTests
     [InlineData(0, -1000, 4, 200, "update 200 4|finish 4")]
     [InlineData(5, -5000, 5, null, "")]
     [InlineData(7, -5000, 7, null, "")]
+    [InlineData(4, 365 * 86400, 4, 300, "update 300 4")] // written with the clock a year ahead: one life's wait from now
+    [InlineData(4, 301, 4, 300, "update 300 4")]
     public void Resuming_gives_back_the_lives_that_came_due_and_resumes_the_countdown(
         int lives, double dueIn, int expectedLives, int? expectedCountdown, string expectedReports)
     {

@@ -19,14 +19,15 @@ public sealed class LocalTimeZoneTests
     {
         using var game = new MetaGame("HomeScene", now: LateOnTheNinth, zone: FiveBehind);
         game.Game.Seconds(0.7f);
-        Assert.NotNull(game.TopPopup<DailyBonusPopup>());
+        game.TopPopup<DailyBonusPopup>()!.OnButtonPressed();
         Assert.Equal("12/09/2026 00:00:00", game.Store.GetString(PreferenceKeys.DateLastPlayed));
 
         game.Wait(TimeSpan.FromHours(2) - TimeSpan.FromSeconds(1));
-        Assert.Null(DailyBonusCheck.Claim(game.Game.Runtime, PreferenceKeys.DateLastPlayed, PreferenceKeys.DailyBonusDay));
+        Assert.Null(DailyBonusCheck.Due(game.Game.Runtime, PreferenceKeys.DateLastPlayed, PreferenceKeys.DailyBonusDay));
         game.Wait(TimeSpan.FromSeconds(1));
 
-        Assert.Equal(1, DailyBonusCheck.Claim(game.Game.Runtime, PreferenceKeys.DateLastPlayed, PreferenceKeys.DailyBonusDay));
+        Assert.Equal(1, DailyBonusCheck.Due(game.Game.Runtime, PreferenceKeys.DateLastPlayed, PreferenceKeys.DailyBonusDay));
+        DailyBonusCheck.Collected(game.Game.Runtime, PreferenceKeys.DateLastPlayed, PreferenceKeys.DailyBonusDay, 1);
         Assert.Equal("12/10/2026 00:00:00", game.Store.GetString(PreferenceKeys.DateLastPlayed));
     }
 

@@ -201,6 +201,41 @@ public sealed class StoryPlayerTests
         Assert.False(rig.Presenter.currentState.RightTextIn);
     }
 
+    // Scenes that only load scenes would start again every frame for ever.
+    [Theory]
+    [InlineData("itself")]
+    [InlineData("each other")]
+    public void Scenes_that_load_each_other_with_no_line_between_stop_and_are_said_once(string how)
+    {
+        using var rig = new ConversationRig(Scenes(
+            Scene("Loop", $$"""{ "dialog": "LoadConversation {{(how == "itself" ? "Loop" : "Back")}}", "type": "command" }"""),
+            Scene("Back", """{ "dialog": "LoadConversation Loop", "type": "command" }""")));
+        rig.Play("Loop");
+        rig.Frames(120);
+
+        Assert.Single(rig.Logged(LogLevel.Error), message => message.Contains("load each other round for ever", StringComparison.Ordinal));
+        Assert.False(rig.Player.Enabled);
+        var started = rig.Logged(LogLevel.Information).Count;
+        rig.Frames(60);
+        Assert.Equal(started, rig.Logged(LogLevel.Information).Count);
+    }
+
+    [Fact]
+    public void A_scene_that_shows_a_line_before_it_loads_itself_again_plays_on()
+    {
+        using var rig = new ConversationRig(Scenes(Scene("Again", HollyHello, """{ "dialog": "LoadConversation Again", "type": "command" }""")));
+        rig.Play("Again");
+        for (var round = 0; round < 20; round++)
+        {
+            rig.Frames(1);
+            rig.Press();
+            rig.Frames(2);
+        }
+
+        Assert.Empty(rig.Logged(LogLevel.Error));
+        Assert.True(rig.Player.Enabled);
+    }
+
     [Theory]
     [InlineData("WaitForSeconds 1.5", 1.5f)]
     [InlineData("WaitForSeconds  2", 0f)]

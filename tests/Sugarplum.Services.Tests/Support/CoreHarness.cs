@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Sugarplum.Services.Accounts;
+using Sugarplum.Services.Promotions;
 using Sugarplum.Services.Protocol;
 using Sugarplum.Services.Storage;
 
@@ -32,7 +33,7 @@ public sealed class CoreHarness : IAsyncDisposable
 
     public string DatabaseFile => Path.Combine(Folder, "services.db");
 
-    public static async Task<CoreHarness> OpenAsync(string? apiKey = null, int signInsPerMinute = 1000)
+    public static async Task<CoreHarness> OpenAsync(string? apiKey = null, int signInsPerMinute = 1000, PromotionSettings? promotions = null)
     {
         var folder = Directory.CreateTempSubdirectory("sugarplum-core-").FullName;
         var time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 24, 18, 0, 0, TimeSpan.Zero));
@@ -41,6 +42,7 @@ public sealed class CoreHarness : IAsyncDisposable
         {
             ApiKey = apiKey,
             Accounts = new AccountSettings { PasswordIterations = 1000, SignInsPerAddressPerMinute = signInsPerMinute, SignInsPerAccountPerMinute = signInsPerMinute },
+            Promotions = promotions ?? new PromotionSettings(),
         };
         return new CoreHarness(await ServicesCore.OpenAsync(settings, log, time), time, log, folder);
     }

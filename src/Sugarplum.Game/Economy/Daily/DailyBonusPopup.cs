@@ -12,6 +12,9 @@ public sealed class DailyBonusPopup : Popup
     public DailyBonusType currentType;
     public int currentAmount;
 
+    /// <summary>Marks today's gift as given; it runs when the gift is collected, not when it is shown.</summary>
+    public Action? onCollected;
+
     private int _today = -1;
 
     /// <summary>
@@ -39,6 +42,7 @@ public sealed class DailyBonusPopup : Popup
             IncreaseBoosters((int)currentType - PrizeGrant.FirstBooster);
         else
             PrizeGrant.GrantCoinsOrLives(Runtime, currentType, currentAmount);
+        onCollected?.Invoke();
         SoundManager.Instance(Runtime).PlaySound("CoinsPopButton");
         if (_today >= 0 && _today < items.Count)
             items[_today].MarkCollected();

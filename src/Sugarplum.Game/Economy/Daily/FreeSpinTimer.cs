@@ -14,10 +14,11 @@ public static class FreeSpinTimer
     private static readonly TimeSpan LastSecondOfDay = new(23, 59, 59);
 
     /// <summary>Time since the last spin's midnight, or null when the wheel was never spun (or its stamp is unreadable).</summary>
-    public static TimeSpan? SinceLastSpin(GameRuntime runtime, string dateLastSpinKey) =>
-        InvariantDateText.Read(runtime.Preferences, dateLastSpinKey, runtime.Log) is { } last
-            ? runtime.Time.GetLocalNow().DateTime - last
-            : null;
+    public static TimeSpan? SinceLastSpin(GameRuntime runtime, string dateLastSpinKey)
+    {
+        var now = runtime.Time.GetLocalNow().DateTime;
+        return InvariantDateText.Read(runtime.Preferences, dateLastSpinKey, runtime.Log, now) is { } last ? now - last : null;
+    }
 
     /// <summary>Today's free spin is spent: fewer than 24 hours since the last spin's midnight.</summary>
     public static bool IsSpent(TimeSpan? sinceLastSpin) => sinceLastSpin is { TotalHours: < 24 };

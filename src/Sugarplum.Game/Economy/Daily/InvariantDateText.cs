@@ -20,17 +20,25 @@ public static class InvariantDateText
 
     /// <summary>
     /// The stamp under <paramref name="key"/>, or null when there is none. A stamp that does not read is taken as
-    /// absent, with a warning, so a damaged value costs the player nothing worse than a fresh day.
+    /// absent, with a warning, so a damaged value costs the player nothing worse than a fresh day. A stamp later
+    /// than <paramref name="now"/> (written while the clock was set ahead) is taken as today and stored so, or the
+    /// day it names would keep the bonus or the free spin away until the calendar caught up with it.
     /// </summary>
-    public static DateTime? Read(IPreferences preferences, string key, ILogger log)
+    public static DateTime? Read(IPreferences preferences, string key, ILogger log, DateTime now)
     {
         if (!preferences.HasKey(key))
             return null;
         var text = preferences.GetString(key);
-        if (TryParse(text, out var moment))
+        if (!TryParse(text, out var moment))
+        {
+            log.LogWarning("The stored date '{Text}' of {Key} does not read as a date; it is taken as absent", text, key);
+            return null;
+        }
+        if (moment <= now)
             return moment;
-        log.LogWarning("The stored date '{Text}' of {Key} does not read as a date; it is taken as absent", text, key);
-        return null;
+        log.LogWarning("The stored date '{Text}' of {Key} has not come yet; it is taken as today", text, key);
+        preferences.SetString(key, Write(now.Date));
+        return now.Date;
     }
 
     /// <summary>Hours, with their fraction, from <paramref name="since"/> to <paramref name="now"/>.</summary>

@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
 
 namespace Sugarplum.Game.Economy.Daily;
 
@@ -25,6 +26,6 @@ public static class PrizeGrant
     public static void IncreaseBoosters(GameRuntime runtime, int booster, int amount)
     {
         var key = PreferenceKeys.NumBoosters((BoosterType)booster);
-        runtime.Preferences.SetInt(key, runtime.Preferences.GetInt(key) + amount);
+        runtime.Preferences.AddTo(key, amount);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brackwell.Core;
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Animation;
+using Sugarplum.Engine.Preferences;
 using Sugarplum.Engine.UI;
 
 namespace Sugarplum.Game.Economy.Daily;
@@ -113,7 +114,7 @@ public sealed class SpinWheelPopup : Popup
         closesOnEscape = false;
         selectedItem = Runtime.Random.Range(0, ChosenSegments);
         wheelAnimator.SetTrigger(SegmentTriggers[selectedItem]);
-        preferences.SetInt(numSpinsKey, preferences.GetInt(numSpinsKey) + 1);
+        preferences.AddTo(numSpinsKey, 1);
         preferences.SetString(dateLastSpinKey, InvariantDateText.Write(Runtime.Time.GetLocalNow().DateTime.Date));
         SoundManager.Instance(Runtime).PlaySound("Button");
     }
@@ -121,6 +122,7 @@ public sealed class SpinWheelPopup : Popup
     /// <summary>The wheel has stopped: the popup closes, the prize is granted and shown.</summary>
     public void OnSpinWheelAnimationFinished()
     {
+        isSpinning = false;
         var scene = parentScene;
         Close();
         AwardPrize();
@@ -129,6 +131,15 @@ public sealed class SpinWheelPopup : Popup
             var item = spinWheelItems[selectedItem];
             scene?.OpenPopup<SpinWheelPrizePopup>(SpinWheelPrizePopup.Path, prize => prize.SetInfo(item));
         }
+    }
+
+    /// <summary>The game closing while the wheel turns still pays the spin's prize: the spin was paid for.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (!isSpinning)
+            return;
+        isSpinning = false;
+        AwardPrize();
     }
 
     public void AwardPrize()

@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
 
 namespace Sugarplum.Game.Economy.Pinata;
 
@@ -34,7 +35,7 @@ public sealed class PinataSystem : Component
     {
         if (Current is not { } pinata)
             return;
-        var pot = Math.Min(Pot + amount, pinata.storageCapacity);
+        var pot = Math.Min(PreferenceSums.Add(Pot, amount), pinata.storageCapacity);
         Runtime.Preferences.SetInt(PreferenceKeys.PinataCoins, pot);
         Report(pot);
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brackwell.Core;
 using Brackwell.Game.Common;
+using Sugarplum.Engine.Preferences;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Screens.Game;
@@ -59,7 +60,6 @@ public sealed class BuyBoostersPopup : Popup
         var type = buyButton!.boosterType;
         var preferences = Runtime.Preferences;
         var key = PreferenceKeys.NumBoosters(type);
-        var owned = preferences.GetInt(key);
         Close();
         // Only the game screen has booster buttons to sell for.
         if (parentScene is not GameScene)
@@ -75,8 +75,7 @@ public sealed class BuyBoostersPopup : Popup
         PuzzleMatchManager.Instance(Runtime).coinsSystem.SpendCoins(cost);
         coinParticles?.Play();
         sounds.PlaySound("CoinsPopButton");
-        var stock = owned + config.ingameBoosterAmount[type];
-        preferences.SetInt(key, stock);
+        var stock = preferences.AddTo(key, config.ingameBoosterAmount[type]);
         buyButton.UpdateAmount(stock);
     }
 }

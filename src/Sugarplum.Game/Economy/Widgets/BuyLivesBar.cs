@@ -16,6 +16,9 @@ public sealed class BuyLivesBar : Component
 {
     public const string Full = "Full";
 
+    /// <summary>The heart holds two digits; a count above them (lives given by rewards pile up) reads as this.</summary>
+    public const string ManyLives = "99+";
+
     public BaseScene? levelScene;
     public Sprite enabledLifeSprite = null!;
     public Sprite disabledLifeSprite = null!;
@@ -41,7 +44,7 @@ public sealed class BuyLivesBar : Component
     protected override void Start()
     {
         var lives = Runtime.Preferences.GetInt(PreferenceKeys.NumLives);
-        numLivesText.Text = lives.ToString(CultureInfo.InvariantCulture);
+        numLivesText.Text = LivesText(lives);
         ShowButtonFor(lives);
         _lives = PuzzleMatchManager.Instance(Runtime).livesSystem;
         _lives.Subscribe(_onUpdate, _onFinish);
@@ -77,10 +80,12 @@ public sealed class BuyLivesBar : Component
 
     private void ShowLives(int lives)
     {
-        numLivesText.Text = lives.ToString(CultureInfo.InvariantCulture);
+        numLivesText.Text = LivesText(lives);
         lifeImage.Sprite = lives != 0 ? enabledLifeSprite : disabledLifeSprite;
     }
 
     private void ShowButtonFor(int lives) =>
-        buttonImage.Sprite = lives == Config.maxLives ? disabledButtonSprite : enabledButtonSprite;
+        buttonImage.Sprite = lives >= Config.maxLives ? disabledButtonSprite : enabledButtonSprite;
+
+    public static string LivesText(int lives) => lives > 99 ? ManyLives : lives.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,5 @@
 using Sugarplum.Engine.Core;
+using Sugarplum.Game.Services.Advertising;
 
 namespace Brackwell.Core;
 
@@ -23,14 +24,16 @@ public sealed class SceneTransition : Component
     public static bool IsFirstTime(GameRuntime runtime) => runtime.Instances.Find<FirstVisit>() is null;
 
     /// <summary>
-    /// Fades to <see cref="scene"/>. The advertising controller's steps belong here once it exists: on the way
-    /// to the level map an interstitial from level 5 on (never on the first visit) and the bottom banner, the
-    /// banner on the way home, and no banner in a level. Until then a change of screen shows no advertisement.
+    /// Fades to <see cref="scene"/>, with the advertising on the way: to the level map an interstitial from
+    /// level 5 on (never on the first visit) and the bottom banner, the banner on the way home, and no banner in a
+    /// level.
     /// </summary>
     public void PerformTransition()
     {
-        if (scene == "LevelScene" && IsFirstTime(Runtime))
+        var firstVisit = scene == "LevelScene" && IsFirstTime(Runtime);
+        if (firstVisit)
             Runtime.Instances.Register(new FirstVisit());
+        AdController.BeforeScreenChange(Runtime, scene, firstVisit);
         Transition.LoadLevel(Runtime, scene, duration, color);
     }
 

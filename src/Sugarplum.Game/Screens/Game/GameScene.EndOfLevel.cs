@@ -23,6 +23,7 @@ public sealed partial class GameScene
         if (complete)
         {
             EndGame();
+            _won = true;
             RecordWin();
             // Relaxed play counts no moves, so it has none left to award.
             if (gameBoard.level.limitType == LimitType.Moves && gameBoard.level.awardSpecialCandies && gameBoard.currentLimit >= 1

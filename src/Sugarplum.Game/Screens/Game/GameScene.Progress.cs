@@ -3,6 +3,8 @@ using Brackwell.Game.Common;
 using Microsoft.Extensions.Logging;
 using Sugarplum.Game.Economy.Pinata;
 using Sugarplum.Game.Screens.Game.Popups;
+using Sugarplum.Game.Services;
+using Sugarplum.Game.Services.Social;
 using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Screens.Game;
@@ -26,10 +28,19 @@ public sealed partial class GameScene
         LogAchieveLevelEvent(level.id.ToString(CultureInfo.InvariantCulture));
         preferences.SetInt(PreferenceKeys.NextLevel, level.id + 1);
         root.unlockedNextLevel = true;
+        if (ReadyAnalytics() is { } analytics)
+            analytics.LogLevelUp(level.id + 1);
     }
 
-    /// <summary>The social network hears of a level reached once it has a service to tell; until then the log does.</summary>
-    public void LogAchieveLevelEvent(string levelNumber) => Log.LogDebug("Level {Level} achieved", levelNumber);
+    /// <summary>The social network hears of every level reached.</summary>
+    public void LogAchieveLevelEvent(string levelNumber)
+    {
+        Log.LogDebug("Level {Level} achieved", levelNumber);
+        PlatformLayout.Services(Runtime).Social.LogAppEvent("level_achieved", 1.0, new Dictionary<string, string> { ["level"] = levelNumber });
+    }
+
+    /// <summary>Analytics of play, once the online services have started.</summary>
+    private PlayAnalytics? ReadyAnalytics() => PlatformLayout.Services(Runtime).Analytics is { ServicesInited: true } analytics ? analytics : null;
 
     /// <summary>
     /// Fills the win popup as it opens and keeps the best of this level: the stars never go down, the score only
@@ -49,7 +60,7 @@ public sealed partial class GameScene
             return;
         }
         var starsKey = PreferenceKeys.LevelStars(level.id);
-        var previous = preferences.GetInt(starsKey);
+        var previous = StarRating.Stored(preferences.GetInt(starsKey));
         var score = gameBoard.gameState.score;
         var stars = StarRating.Rate(score, level.score1, level.score2, level.score3);
         if (stars < 3)
@@ -65,5 +76,6 @@ public sealed partial class GameScene
             preferences.SetInt(scoreKey, score);
         popup.SetScore(score);
         popup.SetGoals(gameUi.goalGroup);
+        ReadyAnalytics()?.LogPostScore(score, previous);
     }
 }

@@ -94,6 +94,7 @@ public sealed partial class GameScene : BaseScene
     {
         gameStarted = false;
         gameFinished = false;
+        StartNewAttempt();
         if (TrySetUp(gameBoard.ResetLevelData))
             OpenGoalsPopup();
     }
@@ -118,8 +119,7 @@ public sealed partial class GameScene : BaseScene
     /// <summary>The player gave up the continuation: the level is lost, and so is a life.</summary>
     public void OpenLosePopup()
     {
-        if (!gameBoard.relaxed)
-            PuzzleMatchManager.Instance(Runtime).livesSystem.RemoveLife();
+        ChargeForLoss();
         OpenPopup<LosePopup>(PopupPaths.LosePopup, popup =>
         {
             popup.SetLevel(level.id);

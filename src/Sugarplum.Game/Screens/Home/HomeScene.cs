@@ -67,11 +67,15 @@ public sealed class HomeScene : BaseScene
     private IEnumerator CheckDailyBonusAsync()
     {
         yield return DailyBonusWait;
-        if (DailyBonusCheck.Claim(Runtime, dateLastPlayedKey, dailyBonusDayKey) is { } day)
+        if (DailyBonusCheck.Due(Runtime, dateLastPlayedKey, dailyBonusDayKey) is { } day)
             AwardDailyBonus(day);
     }
 
-    public void AwardDailyBonus(int day) => OpenPopup<DailyBonusPopup>(DailyBonusPopup.Path, popup => popup.SetInfo(day));
+    public void AwardDailyBonus(int day) => OpenPopup<DailyBonusPopup>(DailyBonusPopup.Path, popup =>
+    {
+        popup.SetInfo(day);
+        popup.onCollected = () => DailyBonusCheck.Collected(Runtime, dateLastPlayedKey, dailyBonusDayKey, day);
+    });
 
     /// <summary>Esc at home asks whether to leave the game.</summary>
     protected override void OnBackPressed() => OpenPopup<QuitGamePopup>(QuitGamePopup.Path);

@@ -7,11 +7,12 @@ using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Framework;
 using Sugarplum.Game.Framework.Popups;
+using Sugarplum.Game.Services.Advertising;
 
 namespace Sugarplum.Game.Screens.Home;
 
 /// <summary>
-/// The settings: the avatar, sound and music, the game's speed and reduced motion, all kept only when saved; the
+/// The settings: the avatar, sound and music, the game's speed, reduced motion and promotions, all kept only when saved; the
 /// reset of progress, which asks first and then acts at once; and the help and about notes.
 /// </summary>
 public sealed class SettingsPopup : Popup
@@ -34,6 +35,7 @@ public sealed class SettingsPopup : Popup
     public AnimatedButton musicSlider = null!;
     public TextLabel gameSpeedText = null!;
     public AnimatedButton reducedMotionSwitch = null!;
+    public AnimatedButton? promotionsSwitch;
     public AnimatedButton resetProgressButton = null!;
     public Image resetProgressImage = null!;
     public Sprite resetProgressDisabledSprite = null!;
@@ -42,6 +44,7 @@ public sealed class SettingsPopup : Popup
     public int currentMusic;
     public int currentGameSpeed;
     public int currentReducedMotion;
+    public int currentPromotions;
 
     protected override void Start()
     {
@@ -52,6 +55,7 @@ public sealed class SettingsPopup : Popup
         currentMusic = preferences.GetInt(PreferenceKeys.MusicEnabled) == 1 ? 1 : 0;
         currentGameSpeed = Math.Clamp(preferences.GetInt(GameSpeedKey), 0, GameSpeedNames.Length - 1);
         currentReducedMotion = preferences.GetInt(ReducedMotionKey) == 1 ? 1 : 0;
+        currentPromotions = AdController.IsSwitchedOff(Runtime) ? 0 : 1;
         Show();
     }
 
@@ -93,6 +97,12 @@ public sealed class SettingsPopup : Popup
         Show();
     }
 
+    public void OnPromotionsPressed()
+    {
+        currentPromotions = 1 - currentPromotions;
+        Show();
+    }
+
     public void OnSaveButtonPressed()
     {
         if (IsClosing)
@@ -106,6 +116,7 @@ public sealed class SettingsPopup : Popup
         var play = PlaySettings.Of(Runtime);
         play.Speed = (GameSpeed)currentGameSpeed;
         play.ReducedMotion = currentReducedMotion == 1;
+        AdController.ShowPromotions(Runtime, currentPromotions == 1);
         if (parentScene is HomeScene home)
             home.UpdateButtons();
         Close();
@@ -159,6 +170,7 @@ public sealed class SettingsPopup : Popup
         soundSlider.Entity.Get<SpriteSwapper>()?.SetEnabled(currentSound == 1);
         musicSlider.Entity.Get<SpriteSwapper>()?.SetEnabled(currentMusic == 1);
         reducedMotionSwitch.Entity.Get<SpriteSwapper>()?.SetEnabled(currentReducedMotion == 1);
+        promotionsSwitch?.Entity.Get<SpriteSwapper>()?.SetEnabled(currentPromotions == 1);
         gameSpeedText.Text = GameSpeedNames[currentGameSpeed];
     }
 }

@@ -16,7 +16,7 @@ namespace Sugarplum.Game.Screens.Home;
 
 /// <summary>
 /// The settings card: the two avatars to choose from, the sound and music switches, the game's speed and reduced
-/// motion, a row of Reset progress, Help and About, and Save.
+/// motion, whether promotions show, a row of Reset progress, Help and About, and Save.
 /// </summary>
 public static class SettingsPopupTemplate
 {
@@ -25,31 +25,33 @@ public static class SettingsPopupTemplate
 
     public static EntityTemplate Create() => new(SettingsPopup.Path, runtime =>
     {
-        var layout = PopupLayout.Dialog(runtime, "SettingsPopup", new Vector2(960, 1160));
+        var layout = PopupLayout.Dialog(runtime, "SettingsPopup", new Vector2(960, 1300));
         layout.Title("Settings");
         var content = layout.Content;
 
-        var girl = Choice(runtime, layout, content, "Girl", HudSprites.GirlAvatar, new Vector2(-110, 270));
-        var boy = Choice(runtime, layout, content, "Boy", HudSprites.BoyAvatar, new Vector2(110, 270));
+        var girl = Choice(runtime, layout, content, "Girl", HudSprites.GirlAvatar, new Vector2(-110, 340));
+        var boy = Choice(runtime, layout, content, "Boy", HudSprites.BoyAvatar, new Vector2(110, 340));
 
-        var sound = Switch(runtime, layout, content, "SoundSlider", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, new Vector2(-130, 105), new Vector2(130, 130));
-        Label(runtime, content, "SoundLabel", "Sound", 40, new Vector2(-130, 15), new Vector2(260, 56), Ink);
-        var music = Switch(runtime, layout, content, "MusicSlider", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, new Vector2(130, 105), new Vector2(130, 130));
-        Label(runtime, content, "MusicLabel", "Music", 40, new Vector2(130, 15), new Vector2(260, 56), Ink);
+        var sound = Switch(runtime, layout, content, "SoundSlider", GamePopupSprites.SoundOn, GamePopupSprites.SoundOff, new Vector2(-130, 175), new Vector2(130, 130));
+        Label(runtime, content, "SoundLabel", "Sound", 40, new Vector2(-130, 85), new Vector2(260, 56), Ink);
+        var music = Switch(runtime, layout, content, "MusicSlider", GamePopupSprites.MusicOn, GamePopupSprites.MusicOff, new Vector2(130, 175), new Vector2(130, 130));
+        Label(runtime, content, "MusicLabel", "Music", 40, new Vector2(130, 85), new Vector2(260, 56), Ink);
 
-        Row(runtime, content, "GameSpeedLabel", "Game speed", -85);
-        var (speed, speedText) = TextButton(runtime, layout, content, "GameSpeedButton", SettingsPopup.GameSpeedNames[0], new Vector2(ControlX, -85), 280);
-        Row(runtime, content, "ReducedMotionLabel", "Reduced motion", -185);
-        var motion = Switch(runtime, layout, content, "ReducedMotionSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -185), new Vector2(170, 94));
+        Row(runtime, content, "GameSpeedLabel", "Game speed", -15);
+        var (speed, speedText) = TextButton(runtime, layout, content, "GameSpeedButton", SettingsPopup.GameSpeedNames[0], new Vector2(ControlX, -15), 280);
+        Row(runtime, content, "ReducedMotionLabel", "Reduced motion", -115);
+        var motion = Switch(runtime, layout, content, "ReducedMotionSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -115), new Vector2(170, 94));
+        Row(runtime, content, "PromotionsLabel", "Show promotions", -215);
+        var promotions = Switch(runtime, layout, content, "PromotionsSwitch", MapSprites.SwitchOn, MapSprites.SwitchOff, new Vector2(ControlX, -215), new Vector2(170, 94));
 
-        var (reset, _) = TextButton(runtime, layout, content, "ResetProgressButton", "Reset", new Vector2(-270, -290), 240);
+        var (reset, _) = TextButton(runtime, layout, content, "ResetProgressButton", "Reset", new Vector2(-270, -320), 240);
         reset.spends = true;
-        var (help, _) = TextButton(runtime, layout, content, "HelpButton", "Help", new Vector2(0, -290), 240);
-        var (about, _) = TextButton(runtime, layout, content, "InfoButton", "About", new Vector2(270, -290), 240);
+        var (help, _) = TextButton(runtime, layout, content, "HelpButton", "Help", new Vector2(0, -320), 240);
+        var (about, _) = TextButton(runtime, layout, content, "InfoButton", "About", new Vector2(270, -320), 240);
 
         // The account's row opens the sign-in form, a card of its own.
-        Row(runtime, content, "AccountLabel", "Account", -400);
-        var (account, _) = TextButton(runtime, layout, content, "AccountButton", "Sign in", new Vector2(ControlX, -400), 280);
+        Row(runtime, content, "AccountLabel", "Account", -430);
+        var (account, _) = TextButton(runtime, layout, content, "AccountButton", "Sign in", new Vector2(ControlX, -430), 280);
 
         var save = layout.Button("Save");
         var close = layout.CloseButton();
@@ -60,6 +62,7 @@ public static class SettingsPopupTemplate
             musicSlider = music,
             gameSpeedText = speedText,
             reducedMotionSwitch = motion,
+            promotionsSwitch = promotions,
             resetProgressButton = reset,
             resetProgressImage = reset.Entity.Get<Image>()!,
             resetProgressDisabledSprite = runtime.Resources.GetSprite(PopupSprites.ButtonDisabled),
@@ -71,6 +74,7 @@ public static class SettingsPopupTemplate
         music.onClick += popup.OnMusicSwitchPressed;
         speed.onClick += popup.OnGameSpeedPressed;
         motion.onClick += popup.OnReducedMotionPressed;
+        promotions.onClick += popup.OnPromotionsPressed;
         reset.onClick += popup.OnResetProgressButtonPressed;
         help.onClick += popup.OnHelpButtonPressed;
         about.onClick += popup.OnInfoButtonPressed;

@@ -2,10 +2,12 @@ using System.Globalization;
 using Brackwell.Game.Common;
 using Brackwell.Game.Popups;
 using Sugarplum.Engine.Core;
+using Sugarplum.Engine.Preferences;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Framework.Popups;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Screens.Map;
 
@@ -57,9 +59,9 @@ public sealed class LevelButton : Component
             buttonImage.Sprite = playedButtonSprite;
             shineAnimation.SetActive(false);
             numLevelTextBlue.Entity.SetActive(false);
-            var stars = Runtime.Preferences.GetInt(PreferenceKeys.LevelStars(numLevel));
+            var stars = StarRating.Stored(Runtime.Preferences.GetInt(PreferenceKeys.LevelStars(numLevel)));
             Entity[] all = [star1, star2, star3];
-            if (stars is >= 1 and <= 3)
+            if (stars >= 1)
             {
                 for (var i = 0; i < stars; i++)
                     all[i].Get<Image>()!.Sprite = yellowStarSprite;
@@ -115,7 +117,7 @@ public sealed class LevelButton : Component
     public static void PrizeGrantForFinishing(GameRuntime runtime)
     {
         var bombs = PreferenceKeys.NumBoosters(BoosterType.Bomb);
-        runtime.Preferences.SetInt(bombs, runtime.Preferences.GetInt(bombs) + 1);
+        runtime.Preferences.AddTo(bombs, 1);
         PuzzleMatchManager.Instance(runtime).coinsSystem.BuyCoins(100);
     }
 }

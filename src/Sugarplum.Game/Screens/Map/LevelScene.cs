@@ -177,7 +177,7 @@ public sealed class LevelScene : BaseScene
         if (_stampReadAtPopups != currentPopups.Count)
         {
             _stampReadAtPopups = currentPopups.Count;
-            _lastSpin = InvariantDateText.Read(Runtime.Preferences, dateLastSpinKey, Log);
+            _lastSpin = InvariantDateText.Read(Runtime.Preferences, dateLastSpinKey, Log, Runtime.Time.GetLocalNow().DateTime);
         }
         var since = Runtime.Time.GetLocalNow().DateTime - _lastSpin;
         if (since is null)

@@ -11,6 +11,9 @@ using Sugarplum.Game.Economy.Widgets;
 using Sugarplum.Game.Framework.Animation;
 using Sugarplum.Game.Framework.Screens;
 using Sugarplum.Game.Screens.Game.Ui;
+using Sugarplum.Game.Services;
+using Sugarplum.Game.Services.Advertising;
+using Sugarplum.Game.Services.Promotions;
 using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 
 namespace Sugarplum.Game.Screens.Map;
@@ -96,7 +99,7 @@ public static class LevelSceneLayout
         var coins = BuyCoinsBarLayout.Build(runtime, root, scene).Entity.Get<RectTransform>()!;
         coins.Anchor(new Vector2(1, 1)).AnchoredPosition = new Vector2(-BuyCoinsBarLayout.Size.X / 2 - 30, -BarTop);
 
-        MetaButtons.Round(runtime, root, "HomeButton", MapSprites.HomeButton, new Vector2(0, 0), new Vector2(130, ButtonRowBottom), 170,
+        var home = MetaButtons.Round(runtime, root, "HomeButton", MapSprites.HomeButton, new Vector2(0, 0), new Vector2(130, ButtonRowBottom), 170,
             scene.OnHomeButtonPressed);
         var wheel = MetaButtons.Round(runtime, root, SpinWheelButtonName, MapSprites.WheelButton, Bottom, new Vector2(0, ButtonRowBottom + 20), 210,
             scene.OnSpinWheelButtonPressed);
@@ -104,6 +107,10 @@ public static class LevelSceneLayout
         var pinata = MetaButtons.Round(runtime, root, PinataButtonName, MapSprites.PinataButton, new Vector2(1, 0),
             new Vector2(-130, ButtonRowBottom), 170, scene.OnPinataButtonPressed);
         MetaButtons.Caption(runtime, pinata.Entity, "PinataCaption", "Pinata", 40, 0);
+        RewardedAdButtonsLayout.Build(runtime, root, BarTop + 90);
+        var room = root.Add<BannerRoom>();
+        room.lifted.AddRange([home.Entity.Get<RectTransform>()!, wheel.Entity.Get<RectTransform>()!, pinata.Entity.Get<RectTransform>()!]);
+        PlatformLayout.AddToMap(runtime, runtime.Instances.Find<GameStartOptions>()?.DeveloperConsole ?? false);
     }
 
     /// <summary>The snowy land, one screen-tall picture after another up the whole map.</summary>

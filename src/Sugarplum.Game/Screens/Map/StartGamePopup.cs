@@ -6,6 +6,7 @@ using Sugarplum.Engine.Core;
 using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Screens.Game.Ui;
+using Sugarplum.Rules.Scoring;
 
 namespace Sugarplum.Game.Screens.Map;
 
@@ -40,8 +41,8 @@ public sealed class StartGamePopup : Popup
         numLevel = n;
         var level = FileUtils.LoadLevel(Runtime.Resources.Content, "Levels/" + n.ToString(CultureInfo.InvariantCulture));
         levelText.Text = "Level " + n.ToString(CultureInfo.InvariantCulture);
-        var stars = Runtime.Preferences.GetInt(PreferenceKeys.LevelStars(n));
-        if (stars is >= 1 and <= 3)
+        var stars = StarRating.Stored(Runtime.Preferences.GetInt(PreferenceKeys.LevelStars(n)));
+        if (stars >= 1)
         {
             Image[] images = [star1Image, star2Image, star3Image];
             for (var i = 0; i < stars; i++)

@@ -8,6 +8,12 @@ public partial class CharSay
 {
     private int _sceneLoads;
 
+    /// <summary>Scenes started since a line was last shown; a script whose scenes only load each other would go round for ever.</summary>
+    private int _loadsWithoutALine;
+
+    /// <summary>More scenes in a row than any script chains with no line between them.</summary>
+    private const int MostLoadsWithoutALine = 16;
+
     /// <summary>Starts the scene of that name from its first line; a name the script lacks leaves the player off.</summary>
     public bool LoadScene(string sceneName)
     {
@@ -25,6 +31,8 @@ public partial class CharSay
     /// <summary>Makes the named scene current; a paused conversation comes back as it was.</summary>
     public bool PostScene(string? sceneName)
     {
+        if (IsGoingRound(sceneName))
+            return false;
         FinishCutScene();
         currentScene = FindSceneByName(sceneName);
         var found = currentScene is not null;
@@ -45,6 +53,8 @@ public partial class CharSay
     /// <summary>Makes the asset's scene current; a pause is forgotten, not resumed.</summary>
     public bool PostScene(SceneObject? sceneObject)
     {
+        if (IsGoingRound(sceneObject?.Name))
+            return false;
         FinishCutScene();
         currentScene = Scene.ConvertFromSceneObject(sceneObject);
         var found = sceneObject is not null;
@@ -130,5 +140,23 @@ public partial class CharSay
     {
         gCurrentScenePos = 0;
         _sceneLoads++;
+        _loadsWithoutALine++;
+    }
+
+    /// <summary>A line was shown: the scenes that led to it were no loop.</summary>
+    private void LineShown() => _loadsWithoutALine = 0;
+
+    /// <summary>True, with the conversation stopped and said once, when scenes keep loading scenes and no line is ever shown.</summary>
+    private bool IsGoingRound(string? sceneName)
+    {
+        if (_loadsWithoutALine < MostLoadsWithoutALine)
+            return false;
+        Log.LogError("The scene {Scene} was started {Count} times in a row with no line shown: the script's scenes load each other round for ever, so the conversation stops",
+            sceneName, _loadsWithoutALine);
+        _loadsWithoutALine = 0;
+        FinishCutScene();
+        currentScene = null;
+        Enabled = false;
+        return true;
     }
 }

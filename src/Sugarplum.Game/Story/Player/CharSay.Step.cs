@@ -62,6 +62,7 @@ public partial class CharSay
             activeTask = TaskDictionary[nameof(Tut.WaitForCommand)];
         else
         {
+            LineShown();
             _lastType = line.type;
             _lastKind = line.Kind;
             activeTask ??= TaskDictionary[nameof(Tut.Prepare)];

@@ -60,7 +60,7 @@ public partial class CharSay : Component, IStoryPlayer
         }
         slot.Register(this);
         TaskDictionary = Tasks.BuiltInTasks();
-        jsonString = jsonTextAsset is null ? null : Runtime.Resources.LoadText(jsonTextAsset);
+        jsonString = jsonTextAsset is null ? null : LoadScript(jsonTextAsset);
         storyRoot = StoryRootObject.Load(jsonString, jsonTextAsset ?? "story script", Log);
         string[]? parameters = taskParameters;
         storyRoot.ResolveAfterLoad(TaskDictionary, Log, ref parameters);
@@ -68,6 +68,20 @@ public partial class CharSay : Component, IStoryPlayer
         InitModule(Entity.Get<CharacterConvo>());
         Entity.SurviveScreenChanges();
         slot.Announce(this);
+    }
+
+    /// <summary>The script's text; one that cannot be read is said in the log and the game plays on without conversations.</summary>
+    private string? LoadScript(string path)
+    {
+        try
+        {
+            return Runtime.Resources.LoadText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.LogError("The story script {Path} cannot be read: {Reason} The game plays on without conversations.", path, error.Message);
+            return "{}";
+        }
     }
 
     protected override void Start()

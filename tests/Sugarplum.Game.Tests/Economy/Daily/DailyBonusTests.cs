@@ -21,12 +21,25 @@ public sealed class DailyBonusTests
     public void A_bonus_is_due_once_a_calendar_day(int? lastDaysAgo, int storedDay, int grantedDay, int nextDay) =>
         AssertGranted(Home(lastDaysAgo, storedDay, FiveAfterMidnight), grantedDay, nextDay);
 
-    /// <summary>At midnight itself: the next day has begun, and after a day with no bonus the track starts over.</summary>
+    /// <summary>
+    /// A whole day after the stamp the next day's bonus is due, a second before it is not; two whole days after it
+    /// the track starts over, a second before it goes on. Asked at the very moment, with no frame in between.
+    /// </summary>
     [Theory]
-    [InlineData(1, 2, 2, 3)]
-    [InlineData(2, 4, 0, 1)]
-    public void At_the_stroke_of_midnight_the_new_day_counts(int lastDaysAgo, int storedDay, int grantedDay, int nextDay) =>
-        AssertGranted(Home(lastDaysAgo, storedDay, new DateTimeOffset(2026, 12, 10, 0, 0, 0, TimeSpan.Zero)), grantedDay, nextDay);
+    [InlineData("1.00:00:00", 2)]
+    [InlineData("23:59:59", null)]
+    [InlineData("2.00:00:00", 0)]
+    [InlineData("1.23:59:59", 2)]
+    public void A_day_after_the_stamp_to_the_second_the_next_bonus_is_due(string sinceStamp, int? dueDay)
+    {
+        using var game = new MetaGame("LevelScene", store => store.SetInt(PreferenceKeys.DailyBonusDay, 2));
+        // On a whole second, since the stamp keeps no less.
+        var now = game.Now;
+        game.Wait(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - now.Ticks % TimeSpan.TicksPerSecond));
+        game.Store.SetString(PreferenceKeys.DateLastPlayed, InvariantDateText.Write(game.Now - TimeSpan.Parse(sinceStamp)));
+
+        Assert.Equal(dueDay, DailyBonusCheck.Due(game.Game.Runtime, PreferenceKeys.DateLastPlayed, PreferenceKeys.DailyBonusDay));
+    }
 
     private static void AssertGranted(MetaGame home, int grantedDay, int nextDay)
     {
@@ -37,8 +50,53 @@ public sealed class DailyBonusTests
         Assert.NotNull(popup);
         var config = game.Root.gameConfig.dailyBonus[grantedDay];
         Assert.Equal((config.type, config.amount), (popup.currentType, popup.currentAmount));
+        // Shown is not given: the day counts once the gift is collected.
+        Assert.NotEqual("12/10/2026 00:00:00", game.Store.GetString(PreferenceKeys.DateLastPlayed));
+        popup.OnButtonPressed();
         Assert.Equal(nextDay, game.Store.GetInt(PreferenceKeys.DailyBonusDay));
         Assert.Equal("12/10/2026 00:00:00", game.Store.GetString(PreferenceKeys.DateLastPlayed));
+    }
+
+    [Fact]
+    public void A_bonus_shown_and_not_collected_before_the_game_closes_is_shown_again_at_the_next_start()
+    {
+        var store = new InMemoryPreferences();
+        void Yesterday(IPreferences preferences)
+        {
+            preferences.SetString(PreferenceKeys.DateLastPlayed, InvariantDateText.Write(FiveAfterMidnight.Date.AddDays(-1)));
+            preferences.SetInt(PreferenceKeys.DailyBonusDay, 2);
+        }
+        using (var first = new MetaGame("HomeScene", Yesterday, FiveAfterMidnight, store: store))
+        {
+            first.Game.Seconds(0.7f);
+            Assert.Equal(2, ShownDay(first));
+            first.Game.Runtime.ApplicationQuit();
+        }
+        using var next = new MetaGame("HomeScene", now: FiveAfterMidnight.AddHours(3), store: store);
+        next.Game.Seconds(0.7f);
+
+        Assert.Equal(2, ShownDay(next));
+    }
+
+    // A stamp written while the clock was set ahead, read once the clock is right again.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(365)]
+    public void A_stamp_from_a_day_not_yet_come_counts_as_today_and_the_bonus_comes_back_tomorrow(int daysAhead)
+    {
+        var store = new InMemoryPreferences();
+        store.SetString(PreferenceKeys.DateLastPlayed, InvariantDateText.Write(FiveAfterMidnight.Date.AddDays(daysAhead)));
+        store.SetInt(PreferenceKeys.DailyBonusDay, 2);
+        using (var today = new MetaGame("HomeScene", now: FiveAfterMidnight, store: store))
+        {
+            today.Game.Seconds(0.7f);
+            Assert.Null(today.TopPopup<DailyBonusPopup>());
+        }
+
+        using var tomorrow = new MetaGame("HomeScene", now: FiveAfterMidnight.AddDays(1), store: store);
+        tomorrow.Game.Seconds(0.7f);
+
+        Assert.Equal(2, ShownDay(tomorrow));
     }
 
     [Fact]

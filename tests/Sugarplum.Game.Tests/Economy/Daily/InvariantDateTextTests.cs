@@ -44,7 +44,7 @@ public sealed class InvariantDateTextTests
     {
         using var game = new MetaGame("LevelScene", store => store.SetString(PreferenceKeys.DateLastSpin, stored));
 
-        Assert.Null(InvariantDateText.Read(game.Store, PreferenceKeys.DateLastSpin, game.Game.Runtime.Log));
+        Assert.Null(InvariantDateText.Read(game.Store, PreferenceKeys.DateLastSpin, game.Game.Runtime.Log, game.Game.Runtime.Time.GetLocalNow().DateTime));
         Assert.Contains(game.Game.Logs.Entries, entry =>
             entry.Level == Microsoft.Extensions.Logging.LogLevel.Warning && entry.Message.Contains(PreferenceKeys.DateLastSpin, StringComparison.Ordinal));
     }

@@ -1,5 +1,6 @@
 using Brackwell.Game.Common;
 using Sugarplum.Engine.Input;
+using Sugarplum.Engine.Preferences;
 using Sugarplum.Game.Economy.Daily;
 using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Tests.Screens;
@@ -182,6 +183,7 @@ public sealed class SpinWheelTests
     [InlineData("12/01/2026 00:00:00", "09:59:59.5", "13:59:59")]
     [InlineData("12/01/2026 00:00:00", "23:59:29.5", "00:00:29")]
     [InlineData("11/30/2026 00:00:00", "10:00:00", "Free Spin")]
+    [InlineData("12/01/2027 00:00:00", "09:59:59.5", "13:59:59")] // spun with the clock a year ahead: today's is spent
     public void The_map_shows_the_free_spin_or_the_time_to_it(string? lastSpin, string time, string shown)
     {
         var now = new DateTimeOffset(new DateTime(2026, 12, 1) + TimeSpan.Parse(time), TimeSpan.Zero);
@@ -192,6 +194,45 @@ public sealed class SpinWheelTests
         }, now);
 
         Assert.Equal(shown, game.Map.SpinWheelTimerText.Text);
+    }
+
+    [Fact]
+    public void A_spin_stamped_on_a_day_not_yet_come_leaves_the_next_calendar_day_free()
+    {
+        var store = new InMemoryPreferences();
+        store.SetString(PreferenceKeys.DateLastSpin, "06/01/2027 00:00:00");
+        var now = new DateTimeOffset(2026, 12, 1, 9, 59, 59, 500, TimeSpan.Zero);
+        using (var today = new MetaGame("LevelScene", now: now, store: store))
+            Assert.Equal("13:59:59", today.Map.SpinWheelTimerText.Text);
+
+        using var tomorrow = new MetaGame("LevelScene", now: now.AddDays(1), store: store);
+
+        Assert.Equal(FreeSpinTimer.Free, tomorrow.Map.SpinWheelTimerText.Text);
+    }
+
+    [Fact]
+    public void Closing_the_game_while_the_wheel_turns_still_pays_its_prize_once()
+    {
+        using var game = new MetaGame("LevelScene");
+        var wheel = Open(game);
+        var coins = game.Store.GetInt(PreferenceKeys.NumCoins);
+        var boosters = Enumerable.Range(0, 4).Sum(booster => game.Store.GetInt("num_boosters_" + booster));
+        var lives = game.Store.GetInt(PreferenceKeys.NumLives);
+
+        wheel.OnSpinButtonPressed();
+        game.Game.Frames(2);
+        Assert.True(wheel.isSpinning);
+        game.Game.Runtime.ApplicationQuit();
+        game.Game.Runtime.ApplicationQuit();
+
+        var prize = game.Root.gameConfig.spinWheelItems[wheel.selectedItem];
+        var gained = (game.Store.GetInt(PreferenceKeys.NumCoins) - coins,
+            Enumerable.Range(0, 4).Sum(booster => game.Store.GetInt("num_boosters_" + booster)) - boosters);
+        var expected = PrizeGrant.IsBooster(prize.type) ? (0, prize.amount)
+            : prize.type == DailyBonusType.Lives ? (0, 0)
+            : (prize.amount, 0);
+        Assert.Equal(expected, gained);
+        Assert.False(wheel.isSpinning);
     }
 
     private static SpinWheelPopup Open(MetaGame game)

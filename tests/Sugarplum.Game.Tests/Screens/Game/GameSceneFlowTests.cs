@@ -178,7 +178,7 @@ public class GameSceneFlowTests
     }
 
     [Fact]
-    public void Leaving_through_the_settings_stops_the_conversation_asks_first_costs_a_life_and_goes_to_the_map()
+    public void Leaving_through_the_settings_stops_the_conversation_asks_first_and_goes_to_the_map_free_before_any_move()
     {
         using var game = GameSceneFixture.Build(story: true);
         game.Frames(2);
@@ -201,7 +201,7 @@ public class GameSceneFlowTests
         exit.OnExitButtonPressed();
         game.Seconds(1.2f);
 
-        Assert.Equal(lives - 1, game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives));
+        Assert.Equal(lives, game.Preferences.GetInt(Brackwell.Game.Common.PreferenceKeys.NumLives));
         Assert.Equal(Sugarplum.Game.Screens.Map.LevelSceneLayout.Name, game.Runtime.Screens.Current);
     }
 

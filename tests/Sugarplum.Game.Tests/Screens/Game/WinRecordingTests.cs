@@ -41,10 +41,12 @@ public class WinRecordingTests
     [InlineData(2, 250, 2, 2)]
     [InlineData(2, 50, 0, 2)]
     [InlineData(0, 50, 0, 0)]
+    [InlineData(7, 350, 3, 3)] // stars no win can store are damage: a win sets them right
+    [InlineData(-2, 120, 1, 1)]
     public void The_win_popup_lights_the_stars_earned_and_the_stored_stars_never_go_down(
         int storedStars, int score, int litStars, int expectedStars)
     {
-        var stored = storedStars > 0 ? Stored((PreferenceKeys.LevelStars(1), storedStars)) : Stored();
+        var stored = storedStars != 0 ? Stored((PreferenceKeys.LevelStars(1), storedStars)) : Stored();
         using var game = GameSceneFixture.Start(preferences: stored);
         game.Board.gameState.score = score;
 

@@ -2,8 +2,10 @@ using Brackwell.Game.Common;
 using Brackwell.Game.Popups;
 using Sugarplum.Engine.Input;
 using Sugarplum.Engine.Preferences;
+using Sugarplum.Game.Economy;
 using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Screens.Map;
+using Sugarplum.Game.Services.Review;
 using Sugarplum.Game.Tests.Board;
 
 namespace Sugarplum.Game.Tests.Screens.Map;
@@ -214,7 +216,12 @@ public sealed class LevelMapTests
     [Fact]
     public void The_map_opens_with_the_current_level_in_view_and_scrolls_by_wheel_drag_and_keys_within_its_ends()
     {
-        using var game = Map(store => store.SetInt(PreferenceKeys.NextLevel, 9));
+        // The rating card, which a player this far sees once a month, was shown this morning and stays away.
+        using var game = Map(store =>
+        {
+            store.SetInt(PreferenceKeys.NextLevel, 9);
+            store.SetString(HouseReviewFlow.LastShownKey, DateCode.Format(MetaGame.Morning));
+        });
         var scroll = game.Map.scrollRect;
         var current = game.Button(9).Entity.LocalPosition.Y;
         Assert.Equal(scroll.ViewportHeight / 2 - current, scroll.ContentY, 1f);

@@ -6,6 +6,7 @@ using Sugarplum.Engine.Resources;
 using Sugarplum.Engine.UI;
 using Sugarplum.Game.Economy.Popups;
 using Sugarplum.Game.Screens.Game.Ui;
+using Sugarplum.Game.Services.Advertising;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
 
@@ -75,6 +76,8 @@ public class EndGamePopup : Popup
             scene.OpenPopup<BuyLivesPopup>(BuyLivesPopup.Path);
             return;
         }
+        if (AdController.Instance(Runtime) is { showAds: true } ads)
+            ads.ShowInterstitialStep();
         scene.RestartGame();
         Close();
     }

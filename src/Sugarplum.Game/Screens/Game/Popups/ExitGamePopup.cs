@@ -1,15 +1,13 @@
 using Brackwell.Core;
-using Brackwell.Game.Common;
 
 namespace Sugarplum.Game.Screens.Game.Popups;
 
-/// <summary>Asks before the player leaves the level, which always costs a life.</summary>
+/// <summary>Asks before the player leaves the level, which costs a life once a move was made.</summary>
 public sealed class ExitGamePopup : Popup
 {
     public void OnExitButtonPressed()
     {
-        if (!RelaxedPlay.IsOn(Runtime.Preferences))
-            PuzzleMatchManager.Instance(Runtime).livesSystem.RemoveLife();
+        (parentScene as GameScene)?.ChargeForLeaving();
         Entity.Get<SceneTransition>()!.PerformTransition();
     }
 

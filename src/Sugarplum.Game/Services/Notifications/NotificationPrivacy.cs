@@ -1,0 +1,8 @@
+namespace Sugarplum.Game.Services.Notifications;
+
+public enum NotificationPrivacy
+{
+    Private,
+    Public,
+    Secret,
+}

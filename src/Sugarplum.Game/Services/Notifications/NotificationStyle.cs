@@ -1,0 +1,7 @@
+namespace Sugarplum.Game.Services.Notifications;
+
+public enum NotificationStyle
+{
+    None,
+    PopUp,
+}

@@ -1,0 +1,8 @@
+namespace Sugarplum.Game.Services.Promotions;
+
+public enum PromotionSlot
+{
+    Banner,
+    Interstitial,
+    RewardedVideo,
+}
