@@ -115,21 +115,22 @@ internal sealed unsafe class GraphicsResources : IDisposable
         // A sprite shrinking or swelling for a moment is drawn from the step it rests at.
         if (Nearest(key) is { } made)
             return _sprites[made];
+        // What was made off the frame since is taken in before anything is asked for, so the asking itself adds nothing.
+        TakeWhatWasMadeOffTheFrame();
+        if (_sprites.TryGetValue(key, out image))
+            return image;
         if (_offTheFrame.Ask(key))
         {
             MadeInFrames++;
             if (_log.IsEnabled(LogLevel.Debug))
                 _log.LogDebug("The sprite {Sprite} at {Width} × {Height} was not made ahead; it is made off the frame", key.Name, key.Width, key.Height);
         }
-        while (true)
+        while (WaitForSpritesNotMadeAhead)
         {
-            while (_offTheFrame.TryTake(out var done))
-                KeepMadeOffTheFrame(done.Key, done.Chain, done.Levels);
+            _offTheFrame.WaitForOne();
+            TakeWhatWasMadeOffTheFrame();
             if (_sprites.TryGetValue(key, out image))
                 return image;
-            if (!WaitForSpritesNotMadeAhead)
-                break;
-            _offTheFrame.WaitForOne();
         }
         return new SpriteImage(_standIn ??= StandIn(), new Rectangle(0, 0, 1, 1));
     }
@@ -218,6 +219,7 @@ internal sealed unsafe class GraphicsResources : IDisposable
 
     public void Dispose()
     {
+        _offTheFrame.Dispose();
         _firstFrame?.DiscardRest();
         _cache?.WaitForWrites(CacheWritePatience);
         foreach (var texture in _textures)
@@ -277,6 +279,12 @@ internal sealed unsafe class GraphicsResources : IDisposable
                 Remember(sprites[members[m]], new SpriteImage(textures[place.Page], new Rectangle(place.X, place.Y, width, height)));
             }
         }
+    }
+
+    private void TakeWhatWasMadeOffTheFrame()
+    {
+        while (_offTheFrame.TryTake(out var done))
+            KeepMadeOffTheFrame(done.Key, done.Chain, done.Levels);
     }
 
     /// <summary>A sprite that could not be made is kept as the stand-in, so it is not asked for again.</summary>

@@ -4,7 +4,7 @@ namespace Quillon.Commands;
 
 /// <summary>
 /// Remembers the last trigger reported by name until the next line begins. It registers no command and no
-/// task; <see cref="IsTriggerActived"/> and <see cref="HasSatNavReached"/> are there to be registered as tasks.
+/// task; <see cref="IsTriggerActived"/> is there to be registered as one.
 /// </summary>
 public sealed class DrivingExtenstion : BaseCommandExtenstion
 {
@@ -34,12 +34,6 @@ public sealed class DrivingExtenstion : BaseCommandExtenstion
 
     /// <summary>Whether the first parameter names the last trigger reported.</summary>
     public bool IsTriggerActived(string[] parameters) => parameters.Length > 0 && parameters[0] == LastTriggerName;
-
-    public bool HasSatNavReached(string[] parameters) => false;
-
-    public void SetHazardState(bool hazardous) { }
-
-    public void OnSceneLoaded(string? screenName) { }
 
     private void ForgetTrigger() => LastTriggerName = "";
 }

@@ -24,5 +24,5 @@ internal static class RecordCarryOver
             await client.PutAsync(to, here.GetRawJsonValue()!, token).ConfigureAwait(false);
             log.LogInformation("The player record kept on this machine now goes with the account");
             return true;
-        });
+        }, remote: true);
 }

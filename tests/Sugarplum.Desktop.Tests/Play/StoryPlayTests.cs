@@ -61,7 +61,7 @@ public sealed class StoryPlayTests : IDisposable
         for (var step = 0; step < 3; step++)
         {
             // Every step of the tour goes on at a click.
-            var tour = game.WaitUntil(status => status.Story is { Name: "tutorial:Boosters" } tutorial && tutorial.Line == step, $"step {step} of the booster tour");
+            var tour = game.WaitUntil(status => status.Story is { Name: "tutorial:Boosters", Holding: true } tutorial && tutorial.Line == step, $"step {step} of the booster tour");
             game.Input.Click(tour.Cell(3, 3));
         }
 
@@ -77,12 +77,13 @@ public sealed class StoryPlayTests : IDisposable
         using var screen = VirtualScreen.Start(1920, 1200);
         using var game = PlayedGame.Start(screen, window, level: 1, _folder.FullName, overlay: "PlayStory");
 
+        // Esc is pressed only once what it skips is on the screen: in the frames before, it would pause the level.
         var banner = Settled(game, "Welcome", 1, "the welcome banner");
         Picture(game, shape, "skip", banner);
         game.Input.Keys("Escape");
-        game.WaitUntil(status => status.Story is { Name: "MeetHoney" }, "the first-time card, the welcome skipped");
+        game.WaitUntil(status => status.Story is { Name: "MeetHoney", Holding: true }, "the first-time card, the welcome skipped");
         game.Input.Keys("Escape");
-        game.WaitUntil(status => status.Story is { Name: "tutorial:Boosters" }, "the booster tour, the card skipped");
+        game.WaitUntil(status => status.Story is { Name: "tutorial:Boosters", Holding: true }, "the booster tour, the card skipped");
         game.Input.Keys("Escape");
 
         var board = game.WaitUntil(status => status.ReadyForMove, "the board once everything is skipped");
@@ -105,7 +106,7 @@ public sealed class StoryPlayTests : IDisposable
         Assert.Equal(card.Limit, held.Limit);
 
         game.Input.Keys("Escape");
-        game.WaitUntil(status => status.Story is { Name: "tutorial:Boosters" }, "the booster tour, the card skipped");
+        game.WaitUntil(status => status.Story is { Name: "tutorial:Boosters", Holding: true }, "the booster tour, the card skipped");
         game.Input.Keys("Escape");
         var free = game.WaitUntil(status => status.ReadyForMove && !status.Story!.Holding, "the board once the story is skipped");
         game.WaitUntil(status => status.Limit <= free.Limit - 2, "the clock running again");

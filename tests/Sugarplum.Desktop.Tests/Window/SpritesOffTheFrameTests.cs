@@ -22,6 +22,10 @@ public sealed class SpritesOffTheFrameTests
         var (warmUp, late) = (new Sprite("late_1", 64, 64, 64), new Sprite("late_2", 64, 64, 64));
         var asked = graphics.MadeInFrames;
         var blank = graphics.SpriteTexture(warmUp, 64, 64);
+        // The first such sprite is waited for and taken in, so taking it in is not counted below.
+        graphics.WaitForSpritesNotMadeAhead = true;
+        Assert.NotEqual(blank, graphics.SpriteTexture(warmUp, 64, 64));
+        graphics.WaitForSpritesNotMadeAhead = false;
 
         var first = blank;
         AllocationMeter.AssertAllocatesNothing("asking for a sprite not made ahead", () => first = graphics.SpriteTexture(late, 64, 64));

@@ -59,7 +59,6 @@ public class CommandTaskTests
         tut.ResetTapCapture();
         Assert.Equal("", driving.LastTriggerName);
         Assert.False(driving.IsTriggerActived(["Horn"]));
-        Assert.False(driving.HasSatNavReached(["Horn"]));
 
         driving.Enabled = false;
         driving.ReportTrigger("Bell");

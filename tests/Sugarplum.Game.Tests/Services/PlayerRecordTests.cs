@@ -83,8 +83,10 @@ public sealed class PlayerRecordTests
         Assert.Null(await ServicesHarness.StoredAsync(harness.Machine, uid));
     }
 
-    [Fact]
-    public async Task A_server_out_of_reach_is_said_once_and_the_waiting_writes_go_when_it_is_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_server_out_of_reach_or_failing_is_said_once_and_the_waiting_writes_go_when_it_is_back(bool failing)
     {
         await using var harness = await ServicesHarness.OpenAsync(shared: true);
         var uid = await harness.SignUpOnServerAsync("away@example.com");
@@ -92,12 +94,13 @@ public sealed class PlayerRecordTests
         harness.SignInThroughForm("away@example.com", create: false);
         harness.Until(() => harness.Saves.PLAYER_KEY == uid, "the sign-in");
 
-        harness.ServerDown = true;
+        harness.ServerDown = !failing;
+        harness.ServerFailing = failing;
         harness.OnGameThread(() => harness.Saves.SavePlayer(new PlayerData("away", 1)));
         harness.OnGameThread(() => harness.Saves.SavePlayer(new PlayerData("away", 2)));
         harness.Until(() => harness.Lines.Any(line => line.Contains("cannot be reached", StringComparison.Ordinal)), "the line saying the server is out of reach");
         harness.Game.Seconds(10);
-        harness.ServerDown = false;
+        harness.ServerDown = harness.ServerFailing = false;
         harness.Until(() => Stored(harness, uid, harness.Server) == """{"Name":"away","Coins":2}""", "the waiting writes");
 
         Assert.True(harness.Lines.Count(line => line.Contains("cannot be reached", StringComparison.Ordinal)) == 1, string.Join("\n", harness.Lines));

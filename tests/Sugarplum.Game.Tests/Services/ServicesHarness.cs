@@ -62,6 +62,13 @@ public sealed class ServicesHarness : IAsyncDisposable
         set => _cut.Down = value;
     }
 
+    /// <summary>While set, the server answers every request with 500, as one whose database is away would.</summary>
+    public bool ServerFailing
+    {
+        get => _cut.Failing;
+        set => _cut.Failing = value;
+    }
+
     private readonly CuttableHandler _cut = new();
 
     public static async Task<ServicesHarness> OpenAsync(bool shared = false, bool build = true)
@@ -157,9 +164,16 @@ public sealed class ServicesHarness : IAsyncDisposable
     private sealed class CuttableHandler : DelegatingHandler
     {
         public volatile bool Down;
+        public volatile bool Failing;
 
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Down ? throw new HttpRequestException("Connection refused") : base.SendAsync(request, cancellationToken);
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (Down)
+                throw new HttpRequestException("Connection refused");
+            return Failing
+                ? Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.InternalServerError) { Content = new StringContent("{\"error\":\"Internal error\"}") })
+                : base.SendAsync(request, cancellationToken);
+        }
     }
 
     private static Task<ServicesCore> Core(string file, bool unguarded) =>

@@ -65,6 +65,39 @@ public sealed class ShippedStoryTests
     }
 
     [Fact]
+    public void Every_name_the_shipped_script_waits_on_runs_or_types_is_one_the_game_knows()
+    {
+        var script = Script();
+        using var game = HeadlessGame.StartPlaying(new HeadlessOptions { TellsTheStory = true });
+        var player = game.Find(ConversationLayout.Name)!.Get<CharacterConvo>()!.charSay;
+        var commands = Quillon.Commands.CustomCommands.Instance(game.Runtime)!.commandDictionary!;
+        List<string> unknown = [];
+        void WaitsOn(string? continueString)
+        {
+            if (AcceptedStoryNames.TaskName(continueString) is { } name
+                && !player.TaskDictionary.ContainsKey(name) && !AcceptedStoryNames.All.Contains(name))
+                unknown.Add(name);
+        }
+
+        foreach (var line in script.Scenes.SelectMany(scene => scene.story))
+        {
+            WaitsOn(line.continueAction);
+            if (line.IsExactlyCommand && !commands.ContainsKey(Quillon.Commands.CustomCommands.Words(line.dialog)[0]))
+                unknown.Add(line.dialog!);
+        }
+        foreach (var tutorial in script.Tutorials)
+        {
+            if (Tut.Of(game.Runtime).TypeFromString(tutorial.type) == Tut.tTutorialIdx.eNotFound)
+                unknown.Add(tutorial.type!);
+            foreach (var step in tutorial.elements)
+                WaitsOn(step.task);
+        }
+
+        Assert.Empty(unknown);
+        Assert.Contains(script.Scenes.SelectMany(scene => scene.story), line => line.IsExactlyCommand);
+    }
+
+    [Fact]
     public void Every_thing_a_shipped_level_shows_has_its_card()
     {
         var scenes = Script().Scenes.Select(scene => scene.name).ToHashSet();

@@ -100,7 +100,7 @@ public class TutHookTests
 
         foreach (var hook in hooks)
             hook();
-        tut.zoomedIn = tut.zoomedOut = tut.isHudShown = true;
+        tut.zoomedIn = tut.zoomedOut = true;
         tut.OnTouchDown(4);
         Assert.All(Flags(), Assert.True);
 
@@ -108,7 +108,6 @@ public class TutHookTests
 
         Assert.All(Flags(), Assert.False);
         Assert.Equal((false, false, -1), (tut.zoomedIn, tut.zoomedOut, tut.touchID));
-        Assert.True(tut.isHudShown);
         Assert.Equal(2, resets);
     }
 

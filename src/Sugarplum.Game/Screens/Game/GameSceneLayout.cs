@@ -57,7 +57,7 @@ public static class GameSceneLayout
             yummySprite = runtime.Resources.GetSprite(GameSprites.Compliments[2]),
             canvas = ScreenCanvas.Create(runtime),
         });
-        (scene.ingameBoosterPanel, scene.ingameBoosterText) = BoosterOverlayLayout.Build(runtime, runtime.Find(GameUiLayout.BandNames[0])!);
+        (scene.ingameBoosterPanel, scene.ingameBoosterText) = BoosterOverlayLayout.Build(runtime, runtime.Find(GameUiLayout.BandNames[1])!);
         gameUi.settingsButton.onClick += scene.OnPauseButtonPressed;
         scene.gameBoard = runtime.CreateEntity("GameBoard").Add(new GameBoard
         {

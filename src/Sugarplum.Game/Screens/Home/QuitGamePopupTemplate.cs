@@ -11,7 +11,7 @@ public static class QuitGamePopupTemplate
     public static EntityTemplate Create() => new(QuitGamePopup.Path, runtime =>
     {
         var layout = PopupLayout.Dialog(runtime, "QuitGamePopup", new Vector2(860, 620));
-        layout.Title("Leave the game?");
+        layout.Title("Quit?");
         layout.Body("Your progress is saved.", 48).Color = PopupParts.Ink;
         var quit = layout.Button("Quit");
         var stay = layout.Button("Stay");

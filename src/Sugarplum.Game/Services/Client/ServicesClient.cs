@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Http.Headers;
 using System.Runtime.CompilerServices;
 using System.Text;
@@ -143,8 +142,9 @@ public sealed class ServicesClient(HttpClient http, string? apiKey = null)
         using (response)
         {
             var text = await response.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false);
+            // A server in trouble (5xx) is waited out like one out of reach: its refusal says nothing of the request.
             throw new ServicesError(ErrorMessage(text) ?? response.StatusCode.ToString(), (int)response.StatusCode,
-                unreachable: response.StatusCode is HttpStatusCode.BadGateway or HttpStatusCode.ServiceUnavailable or HttpStatusCode.GatewayTimeout);
+                unreachable: (int)response.StatusCode >= 500);
         }
     }
 

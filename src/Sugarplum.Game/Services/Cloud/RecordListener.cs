@@ -63,7 +63,8 @@ internal sealed class RecordListener
             }
             catch (Exception error) when (error is ServicesError { Unreachable: true } or AuthException { ErrorCode: AuthError.NetworkRequestFailed })
             {
-                _database.Reachability.Lost();
+                if (!_database.IsMachineChild(_path))
+                    _database.Reachability.Lost();
             }
             catch (Exception error) when (error is ServicesError or AuthException)
             {

@@ -67,5 +67,5 @@ public sealed class RecordReference
                 return false;
             await write(client, token).ConfigureAwait(false);
             return !_database.IsMachineChild(Path);
-        });
+        }, remote: !_database.IsMachineChild(Path));
 }

@@ -17,19 +17,20 @@ public sealed class WriteQueue(Reachability reachability, TimeProvider time, ILo
     private Task _last = Task.CompletedTask;
 
     /// <summary>
-    /// Queues <paramref name="write"/>, which returns whether it went to the account services (rather than this
-    /// machine's own, whose answers say nothing of the server); the result completes once it has gone or been refused.
+    /// Queues <paramref name="write"/>, which returns whether it reached the account services; <paramref name="remote"/>
+    /// says whether it goes there at all (this machine's own services say nothing of the server, reached or not). The
+    /// result completes once the write has gone or been refused.
     /// </summary>
-    public Task Enqueue(Func<Task<bool>> write)
+    public Task Enqueue(Func<Task<bool>> write, bool remote)
     {
         lock (_turn)
         {
-            _last = _last.ContinueWith(_ => SendAsync(write), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).Unwrap();
+            _last = _last.ContinueWith(_ => SendAsync(write, remote), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).Unwrap();
             return _last;
         }
     }
 
-    private async Task SendAsync(Func<Task<bool>> write)
+    private async Task SendAsync(Func<Task<bool>> write, bool remote)
     {
         var wait = FirstWait;
         while (true)
@@ -42,7 +43,8 @@ public sealed class WriteQueue(Reachability reachability, TimeProvider time, ILo
             }
             catch (Exception error) when (error is ServicesError { Unreachable: true } or Auth.AuthException { ErrorCode: Auth.AuthError.NetworkRequestFailed })
             {
-                reachability.Lost();
+                if (remote)
+                    reachability.Lost();
             }
             catch (ServicesError error)
             {

@@ -65,7 +65,11 @@ public partial class CharSay
             LineShown();
             _lastType = line.type;
             _lastKind = line.Kind;
-            activeTask ??= TaskDictionary[nameof(Tut.Prepare)];
+            if (activeTask is null)
+            {
+                NoteNameWithoutTask(line.continueAction);
+                activeTask = TaskDictionary[nameof(Tut.Prepare)];
+            }
         }
         // A command line that loaded another scene lets that scene begin at its own first line.
         if (_sceneLoads == loadsBefore)

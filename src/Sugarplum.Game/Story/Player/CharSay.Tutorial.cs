@@ -73,6 +73,8 @@ public partial class CharSay
         }
         presenter.TweenRightCharIn();
         activeTask = element.task is not null ? element.taskFunction : TaskDictionary[nameof(Tut.CaptureClick)];
+        if (element.task is not null && element.taskFunction is null)
+            NoteNameWithoutTask(element.task);
         // The step's own parameters: the shared slot holds whatever the last line or the load left in it, so a
         // step reading it would wait for another step's seconds.
         taskParameters = FindTaskParameters(element.task);

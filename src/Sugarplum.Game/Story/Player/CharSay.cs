@@ -40,6 +40,7 @@ public partial class CharSay : Component, IStoryPlayer
     public float lastUpdateTime;
 
     private bool _duplicate;
+    private HashSet<string>? _acceptedNamesMet;
 
     public CharacterConvo? ConversationController => conversationController;
 
@@ -128,6 +129,18 @@ public partial class CharSay : Component, IStoryPlayer
         var task = ContinueString.FindTask(TaskDictionary, continueString, out parameters);
         taskParameters = parameters;
         return task;
+    }
+
+    /// <summary>
+    /// Says, the first time only, that a line or step waits on a name scripts may carry but this game runs nothing
+    /// for; it goes on at once like any name of no task.
+    /// </summary>
+    private void NoteNameWithoutTask(string? continueString)
+    {
+        if (AcceptedStoryNames.TaskName(continueString) is not { } name || !AcceptedStoryNames.All.Contains(name))
+            return;
+        if ((_acceptedNamesMet ??= new(StringComparer.Ordinal)).Add(name))
+            Log.LogInformation("{Name} does nothing in this game, so the story goes on", name);
     }
 
     public static string[] FindTaskParameters(string? continueString) => ContinueString.FindTaskParameters(continueString);

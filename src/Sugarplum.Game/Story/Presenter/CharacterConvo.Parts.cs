@@ -48,8 +48,4 @@ public sealed partial class CharacterConvo
 
     /// <summary>A step the player is slow to follow lets its info go, so the board can be seen.</summary>
     public void FadeOutInfoBubble() => infoPanel.SetActive(false);
-
-    public void TweenMeanwhileIn() { }
-
-    public void TweenMeanwhileOut() { }
 }

@@ -18,31 +18,6 @@ public sealed partial class Tut
     public bool isInvestigationTaskPressed;
     public bool investigationTaskClosed;
 
-    // Named for tutorials to come; nothing sets or clears them yet.
-    public bool isCollectedBubble;
-    public bool isMaggotFed;
-    public bool isHudShown;
-    public bool isRobotDisabled;
-    public bool isHQDestroyed;
-    public bool isCamCenteredOnStompy;
-    public bool isCamCenteredOnBubble;
-    public bool isCamCenteredOnMaggot;
-    public bool isJumpUsed;
-    public bool isScatterUsed;
-    public bool isStompiesGathered;
-    public bool isSpeedUpCollected;
-    public bool isSpeedUpUsed;
-    public bool isSpeedUpEnded;
-    public bool isExtraTimeCollected;
-    public bool isExtraTimeUsed;
-    public bool isGatherCollected;
-    public bool isGatherUsed;
-    public bool isDisableCollected;
-    public bool isDisableUsed;
-    public bool isTwoFingerRotated;
-    public bool isCollectBubbles;
-    public bool isGasDumped;
-
     public void OnShortTap(Vector2 position) => isShortTap = true;
 
     public void SetClick() => isShortTap = true;

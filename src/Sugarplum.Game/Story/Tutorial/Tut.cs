@@ -11,14 +11,6 @@ namespace Quillon.CharSay;
 /// </summary>
 public sealed partial class Tut
 {
-    public const int kMaxPlayPieces = 12;
-    public const int kMaxFeedbackTxts = 4;
-    public const int kIntro = 0;
-    public const int kSucceed = 1;
-    public const int kFail = 2;
-    public const int kNumTaskTxts = 3;
-    public const int kMaxTutMonsters = 16;
-
     private readonly GameRuntime _runtime;
 
     private Tut(GameRuntime runtime) => _runtime = runtime;

@@ -216,6 +216,10 @@ public class BoosterTests
         Assert.Equal(1, panel.Alpha);
         Assert.True(panel.BlocksRaycasts);
         Assert.Equal(words, scene.ingameBoosterText.Text);
+        // The moves and the goals stay in view beside the words.
+        var cover = scene.ingameBoosterPanel.Entity.Get<Sugarplum.Engine.UI.RectTransform>()!.CanvasRect;
+        var limit = game.Board.gameUi!.limitText.Entity.Get<Sugarplum.Engine.UI.RectTransform>()!.CanvasRect;
+        Assert.False(cover.Contains((limit.Min + limit.Max) / 2), $"{cover} covers the moves at {limit}");
 
         scene.DisableBoosterMode();
         game.Seconds(0.2f);

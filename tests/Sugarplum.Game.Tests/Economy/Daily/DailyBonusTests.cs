@@ -21,12 +21,25 @@ public sealed class DailyBonusTests
     public void A_bonus_is_due_once_a_calendar_day(int? lastDaysAgo, int storedDay, int grantedDay, int nextDay) =>
         AssertGranted(Home(lastDaysAgo, storedDay, FiveAfterMidnight), grantedDay, nextDay);
 
-    /// <summary>At midnight itself: the next day has begun, and after a day with no bonus the track starts over.</summary>
+    /// <summary>
+    /// A whole day after the stamp the next day's bonus is due, a second before it is not; two whole days after it
+    /// the track starts over, a second before it goes on. Asked at the very moment, with no frame in between.
+    /// </summary>
     [Theory]
-    [InlineData(1, 2, 2, 3)]
-    [InlineData(2, 4, 0, 1)]
-    public void At_the_stroke_of_midnight_the_new_day_counts(int lastDaysAgo, int storedDay, int grantedDay, int nextDay) =>
-        AssertGranted(Home(lastDaysAgo, storedDay, new DateTimeOffset(2026, 12, 10, 0, 0, 0, TimeSpan.Zero)), grantedDay, nextDay);
+    [InlineData("1.00:00:00", 2)]
+    [InlineData("23:59:59", null)]
+    [InlineData("2.00:00:00", 0)]
+    [InlineData("1.23:59:59", 2)]
+    public void A_day_after_the_stamp_to_the_second_the_next_bonus_is_due(string sinceStamp, int? dueDay)
+    {
+        using var game = new MetaGame("LevelScene", store => store.SetInt(PreferenceKeys.DailyBonusDay, 2));
+        // On a whole second, since the stamp keeps no less.
+        var now = game.Now;
+        game.Wait(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - now.Ticks % TimeSpan.TicksPerSecond));
+        game.Store.SetString(PreferenceKeys.DateLastPlayed, InvariantDateText.Write(game.Now - TimeSpan.Parse(sinceStamp)));
+
+        Assert.Equal(dueDay, DailyBonusCheck.Due(game.Game.Runtime, PreferenceKeys.DateLastPlayed, PreferenceKeys.DailyBonusDay));
+    }
 
     private static void AssertGranted(MetaGame home, int grantedDay, int nextDay)
     {

@@ -5,8 +5,8 @@ using static Sugarplum.Game.Screens.Game.Ui.UiElements;
 namespace Sugarplum.Game.Screens.Game.Boosters;
 
 /// <summary>
-/// Builds the booster-mode overlay: a deep banner laid over the top band of the heads-up display, wherever the
-/// window's shape puts that band, with the words that say what to touch. Both start clear and let the pointer
+/// Builds the booster-mode overlay: a deep banner laid over the score band of the heads-up display, wherever the
+/// window's shape puts that band, with the words that say what to touch; the moves and goals above stay in view. Both start clear and let the pointer
 /// through; the game screen fades them.
 /// </summary>
 public static class BoosterOverlayLayout
