@@ -95,6 +95,9 @@ public sealed class FirstTimeCards : Component
         }
     }
 
+    /// <summary>The booster tour is running.</summary>
+    public bool IsTouring => _tutorialRunning;
+
     /// <summary>Ends the booster tour at once, when it runs; whether it did.</summary>
     public bool SkipTour()
     {

@@ -85,9 +85,14 @@ public sealed partial class CharacterConvo : Component, IStoryPresenter
         playing = false;
     }
 
-    /// <summary>Something of the conversation is on the screen, so the board waits for the player to read it.</summary>
+    /// <summary>
+    /// A conversation or the booster tour is under way, or something of it is still on the screen, so the board waits
+    /// for the player to read it. The moments between two lines, when one bubble has gone and the next is not yet in,
+    /// hold too: a press or an Esc meant for the story never falls through to the board or the pause menu there.
+    /// </summary>
     public bool IsHoldingPlay =>
-        currentState.LeftCharIn || currentState.LeftTextIn || currentState.RightCharIn || currentState.RightTextIn
+        charSay.Enabled || firstTimeCards.IsTouring
+        || currentState.LeftCharIn || currentState.LeftTextIn || currentState.RightCharIn || currentState.RightTextIn
         || currentState.BannerIn;
 
     protected override void Start()
